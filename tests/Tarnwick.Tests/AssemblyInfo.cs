@@ -1,0 +1,2 @@
+// The stage and the game's state are static, so one game runs in a process at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
