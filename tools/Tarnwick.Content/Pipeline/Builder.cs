@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Tarnwick.Content.Pipeline;
+
+/// <summary>Plans every step, runs the jobs that the cache lacks and brings the output up to date.</summary>
+public sealed class Builder(Sources sources, string cacheFolder)
+{
+    private const string SpriteIndex = "images.txt";
+    private static readonly TimeSpan ProgressInterval = TimeSpan.FromSeconds(2);
+
+    private readonly JobCache cache = new(cacheFolder);
+
+    public IEnumerable<IStep> Steps { get; init; } = IStep.FindAll();
+
+    /// <summary>Returns how many jobs had to be run.</summary>
+    public int Build(string output, string? copy = null)
+    {
+        using var turn = WaitForTurn(Path.TrimEndingDirectorySeparator(Path.GetFullPath(output)) + ".lock");
+        var clock = Stopwatch.StartNew();
+        var stamp = Fingerprint.Of([Fingerprint.OfAllCode(), .. sources.All.SelectMany(file => new[] { file.Path, file.Text })]);
+        var stale = new[] { output, copy }.OfType<string>().Select(path => new OutputFolder(path))
+            .Where(folder => !folder.IsCurrent(stamp)).ToList();
+        if (stale.Count == 0)
+            return 0;
+
+        var jobs = Work.Map([.. Steps], step => step.Plan(sources).ToList()).SelectMany(planned => planned).ToList();
+        var files = Collect(jobs, Run(jobs, out var made));
+        stale.ForEach(folder => folder.Update(stamp, files));
+        cache.DropUnused();
+
+        var megabytes = files.Values.Sum(bytes => (long)bytes.Length) / 1e6;
+        sources.Log.WriteLine($"Content: {made} of {jobs.Count} jobs run, {files.Count} files, {megabytes:0.0} MB, {clock.Elapsed.TotalSeconds:0.0} s");
+        return made;
+    }
+
+    private JobOutput[] Run(List<Job> jobs, out int made)
+    {
+        int ran = 0, done = 0;
+        using var progress = new Timer(_ => sources.Log.WriteLine($"Content: {done} of {jobs.Count}"), null, ProgressInterval, ProgressInterval);
+        var outputs = Work.Map(jobs, job =>
+        {
+            var key = job.ComputeKey();
+            if (cache.Find(key) is not { } output)
+            {
+                job.Run(output = new JobOutput());
+                cache.Store(key, output);
+                Interlocked.Increment(ref ran);
+            }
+            Interlocked.Increment(ref done);
+            return output;
+        });
+        made = ran;
+        return outputs;
+    }
+
+    private SortedDictionary<string, byte[]> Collect(List<Job> jobs, JobOutput[] outputs)
+    {
+        if (jobs.CountBy(job => job.Name).FirstOrDefault(count => count.Value > 1).Key is { } twice)
+            throw new ContentException(sources.Root, 1, $"{twice} is made twice");
+
+        var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
+        foreach (var (path, bytes) in outputs.SelectMany(output => output.Files))
+        {
+            if (!files.TryAdd(path, bytes))
+                throw new ContentException(sources.Root, 1, $"{path} is written twice");
+        }
+
+        var sprites = outputs.SelectMany(output => output.Sprites).Order(StringComparer.Ordinal);
+        files.Add(SpriteIndex, Encoding.UTF8.GetBytes(string.Concat(sprites.Select(line => line + "\n"))));
+        return files;
+    }
+
+    /// <summary>Projects build side by side, and each asks for the content; the later ones find the work done.</summary>
+    private static FileStream WaitForTurn(string lockPath)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(lockPath)!);
+        while (true)
+        {
+            try
+            {
+                return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(lockPath))
+            {
+                Thread.Sleep(50);
+            }
+        }
+    }
+}

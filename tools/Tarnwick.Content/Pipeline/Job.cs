@@ -1,0 +1,13 @@
+namespace Tarnwick.Content.Pipeline;
+
+/// <summary>
+/// A piece of work. It is redone only when its name, its inputs or the tool's code in the folder that defines
+/// <paramref name="Run"/> have changed, so <paramref name="Inputs"/> must hold every text that the result depends on.
+/// </summary>
+public sealed record Job(string Name, IEnumerable<string> Inputs, Action<JobOutput> Run)
+{
+    /// <summary>A job that writes a text which is already known.</summary>
+    public static Job ForText(string path, string text) => new(path, [text], output => output.Write(path, text));
+
+    internal string ComputeKey() => Fingerprint.Of([Name, Fingerprint.OfCodeBeside(Run.Method.DeclaringType!), .. Inputs]);
+}
