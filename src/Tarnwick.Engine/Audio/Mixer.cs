@@ -1,0 +1,91 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Sums the playing sounds. The host pulls from it, on any thread.</summary>
+public static class Mixer
+{
+    public const int SampleRate = 44100;
+
+    // Without a device nobody pulls, so the oldest voice makes room.
+    const int MaxVoices = 64;
+    const float Knee = 0.8f;
+
+    static readonly List<Voice> voices = [];
+    static readonly Lock gate = new();
+
+    /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
+    public static void Mix(Span<float> stereo)
+    {
+        stereo.Clear();
+        lock (gate)
+        {
+            for (int i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].AddTo(stereo))
+                    voices.RemoveAt(i);
+            }
+        }
+
+        // A pile of sounds is rounded off instead of clipped.
+        foreach (ref float sample in stereo)
+        {
+            float excess = Math.Abs(sample) - Knee;
+            if (excess > 0)
+                sample = MathF.CopySign(Knee + (1 - Knee) * MathF.Tanh(excess / (1 - Knee)), sample);
+        }
+    }
+
+    internal static Voice Add(Voice voice)
+    {
+        lock (gate)
+        {
+            if (voices.Count >= MaxVoices)
+                voices.RemoveAt(0);
+            voices.Add(voice);
+        }
+        return voice;
+    }
+
+    internal static void Reset()
+    {
+        lock (gate)
+            voices.Clear();
+    }
+}
+
+/// <summary>One playing clip. Its gain follows the volume over a few milliseconds, so that no change clicks.</summary>
+sealed class Voice(AudioClip clip, float delay, bool loop, float volume)
+{
+    const float GainStep = 1f / 256;
+
+    double position = -delay * clip.SampleRate;
+    float gain = volume;
+    volatile bool stopped;
+
+    public float Volume { get; set; } = volume;
+
+    public void Stop() => stopped = true;
+
+    /// <summary>False once there is nothing more to play.</summary>
+    public bool AddTo(Span<float> stereo)
+    {
+        var samples = clip.Samples;
+        int channels = clip.Channels, last = clip.Frames - 1;
+        double step = (double)clip.SampleRate / Mixer.SampleRate;
+        for (int i = 0; i + 1 < stereo.Length; i += 2, position += step)
+        {
+            if (position >= last && loop && last > 0)
+                position -= last;
+            if (position >= last || (stopped && gain == 0))
+                return false;
+
+            gain += Math.Clamp((stopped ? 0 : Volume) - gain, -GainStep, GainStep);
+            if (position < 0)
+                continue;
+            int at = (int)position * channels, right = at + channels - 1;
+            float between = (float)(position % 1), scale = gain / short.MaxValue;
+            stereo[i] += float.Lerp(samples[at], samples[at + channels], between) * scale;
+            stereo[i + 1] += float.Lerp(samples[right], samples[right + channels], between) * scale;
+        }
+        return true;
+    }
+}

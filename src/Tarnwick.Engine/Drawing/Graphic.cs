@@ -1,0 +1,18 @@
+namespace Tarnwick.Engine;
+
+/// <summary>A component that draws.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>The alpha of <see cref="Color"/>.</summary>
+    public float Alpha { get => Color.A; set => Color = Color.WithAlpha(value); }
+
+    /// <summary>A second multiplier for whoever shades a graphic without owning its colour, such as a button.</summary>
+    public Color Tint { get; set; } = Color.White;
+
+    internal abstract void Draw(Painter painter, in DrawState state);
+}
+
+/// <summary>What a node has inherited from the tree above it by the time it is drawn or hit.</summary>
+record struct DrawState(Matrix3x2 World, float Alpha, Material Material, float Bloom, Rect Clip, long SortKey);

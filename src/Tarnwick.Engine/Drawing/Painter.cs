@@ -1,0 +1,104 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+/// <summary>Draws graphics to a canvas. The world's y runs up and the canvas's down, so local shapes are flipped here.</summary>
+sealed class Painter
+{
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+
+    readonly SKPaint spritePaint = new();
+    readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly DrawList list = new();
+    Matrix3x2 view;
+
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public static SKRect Flip(Rect rect) => new(rect.X, -rect.Y - rect.Height, rect.X + rect.Width, -rect.Y);
+
+    /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
+    public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target)
+    {
+        Canvas = canvas;
+        view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
+            * Matrix3x2.CreateScale(target.Width / world.Width, -target.Height / world.Height)
+            * Matrix3x2.CreateTranslation(target.Left, target.Top);
+
+        var clip = world;
+        int outer = canvas.Save();
+        ClipTo(clip);
+        foreach (ref readonly var item in list.Collect<Graphic>(root, world))
+        {
+            if (item.State.Clip != clip)
+            {
+                canvas.Restore();
+                canvas.Save();
+                ClipTo(clip = item.State.Clip);
+            }
+            ((Graphic)item.Component).Draw(this, item.State);
+        }
+        canvas.RestoreToCount(outer);
+    }
+
+    public void SetTransform(in Matrix3x2 world)
+    {
+        var m = FlipY * world * view;
+        Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+
+    public void DrawSprite(Sprite sprite, Rect rect, Color color, Material material, bool additive, float borderScale = 1)
+    {
+        bool solid = sprite == Sprite.Solid;
+        var tint = (solid ? material.Apply(color) : color).ToSkia();
+        spritePaint.Color = tint;
+        spritePaint.ColorFilter = solid ? null : material.Filter(tint);
+        spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        if (solid)
+            Canvas.DrawRect(Flip(rect), spritePaint);
+        else if (sprite.Borders == default)
+            Canvas.DrawImage(sprite.Texture.Image, Flip(rect), Smooth, spritePaint);
+        else
+            DrawSliced(sprite, Flip(rect), borderScale);
+    }
+
+    /// <summary>A stroke width of 0 fills the letters.</summary>
+    public void DrawText(SKTextBlob text, Vector2 at, Color color, float strokeWidth)
+    {
+        textPaint.Color = color.ToSkia();
+        textPaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
+        textPaint.StrokeWidth = strokeWidth;
+        Canvas.DrawText(text, at.X, -at.Y, textPaint);
+    }
+
+    void ClipTo(Rect world)
+    {
+        SetTransform(Matrix3x2.Identity);
+        Canvas.ClipRect(Flip(world));
+    }
+
+    // The canvas's own nine-slice call uses no mipmaps, so outlines would shimmer in a small window.
+    void DrawSliced(Sprite sprite, SKRect to, float borderScale)
+    {
+        var image = sprite.Texture.Image;
+        var (left, top, right, bottom) = sprite.Borders;
+        float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
+        float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
+
+        ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];
+        ReadOnlySpan<float> fromY = [0, top * densityY, image.Height - bottom * densityY, image.Height];
+        ReadOnlySpan<float> toX = [to.Left, to.Left + left * fit, to.Right - right * fit, to.Right];
+        ReadOnlySpan<float> toY = [to.Top, to.Top + top * fit, to.Bottom - bottom * fit, to.Bottom];
+        for (int cell = 0; cell < 9; cell++)
+        {
+            int x = cell % 3, y = cell / 3;
+            if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
+            {
+                var source = new SKRect(fromX[x], fromY[y], Math.Max(fromX[x + 1], fromX[x] + 0.5f), Math.Max(fromY[y + 1], fromY[y] + 0.5f));
+                Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, spritePaint);
+            }
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+/// <summary>The edges of a nine-slice sprite that keep their size, in units.</summary>
+public readonly record struct Borders(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A whole texture with a native size in units, which may be fewer than its pixels.</summary>
+public sealed class Sprite(Texture texture, Vector2 size)
+{
+    Sprite? halo;
+
+    /// <summary>A sprite of one unit a pixel.</summary>
+    public Sprite(Texture texture) : this(texture, new Vector2(texture.Width, texture.Height)) { }
+
+    /// <summary>Plain white, for filling a rectangle with an image's colour.</summary>
+    public static Sprite Solid { get; } = new(new Texture(1, 1));
+
+    /// <summary>The last segment of the resource path.</summary>
+    public string Name { get; init; } = "";
+
+    public Texture Texture => texture;
+
+    public Vector2 Size => size;
+
+    public Borders Borders { get; init; }
+
+    /// <summary>A soft copy for <see cref="Bloom"/>, to be drawn at twice the sprite's size.</summary>
+    internal Sprite Halo => halo ??= BuildHalo();
+
+    Sprite BuildHalo()
+    {
+        const int side = 96;
+        using var surface = SKSurface.Create(Texture.Info(side, side));
+        using var blur = SKImageFilter.CreateBlur(side / 14f, side / 14f);
+        using var paint = new SKPaint { ImageFilter = blur };
+        surface.Canvas.DrawImage(texture.Image, SKRect.Create(side / 4f, side / 4f, side / 2f, side / 2f), Painter.Smooth, paint);
+        return new Sprite(new Texture(surface.Snapshot()), size * 2);
+    }
+}

@@ -1,0 +1,31 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+public static partial class Stage
+{
+    static readonly Painter painter = new();
+
+    /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
+    public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
+
+    /// <summary>A picture, on a transparent ground, of what a subtree shows inside a world rectangle.</summary>
+    public static Sprite Capture(Node subtree, Rect world, float pixelsPerUnit = 1)
+    {
+        using var surface = SKSurface.Create(Texture.Info((int)(world.Width * pixelsPerUnit), (int)(world.Height * pixelsPerUnit)));
+        painter.Paint(surface.Canvas, subtree, world, surface.Canvas.DeviceClipBounds);
+        return new Sprite(new Texture(surface.Snapshot()), world.Size);
+    }
+
+    /// <summary>A blurred picture of the whole screen, with the screen's size as its native size.</summary>
+    public static Sprite CaptureBlurred()
+    {
+        const float pixelsPerUnit = 0.25f, radius = 4;
+        using var sharp = Capture(Root, Screen.Bounds, pixelsPerUnit).Texture.Image;
+        using var surface = SKSurface.Create(sharp.Info);
+        using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
+        using var paint = new SKPaint { ImageFilter = blur };
+        surface.Canvas.DrawImage(sharp, 0, 0, Painter.Smooth, paint);
+        return new Sprite(new Texture(surface.Snapshot()), Screen.Size);
+    }
+}

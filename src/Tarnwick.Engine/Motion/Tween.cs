@@ -1,0 +1,120 @@
+namespace Tarnwick.Engine;
+
+/// <summary>
+/// A change over time, and the handle to it. Several may run on one value, where the later one wins. A delayed tween
+/// reads its start value when it starts. It dies with its owner, without completing.
+/// </summary>
+public sealed class Tween
+{
+    static readonly List<Tween> running = [];
+
+    readonly Node? owner;
+    readonly float duration;
+    readonly Func<Action<float>>? begin;
+    Action<float>? apply;
+    Action? completion;
+    Ease ease;
+    float delay, time;
+    int passesLeft = 1;
+    bool pingPong, backwards, finished;
+
+    /// <summary><paramref name="begin"/> runs when the delay is over and returns the step, which gets the eased progress.</summary>
+    internal Tween(Node? owner, float duration, Func<Action<float>>? begin)
+    {
+        (this.owner, this.duration, this.begin) = (owner, duration, begin);
+        running.Add(this);
+    }
+
+    public bool IsRunning => !finished && owner is not { Destroyed: true };
+
+    /// <summary>A delayed call that belongs to no object and dies with the scene.</summary>
+    public static Tween After(float seconds, Action action) => new Tween(null, seconds, null).Then(action);
+
+    public Tween Delay(float seconds)
+    {
+        delay = seconds;
+        return this;
+    }
+
+    public Tween Eased(Ease curve)
+    {
+        ease = curve;
+        return this;
+    }
+
+    public Tween Then(Action action)
+    {
+        completion += action;
+        return this;
+    }
+
+    /// <summary>Runs again from the start, for ever unless a count is given.</summary>
+    public Tween Repeat(int passes = int.MaxValue)
+    {
+        passesLeft = passes;
+        return this;
+    }
+
+    /// <summary>Runs there and back, for ever unless a count of round trips is given.</summary>
+    public Tween PingPong(int trips = int.MaxValue / 2)
+    {
+        pingPong = true;
+        return Repeat(2 * trips);
+    }
+
+    /// <summary>Stops where it is, without the completion.</summary>
+    public void Cancel() => finished = true;
+
+    internal static void CancelAll(Node? owner)
+    {
+        foreach (var tween in running)
+            tween.finished |= tween.owner == owner;
+    }
+
+    internal static void CancelOwnerless() => CancelAll(null);
+
+    internal static bool AnyOn(Node owner)
+    {
+        foreach (var tween in running)
+        {
+            if (tween.owner == owner && tween.IsRunning)
+                return true;
+        }
+        return false;
+    }
+
+    internal static void Reset() => running.Clear();
+
+    internal static void StepAll()
+    {
+        // Tweens that a completion starts wait for the next frame.
+        for (int i = 0, count = running.Count; i < count; i++)
+        {
+            if (running[i].IsRunning)
+                running[i].Step(Time.Delta);
+        }
+        running.RemoveAll(static tween => !tween.IsRunning);
+    }
+
+    void Step(float seconds)
+    {
+        time += seconds;
+        if (time < delay)
+            return;
+
+        float progress = duration > 0 ? Math.Min((time - delay) / duration, 1) : 1;
+        apply ??= begin?.Invoke();
+        apply?.Invoke(ease.Apply(backwards ? 1 - progress : progress));
+        if (progress < 1 || !IsRunning)
+            return;
+
+        if (--passesLeft > 0)
+        {
+            time -= duration;
+            backwards ^= pingPong;
+            return;
+        }
+        finished = true;
+        completion?.Invoke();
+    }
+}

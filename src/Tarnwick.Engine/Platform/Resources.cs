@@ -1,0 +1,73 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tarnwick.Engine;
+
+/// <summary>The built content, by resource path without an extension. A missing resource is null.</summary>
+public static class Resources
+{
+    public const string ImageIndex = "images.txt";
+
+    static readonly Dictionary<string, Sprite> sprites = [];
+    static readonly Dictionary<string, AudioClip> clips = [];
+    static IFolder? content;
+    static long lastRelease;
+
+    public static string? LoadText(string path) =>
+        (LoadBytes(path + ".xml") ?? LoadBytes(path + ".txt")) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+
+    /// <summary>A file of the content folder, named with its extension.</summary>
+    public static byte[]? LoadBytes(string file) => content?.Read(file);
+
+    /// <summary>Cheap: the pixels are decoded when the sprite is first drawn.</summary>
+    public static Sprite? LoadSprite(string path) => sprites.GetValueOrDefault(path);
+
+    /// <summary>Every sprite whose path starts with the prefix, in path order.</summary>
+    public static List<Sprite> SpritesUnder(string prefix) =>
+        [.. sprites.Where(s => s.Key.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(s => s.Key, StringComparer.Ordinal).Select(s => s.Value)];
+
+    public static AudioClip? LoadClip(string path)
+    {
+        if (!clips.TryGetValue(path, out var clip) && LoadBytes(path + ".wav") is { } bytes && (clip = AudioClip.FromWav(path, bytes)) != null)
+            clips[path] = clip;
+        return clip;
+    }
+
+    public static Template? LoadTemplate(string path) => Templates.Load(path);
+
+    /// <summary>Frees what has not been drawn since the last release. It comes back by itself when it is needed again.</summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var sprite in sprites.Values)
+            sprite.Texture.ReleaseIfUnusedSince(lastRelease);
+        clips.Clear();
+        lastRelease = Time.Frame;
+    }
+
+    internal static void Reset(IFolder folder)
+    {
+        lastRelease = 0;
+        if (ReferenceEquals(folder, content))
+            return;
+
+        content = folder;
+        sprites.Clear();
+        clips.Clear();
+        Font.Forget();
+        string index = Encoding.UTF8.GetString(folder.Read(ImageIndex) ?? []);
+        foreach (string line in index.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+            AddSprite(folder, line.Split('\t'));
+    }
+
+    static void AddSprite(IFolder folder, string[] columns)
+    {
+        float Number(int column) => float.Parse(columns[column], CultureInfo.InvariantCulture);
+
+        string path = columns[0], file = columns[1];
+        sprites[path] = new Sprite(new Texture(() => folder.Read(file)), new Vector2(Number(2), Number(3)))
+        {
+            Name = path[(path.LastIndexOf('/') + 1)..],
+            Borders = new Borders(Number(4), Number(5), Number(6), Number(7)),
+        };
+    }
+}

@@ -1,0 +1,153 @@
+using System.Reflection;
+
+namespace Tarnwick.Engine;
+
+/// <summary>The running world: the scene tree, the frame loop and scene changes.</summary>
+public static partial class Stage
+{
+    static readonly (Hook Hook, string Method)[] ListedHooks =
+        [(Hook.Start, "OnStart"), (Hook.Update, "Update"), (Hook.LateUpdate, "LateUpdate"), (Hook.FixedStep, "FixedStep"), (Hook.FocusChanged, "OnFocusChanged")];
+
+    static readonly Dictionary<Hook, List<Component>> listeners = ListedHooks.ToDictionary(entry => entry.Hook, _ => new List<Component>());
+    static readonly Dictionary<Type, Hook[]> hooksByType = [];
+    static IHost? host;
+    static string? nextScene;
+    static float fixedTime;
+
+    public static IHost Host => host ?? throw new InvalidOperationException("The stage has not been started.");
+
+    /// <summary>The parent of the scene and of the objects that outlive it.</summary>
+    public static Node Root { get; private set; } = Node.NewRoot();
+
+    /// <summary>The path of the loaded scene.</summary>
+    public static string SceneName { get; private set; } = "";
+
+    public static bool Focused { get; private set; } = true;
+
+    /// <summary>The sorting layers from back to front. Whatever names no layer draws on the first.</summary>
+    public static string[] SortingLayers { get; set; } = ["Default"];
+
+    internal static bool HasHost => host != null;
+
+    /// <summary>Starts afresh with an empty tree. Whatever ran before is dropped without its destruction hooks, as in a crash.</summary>
+    public static void Start(IHost newHost)
+    {
+        (host, nextScene, fixedTime) = (newHost, null, 0);
+        (Root, SceneName, Focused) = (Node.NewRoot(), "", true);
+        foreach (var list in listeners.Values)
+            list.Clear();
+        Time.Reset();
+        Chance.Reset(newHost.Seed);
+        Resources.Reset(newHost.Content);
+        Tween.Reset();
+        Input.Reset();
+        PointerRouter.Reset();
+        Mixer.Reset();
+    }
+
+    /// <summary>Destroys the scene and then the objects that outlive scenes, so that these see what the scene left behind.</summary>
+    public static void Stop()
+    {
+        UnloadScene();
+        Root.DestroyChildren();
+        Mixer.Reset();
+    }
+
+    /// <summary>Replaces the scene at the end of the frame.</summary>
+    public static void LoadScene(string path) => nextScene = path;
+
+    /// <summary>The first node of that name anywhere, active or not.</summary>
+    public static Node? Find(string name) => Root.FindDeep(name);
+
+    public static void SetFocused(bool focused)
+    {
+        if (Focused == focused)
+            return;
+        Focused = focused;
+        Input.Cancel();
+        Run(Hook.FocusChanged);
+    }
+
+    /// <summary>Runs one frame.</summary>
+    public static void Step(float seconds)
+    {
+        Time.Advance(seconds);
+        Input.BeginFrame();
+        RunStarts();
+        for (fixedTime += Time.Delta; fixedTime >= Time.FixedDelta; fixedTime -= Time.FixedDelta)
+            Run(Hook.FixedStep);
+        PointerRouter.Route();
+        Run(Hook.Update);
+        Tween.StepAll();
+        SwitchScene();
+
+        // What was made in this frame starts and takes its first pose before it is ever drawn.
+        RunStarts();
+        Run(Hook.LateUpdate);
+    }
+
+    internal static void Enlist(Component component)
+    {
+        var hooks = HooksOf(component.GetType());
+        component.Started |= !hooks.Contains(Hook.Start);
+        foreach (var hook in hooks)
+            listeners[hook].Add(component);
+    }
+
+    // Most components are pictures that override nothing; leaving them off the lists keeps a frame cheap.
+    static Hook[] HooksOf(Type type)
+    {
+        const BindingFlags hookFlags = BindingFlags.Instance | BindingFlags.NonPublic;
+        if (!hooksByType.TryGetValue(type, out var hooks))
+        {
+            hooksByType[type] = hooks = [.. ListedHooks
+                .Where(entry => type.GetMethods(hookFlags).Any(method => method.Name == entry.Method && method.DeclaringType != typeof(Component)))
+                .Select(entry => entry.Hook)];
+        }
+        return hooks;
+    }
+
+    static void Run(Hook hook)
+    {
+        var list = listeners[hook];
+        list.RemoveAll(static component => component.Node.Destroyed);
+        for (int i = 0, count = list.Count; i < count; i++)
+        {
+            if (list[i] is { IsRunning: true, Started: true } component)
+                component.Run(hook);
+        }
+    }
+
+    static void RunStarts()
+    {
+        var waiting = listeners[Hook.Start];
+        for (int i = 0; i < waiting.Count; i++)
+        {
+            if (waiting[i] is { IsRunning: true, Started: false } component)
+            {
+                Templates.Create(component);
+                component.Started = true;
+                component.Run(Hook.Start);
+            }
+        }
+        waiting.RemoveAll(static component => component.Started || component.Node.Destroyed);
+    }
+
+    static void SwitchScene()
+    {
+        if (nextScene is not { } path)
+            return;
+
+        nextScene = null;
+        UnloadScene();
+        SceneName = path.ToLowerInvariant();
+        Templates.Require(path).SetAsFirstSibling();
+    }
+
+    static void UnloadScene()
+    {
+        Tween.CancelOwnerless();
+        foreach (var node in Root.ChildList.Where(node => !node.SurvivesScenes).ToArray())
+            node.Destroy();
+    }
+}

@@ -1,0 +1,50 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+/// <summary>A typeface from the content folder.</summary>
+public sealed class Font
+{
+    // Text is measured once at this size and scaled, so that it breaks into the same lines in every window.
+    const float MeasuringSize = 100;
+
+    readonly string file;
+    readonly Dictionary<char, (ushort Glyph, float Advance)> glyphs = [];
+    SKFont? measuring;
+
+    Font(string file) => this.file = file;
+
+    public static Font Bold { get; } = new("fonts/bold.ttf");
+
+    public static Font SemiBold { get; } = new("fonts/semibold.ttf");
+
+    /// <summary>The height of a capital letter, as a share of the font size.</summary>
+    internal float CapHeight => Measuring.Metrics.CapHeight is > 0 and var height ? height / MeasuringSize : 0.72f;
+
+    SKFont Measuring => measuring ??= Create(
+        Resources.LoadBytes(file) is { } bytes ? SKTypeface.FromData(SKData.CreateCopy(bytes)) : SKTypeface.Default, MeasuringSize);
+
+    public bool HasGlyph(char letter) => Glyph(letter).Glyph != 0;
+
+    internal static void Forget()
+    {
+        foreach (var font in (Font[])[Bold, SemiBold])
+        {
+            font.measuring = null;
+            font.glyphs.Clear();
+        }
+    }
+
+    internal SKFont AtSize(float size) => Create(Measuring.Typeface, size);
+
+    /// <summary>The advance is a share of the font size.</summary>
+    internal (ushort Glyph, float Advance) Glyph(char letter)
+    {
+        if (!glyphs.TryGetValue(letter, out var glyph))
+            glyphs[letter] = glyph = (Measuring.GetGlyph(letter), Measuring.MeasureText(letter.ToString()) / MeasuringSize);
+        return glyph;
+    }
+
+    static SKFont Create(SKTypeface typeface, float size) =>
+        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false, Edging = SKFontEdging.Antialias };
+}

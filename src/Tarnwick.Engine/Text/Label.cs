@@ -1,0 +1,182 @@
+using SkiaSharp;
+
+namespace Tarnwick.Engine;
+
+public enum Align { Start, Center, End }
+
+/// <summary>
+/// Text inside its node's rectangle; a side of 0 is unbounded. It wraps and, when it still does not fit, shrinks.
+/// Colour tags never change where a letter stands.
+/// </summary>
+public sealed class Label : Graphic
+{
+    const float Slack = 0.5f;
+
+    List<(SKTextBlob Blob, Color? Color)>? runs;
+    RichText rich = RichText.Parse("");
+    TextLayout? layout;
+    Settings laidOutFor;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            rich = RichText.Parse(value);
+            DropRuns();
+        }
+    } = "";
+
+    /// <summary>The text without its colour tags.</summary>
+    public string PlainText => rich.Plain;
+
+    public Font Font { get; set; } = Font.Bold;
+
+    public float FontSize { get; set; } = 44;
+
+    public bool BestFit { get; set; } = true;
+
+    /// <summary>The smallest size that best fit may choose.</summary>
+    public float MinFontSize { get; set; } = 12;
+
+    public bool Wrap { get; set; } = true;
+
+    public float LineSpacing { get; set; } = 1;
+
+    /// <summary>Start is the left.</summary>
+    public Align Align { get; set; } = Align.Center;
+
+    /// <summary>Start is the top.</summary>
+    public Align VerticalAlign { get; set; } = Align.Center;
+
+    /// <summary>How far the outline reaches beyond the letters at the full font size; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>Zero for no shadow. The shadow includes the outline.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    public Color ShadowColor { get; set; } = Color.Black.WithAlpha(0.4f);
+
+    /// <summary>The width without wrapping, at the full font size.</summary>
+    public float PreferredWidth => MathF.Ceiling(Measure(FontSize, float.PositiveInfinity).Size.X);
+
+    /// <summary>The height when wrapped to the node's width, at the full font size.</summary>
+    public float PreferredHeight => MathF.Ceiling(Measure(FontSize, WrapWidth).Size.Y);
+
+    /// <summary>The size that the text is drawn at after best fit.</summary>
+    public float FittedFontSize => Layout.FontSize;
+
+    /// <summary>The size of the text as it is drawn.</summary>
+    public Vector2 FittedSize => Layout.Size;
+
+    public bool Overflows => !Fits(Layout);
+
+    float WrapWidth => Wrap && Node.Width > 0 ? Node.Width + Slack : float.PositiveInfinity;
+
+    TextLayout Layout
+    {
+        get
+        {
+            var settings = new Settings(rich.Plain, Font, FontSize, BestFit ? MinFontSize : FontSize, Wrap, LineSpacing, Align, Node.Size);
+            if (layout == null || settings != laidOutFor)
+            {
+                (layout, laidOutFor) = (Fit(settings.MinFontSize), settings);
+                DropRuns();
+            }
+            return layout;
+        }
+    }
+
+    protected override void OnCloned() => runs = null;
+
+    protected override void OnDestroy() => DropRuns();
+
+    internal override void Draw(Painter painter, in DrawState state)
+    {
+        if (rich.Plain.Length == 0 || Color.A <= 0)
+            return;
+
+        var lines = Layout;
+        runs ??= BuildRuns(lines);
+        var box = Node.LocalRect;
+        var origin = new Vector2(box.X + box.Width * Share(Align), box.Max.Y - (box.Height - lines.Size.Y) * Share(VerticalAlign));
+        float shrink = lines.FontSize / FontSize, stroke = 2 * OutlineWidth * shrink;
+
+        painter.SetTransform(state.World);
+        if (ShadowOffset != Vector2.Zero)
+            DrawPass(painter, state, origin + ShadowOffset * shrink, ShadowColor, stroke);
+        if (stroke > 0)
+            DrawPass(painter, state, origin, OutlineColor, stroke);
+        DrawPass(painter, state, origin, null, 0);
+    }
+
+    static float Share(Align align) => (int)align / 2f;
+
+    void DrawPass(Painter painter, in DrawState state, Vector2 origin, Color? backing, float stroke)
+    {
+        foreach (var (blob, tagged) in runs!)
+        {
+            var own = tagged?.WithAlpha(tagged.Value.A * Color.A) ?? Color;
+            var color = state.Material.Apply(backing?.WithAlpha(backing.Value.A * own.A) ?? own) * Tint;
+
+            // Backings fade ahead of the letters, or a fading label would turn dark.
+            float alpha = color.A * state.Alpha;
+            if (alpha > 0)
+                painter.DrawText(blob, origin, color.WithAlpha(backing == null ? alpha : alpha * state.Alpha), stroke);
+        }
+    }
+
+    TextLayout Measure(float fontSize, float maxWidth) => new(rich.Plain, Font, fontSize, LineSpacing, maxWidth);
+
+    bool Fits(TextLayout lines) =>
+        (Node.Width <= 0 || lines.Size.X <= Node.Width + Slack) && (Node.Height <= 0 || lines.Size.Y <= Node.Height + Slack);
+
+    TextLayout Fit(float smallest)
+    {
+        var lines = Measure(FontSize, WrapWidth);
+        while (!Fits(lines) && lines.FontSize > Math.Max(smallest, 1))
+            lines = Measure(Math.Max(lines.FontSize - 1, smallest), WrapWidth);
+        return lines;
+    }
+
+    List<(SKTextBlob, Color?)> BuildRuns(TextLayout lines)
+    {
+        var letters = new List<(ushort Glyph, SKPoint At, Color? Color)>();
+        float baseline = lines.FontSize * (1 + Font.CapHeight) / 2;
+        foreach (var (start, end, width) in lines.Lines)
+        {
+            float x = -width * Share(Align);
+            for (int i = start; i < end; i++)
+            {
+                var (glyph, advance) = Font.Glyph(rich.Plain[i]);
+                letters.Add((glyph, new SKPoint(x, baseline), rich.Colors?[i]));
+                x += advance * lines.FontSize;
+            }
+            baseline += lines.LineHeight;
+        }
+
+        using var font = Font.AtSize(lines.FontSize);
+        using var builder = new SKTextBlobBuilder();
+        var built = new List<(SKTextBlob, Color?)>();
+        foreach (var run in letters.GroupBy(letter => letter.Color))
+        {
+            builder.AddPositionedRun([.. run.Select(letter => letter.Glyph)], font, [.. run.Select(letter => letter.At)]);
+            if (builder.Build() is { } blob)
+                built.Add((blob, run.Key));
+        }
+        return built;
+    }
+
+    void DropRuns()
+    {
+        runs?.ForEach(run => run.Blob.Dispose());
+        runs = null;
+    }
+
+    readonly record struct Settings(string Text, Font Font, float FontSize, float MinFontSize, bool Wrap, float LineSpacing, Align Align, Vector2 Box);
+}

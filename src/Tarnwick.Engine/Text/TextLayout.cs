@@ -1,0 +1,48 @@
+namespace Tarnwick.Engine;
+
+/// <summary>Plain text broken into lines at one font size.</summary>
+sealed class TextLayout
+{
+    const float LineHeightShare = 1.2f;
+
+    readonly string text;
+    readonly Font font;
+
+    public TextLayout(string text, Font font, float fontSize, float lineSpacing, float maxWidth)
+    {
+        (this.text, this.font, FontSize) = (text, font, fontSize);
+        LineHeight = fontSize * LineHeightShare * lineSpacing;
+        for (int start = 0; start <= text.Length;)
+            start = AddLine(start, maxWidth);
+        Size = new Vector2(Lines.Max(line => line.Width), fontSize + LineHeight * (Lines.Count - 1));
+    }
+
+    public List<(int Start, int End, float Width)> Lines { get; } = [];
+
+    public float FontSize { get; }
+
+    public float LineHeight { get; }
+
+    public Vector2 Size { get; }
+
+    // Lines break only at blanks; a word that is too long sticks out, which makes best fit choose a smaller size.
+    int AddLine(int start, float maxWidth)
+    {
+        float width = 0;
+        (int At, float Width) lastBlank = (-1, 0);
+        int end = start;
+        for (; end < text.Length && text[end] != '\n'; end++)
+        {
+            if (text[end] == ' ')
+                lastBlank = (end, width);
+            width += font.Glyph(text[end]).Advance * FontSize;
+            if (width > maxWidth && lastBlank.At > start)
+            {
+                (end, width) = lastBlank;
+                break;
+            }
+        }
+        Lines.Add((start, end, width));
+        return end + 1;
+    }
+}
