@@ -1,0 +1,33 @@
+namespace Tarnwick.Content.Audio;
+
+/// <summary>Reads a sound effect: a heading, then a run of notes on one instrument a line.</summary>
+internal static class SoundEffect
+{
+    private const int Rate = 44100;
+
+    public static Piece Read(List<Statement> block, Orchestra orchestra)
+    {
+        var head = block[0];
+        head.Allow("level", "reverb");
+        var notes = block.Skip(1).SelectMany(run => ReadRun(run, orchestra)).ToList();
+        return notes.Count > 0
+            ? new Piece(notes, Rate, Channels: 1, head.Number("level", -17), LevelWindow: .1, head.Number("reverb", .2), RoomTime: .9)
+            : throw head.Error("the sound has no notes");
+    }
+
+    private static IEnumerable<Note> ReadRun(Statement run, Orchestra orchestra)
+    {
+        run.Allow("at", "step", "hold", "gain", "swell");
+        var instrument = orchestra.Find(run, 0);
+        var step = run.Number("step", .08);
+        return run.Words.Skip(1).SelectMany((word, index) => word == "." ? [] : word.Split('+').Select(name =>
+        {
+            var pitches = name.Split('>').Select(run.ToPitch).ToArray();
+            var gain = run.Number("gain", 0) + index * run.Number("swell", 0);
+            return new Note(instrument, run.Number("at", 0) + index * step, run.Number("hold", step), pitches[0], gain)
+            {
+                Glide = pitches[^1] - pitches[0],
+            };
+        }));
+    }
+}
