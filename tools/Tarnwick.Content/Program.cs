@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tarnwick.Content.Images;
+using Tarnwick.Content.Levels;
 
 namespace Tarnwick.Content;
 
@@ -14,6 +15,7 @@ internal static class Program
     private static int Main(string[] args)
     {
         var root = new RootCommand("Turns Tarnwick's text sources into the files that the game loads.") { BuildVerb(), PreviewVerb() };
+        root.Add(LevelVerbs.Create(Source));
         try
         {
             return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });

@@ -1,0 +1,128 @@
+namespace Tarnwick.Content.Levels;
+
+/// <summary>Proposes plan lines that follow the curve, favouring the silhouettes and recipes that have been seen least.</summary>
+public sealed class Drafter
+{
+    /// <summary>A dead-end deal wants ten pairs in sight, which takes about this many free tiles.</summary>
+    private const int FreeTilesForDeadEnd = 26;
+
+    /// <summary>A silhouette rests for this many levels before it comes again.</summary>
+    private const int Rest = 45;
+
+    private const int LeastLayers = 3;
+    private const int SilhouettesPerSize = 8;
+
+    private readonly Random random = new(1);
+    private readonly LevelSources sources;
+    private readonly List<Level> levels;
+    private readonly HashSet<string> fingerprints;
+
+    public Drafter(LevelSources sources)
+    {
+        this.sources = sources;
+        levels = sources.ReadLevels();
+        fingerprints = [.. levels.Select(level => level.Layout.Fingerprint())];
+    }
+
+    /// <summary>The plan of every chapter that has none yet, line by line.</summary>
+    public IEnumerable<string> DraftMissing()
+    {
+        foreach (var chapter in Chapter.All.Except(levels.Select(level => level.Chapter)).ToList())
+        {
+            yield return $"chapter {chapter.Folder}";
+            for (var number = 1; number <= chapter.LevelCount; number++)
+            {
+                var level = Draft(chapter, number);
+                levels.Add(level);
+                fingerprints.Add(level.Layout.Fingerprint());
+                yield return level.Source.Text;
+            }
+
+            yield return "";
+        }
+    }
+
+    private Level Draft(Chapter chapter, int number)
+    {
+        // Where nothing of the size asked for is fair enough, a smaller level is better than a harsher one.
+        for (var curve = Curve.At(chapter, number); curve.Tiles > 0; curve = curve with { Tiles = curve.Tiles - 4 })
+        {
+            foreach (var figure in SilhouettesFor(chapter, curve).Take(SilhouettesPerSize))
+            {
+                if (TryFigure(chapter, number, figure, curve) is { } level)
+                    return level;
+            }
+        }
+
+        throw new InvalidOperationException($"No silhouette suits level {number} of {chapter.Folder}.");
+    }
+
+    private Level? TryFigure(Chapter chapter, int number, Figure figure, Curve curve)
+    {
+        var stacker = new Stacker(figure.Layout);
+        var heights = Enumerable.Range(0, 3).Select(less => curve.Layers - less).Where(layers => layers >= LeastLayers);
+        var tries = heights.SelectMany(_ => RecipesFor(figure), (layers, recipe) => (Layers: layers, Recipe: recipe));
+        return tries.Chunk(Environment.ProcessorCount)
+            .SelectMany(batch => Work.Map(batch, each => Try(each.Recipe, each.Layers)))
+            .FirstOrDefault(level => level != null);
+
+        Level? Try(Recipe recipe, int layers)
+        {
+            var layout = stacker.Stack(recipe, curve.Tiles, layers);
+            if (layout != null && chapter.IsTwilight)
+                layout = StarBurial.Bury(layout);
+            if (layout == null || !Suits(layout, chapter, curve))
+                return null;
+
+            var text = $"{number,2}  {figure.Key,-16} {recipe.Name,-10} {curve.Tiles,3} {layers}";
+            var line = new SourceLine(figure.Source.File, number, curve.HasDeadEnd ? $"{text}  {Level.DeadEndMark}" : text);
+            return new Level(chapter, number, figure, layout, curve.HasDeadEnd, line);
+        }
+    }
+
+    private bool Suits(Layout layout, Chapter chapter, Curve curve)
+    {
+        // A short trial throws out the hopeless before the long one is paid for.
+        var simulator = new Simulator(layout);
+        return (!curve.HasDeadEnd || simulator.CountFreeAtStart() >= FreeTilesForDeadEnd)
+            && simulator.WinRate(20) >= curve.LeastWinRate - 0.1
+            && simulator.WinRate(80) >= curve.LeastWinRate - 0.03
+            && simulator.WinRate(400) >= curve.LeastWinRate
+            && !fingerprints.Contains(layout.Fingerprint())
+            && LevelRules.FindFault(layout, chapter.IsTwilight, curve.HasDeadEnd) == null;
+    }
+
+    private IEnumerable<Figure> SilhouettesFor(Chapter chapter, Curve curve)
+    {
+        var uses = levels.ToLookup(level => level.Figure.NameId);
+        var resting = levels.Where(level => level.Chapter.IsTwilight == chapter.IsTwilight && chapter.Island > 0).TakeLast(Rest)
+            .Concat(levels.Where(level => level.Chapter == chapter))
+            .Select(level => level.Figure.NameId)
+            .ToHashSet();
+        var holiday = chapter.Island == 0 ? chapter.Folder : null;
+
+        return sources.Silhouettes
+            .Where(figure => HolidayOf(figure) == holiday && !resting.Contains(figure.NameId))
+            .Where(figure => holiday != null || HasRoomFor(figure.Layout.Tiles.Count, curve.Tiles))
+            .OrderBy(figure => uses[figure.NameId].Count())
+            .ThenBy(figure => holiday != null ? Math.Abs(figure.Layout.Tiles.Count - curve.Tiles * 0.6) : random.Next());
+    }
+
+    /// <summary>A big level is only fair on a broad silhouette, and every level should have a pile worth digging into.</summary>
+    private static bool HasRoomFor(int ground, int tiles) => ground >= Math.Max(tiles * 0.35, tiles * 0.85 - 53) && ground <= tiles * 0.68;
+
+    /// <summary>A holiday has the silhouettes in the file of its name to itself.</summary>
+    private static string? HolidayOf(Figure figure)
+    {
+        var folder = $"holydays/{figure.Source.File.Name}";
+        return Chapter.All.Any(chapter => chapter.Folder == folder) ? folder : null;
+    }
+
+    private IEnumerable<Recipe> RecipesFor(Figure figure)
+    {
+        var uses = levels.ToLookup(level => level.RecipeName);
+        return Recipe.All
+            .Where(recipe => uses[recipe.Name].All(level => level.Figure != figure))
+            .OrderBy(recipe => uses[recipe.Name].Count() + random.Next(4));
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tarnwick.Content.Levels;
+
+/// <summary>Builds and checks every level. It is one job, because no layout may repeat another.</summary>
+internal sealed class LevelStep : IStep
+{
+    public IEnumerable<Job> Plan(Sources sources)
+    {
+        yield return new Job("levels", sources.In("levels", ".txt").Select(file => file.Text), output =>
+        {
+            var levels = new LevelSources(sources).ReadLevels();
+            LevelRules.Check(levels);
+            foreach (var level in levels)
+                output.Write(LevelFile.PathOf(level), LevelFile.ToXml(level).ToString().ReplaceLineEndings("\n"));
+        });
+    }
+}
