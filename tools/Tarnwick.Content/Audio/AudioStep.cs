@@ -12,15 +12,18 @@ public sealed class AudioStep : IStep
 
         var orchestra = new Orchestra(instruments);
         foreach (var file in sources.In("music", ".score"))
-            yield return Record($"music/{file.Name}.wav", file.Text, new Score(file, orchestra).Piece);
+            yield return Record($"music/{file.Name}.wav", [.. file.Lines], new Score(file, orchestra).Piece);
 
         foreach (var block in sources.In("sounds", ".sounds").SelectMany(file => Statement.ReadBlocks(file, "sound")))
         {
-            var text = string.Join('\n', block.Select(statement => statement.Line.Text));
-            yield return Record($"sounds/{block[0].Word(1)}.wav", text, SoundEffect.Read(block, orchestra));
+            var lines = block.ConvertAll(statement => statement.Line);
+            yield return Record($"sounds/{block[0].Word(1)}.wav", lines, SoundEffect.Read(block, orchestra));
         }
 
-        Job Record(string path, string text, Piece piece) =>
-            new(path, [instruments.Text, text], output => output.Write(path, Studio.Record(piece)));
+        Job Record(string path, List<SourceLine> lines, Piece piece) =>
+            new(path, [instruments.Text, .. lines.Select(line => line.Text)], output => output.Write(path, Studio.Record(piece)))
+            {
+                Blame = lines[0].Error,
+            };
     }
 }

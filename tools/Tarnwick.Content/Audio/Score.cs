@@ -29,7 +29,8 @@ internal sealed class Score
                 case "voice":
                     statement.Allow("gain", "pan", "low");
                     var low = statement.ToPitch(statement.Option("low") ?? "c4");
-                    voices[statement.Word(1)] = new(orchestra.Find(statement, 2), statement.Number("gain", 0), statement.Number("pan", 0), low);
+                    voices[statement.Word(1)] =
+                        new Voice(orchestra.Find(statement, 2), statement.Number("gain", 0), statement.Number("pan", 0), low);
                     break;
                 case "chords" or "phrase":
                     AddBars(statement);
@@ -110,7 +111,8 @@ internal sealed class Score
         var start = now + bars * barLength + touch.NextDouble() * .012;
         foreach (var pitch in pitches.Order())
         {
-            notes.Add(new Note(voice.Instrument, start, length, pitch + shift, voice.Gain + expression - touch.NextDouble() * 2, voice.Pan));
+            var gain = voice.Gain + expression - touch.NextDouble() * 2;
+            notes.Add(new Note(voice.Instrument, start, length, pitch + shift, gain, voice.Pan));
             start += .012;
         }
     }

@@ -14,7 +14,8 @@ internal static class Studio
         Room.AddTo(channels, piece.Rate, piece.Reverb, piece.RoomTime);
 
         var peak = channels.Max(samples => Math.Max(samples.Max(), -samples.Min()));
-        var gain = Math.Min(Amplitude(piece.Level) / Loudness(channels, (int)(piece.LevelWindow * piece.Rate)), Amplitude(PeakCeiling) / peak);
+        var loudness = Loudness(channels, (int)(piece.LevelWindow * piece.Rate));
+        var gain = Math.Min(Amplitude(piece.Level) / loudness, Amplitude(PeakCeiling) / peak);
         var silence = peak * Amplitude(SilenceBelowPeak);
         var frames = 1 + channels.Max(samples => Array.FindLastIndex(samples, sample => Math.Abs(sample) > silence));
         return Encode(channels, frames, piece.Rate, gain);

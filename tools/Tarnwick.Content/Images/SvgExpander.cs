@@ -23,8 +23,9 @@ internal sealed partial class SvgExpander(Func<string, XElement?> findPiece)
         var body = Copy(Svg + "g", attributes, drawing.Nodes());
         while (wanted.TryDequeue(out var reference))
         {
-            if (!defined.Contains(reference.Id))
-                defs.Add(Copy(findPiece(reference.Id) ?? throw new ContentException(reference.Place, $"nothing has the id \"{reference.Id}\"")));
+            var (id, place) = reference;
+            if (!defined.Contains(id))
+                defs.Add(Copy(findPiece(id) ?? throw new ContentException(place, $"nothing has the id \"{id}\"")));
         }
 
         var root = new XElement(Svg + "svg", defs, body);

@@ -52,7 +52,7 @@ public sealed class SvgImage
 
     public float Height { get; }
 
-    public Job ToJob() => new(Path, [svg, Join(' ', [density, .. slice])], Write);
+    public Job ToJob() => new(Path, [svg, Join(' ', [density, .. slice])], Write) { Blame = problem => new(drawing, problem) };
 
     /// <summary>Draws the image at so many pixels to the unit.</summary>
     public SKBitmap Render(float scale)

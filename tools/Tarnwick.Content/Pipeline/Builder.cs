@@ -25,19 +25,31 @@ public sealed class Builder(Sources sources, string cacheFolder)
             return 0;
 
         var jobs = Work.Map([.. Steps], step => step.Plan(sources).ToList()).SelectMany(planned => planned).ToList();
-        var files = Collect(jobs, Run(jobs, out var made));
+        RefuseNamesakes(jobs);
+        var files = Collect(Run(jobs, out var made));
         stale.ForEach(folder => folder.Update(stamp, files));
         cache.DropUnused();
 
-        var megabytes = files.Values.Sum(bytes => (long)bytes.Length) / 1e6;
-        sources.Log.WriteLine($"Content: {made} of {jobs.Count} jobs run, {files.Count} files, {megabytes:0.0} MB, {clock.Elapsed.TotalSeconds:0.0} s");
+        var (megabytes, seconds) = (files.Values.Sum(bytes => (long)bytes.Length) / 1e6, clock.Elapsed.TotalSeconds);
+        sources.Log.WriteLine($"Content: {made} of {jobs.Count} jobs run, {files.Count} files, {megabytes:0.0} MB, {seconds:0.0} s");
         return made;
     }
+
+    private void RefuseNamesakes(List<Job> jobs)
+    {
+        var faults = jobs.GroupBy(job => job.Name).Where(namesakes => namesakes.Count() > 1).SelectMany(namesakes => namesakes)
+            .Select(job => (job.Blame ?? Fault)($"{job.Name} is made more than once")).ToList();
+        if (faults.Count > 0)
+            throw new ContentException(faults);
+    }
+
+    private ContentException Fault(string problem) => new(sources.Root, 1, problem);
 
     private JobOutput[] Run(List<Job> jobs, out int made)
     {
         int ran = 0, done = 0;
-        using var progress = new Timer(_ => sources.Log.WriteLine($"Content: {done} of {jobs.Count}"), null, ProgressInterval, ProgressInterval);
+        using var progress = new Timer(_ => sources.Log.WriteLine($"Content: {done} of {jobs.Count}"));
+        progress.Change(ProgressInterval, ProgressInterval);
         var outputs = Work.Map(jobs, job =>
         {
             var key = job.ComputeKey();
@@ -54,16 +66,13 @@ public sealed class Builder(Sources sources, string cacheFolder)
         return outputs;
     }
 
-    private SortedDictionary<string, byte[]> Collect(List<Job> jobs, JobOutput[] outputs)
+    private SortedDictionary<string, byte[]> Collect(JobOutput[] outputs)
     {
-        if (jobs.CountBy(job => job.Name).FirstOrDefault(count => count.Value > 1).Key is { } twice)
-            throw new ContentException(sources.Root, 1, $"{twice} is made twice");
-
         var files = new SortedDictionary<string, byte[]>(StringComparer.Ordinal);
         foreach (var (path, bytes) in outputs.SelectMany(output => output.Files))
         {
             if (!files.TryAdd(path, bytes))
-                throw new ContentException(sources.Root, 1, $"{path} is written twice");
+                throw Fault($"{path} is written twice");
         }
 
         var sprites = outputs.SelectMany(output => output.Sprites).Order(StringComparer.Ordinal);

@@ -6,6 +6,9 @@ namespace Tarnwick.Content.Pipeline;
 /// </summary>
 public sealed record Job(string Name, IEnumerable<string> Inputs, Action<JobOutput> Run)
 {
+    /// <summary>Makes a fault that points at the job's source, for when two jobs turn out to have one name.</summary>
+    public Func<string, ContentException>? Blame { get; init; }
+
     /// <summary>A job that writes a text which is already known.</summary>
     public static Job ForText(string path, string text) => new(path, [text], output => output.Write(path, text));
 

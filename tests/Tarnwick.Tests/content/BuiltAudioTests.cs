@@ -1,0 +1,28 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Tests.Content;
+
+public class BuiltAudioTests
+{
+    [Theory]
+    [InlineData("sounds", .05, 2.5)]
+    [InlineData("music", 90, 180)]
+    public void Clips_differ_are_audible_never_clip_and_start_and_end_in_silence(string folder, double shortest, double longest)
+    {
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", folder), "*.wav");
+        var heard = new HashSet<long>();
+        Assert.NotEmpty(files);
+        Assert.All(files, file =>
+        {
+            var bytes = File.ReadAllBytes(file);
+            var (bytesPerSecond, dataSize) = (BitConverter.ToInt32(bytes, 28), BitConverter.ToInt32(bytes, 40));
+            var levels = Array.ConvertAll(MemoryMarshal.Cast<byte, short>(bytes.AsSpan(44)).ToArray(), sample => Math.Abs((int)sample));
+
+            Assert.Equal(bytes.Length - 44, dataSize);
+            Assert.InRange((double)dataSize / bytesPerSecond, shortest, longest);
+            Assert.InRange(levels.Max(), 3000, 30000);
+            Assert.InRange(levels[..4].Concat(levels[^4..]).Max(), 0, 100);
+            Assert.True(heard.Add(levels.Sum(level => (long)level)), "another clip is the same");
+        });
+    }
+}
