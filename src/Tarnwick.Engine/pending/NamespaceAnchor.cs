@@ -1,4 +1,0 @@
-namespace Tarnwick.Engine;
-
-/// <summary>Lets the namespace be imported before it has any other type.</summary>
-internal static class NamespaceAnchor;
