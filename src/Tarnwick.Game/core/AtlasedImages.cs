@@ -1,0 +1,14 @@
+namespace Tarnwick.Game;
+
+/// <summary>A list of sprites that are asked for by name.</summary>
+public class AtlasedImages : Component
+{
+    public List<Sprite> m_atlasedImages = [];
+
+    public Sprite? GetImageByName(string name)
+    {
+        var sprite = m_atlasedImages.Find(image => image.Name == name);
+        CommonFunctions.myassert(sprite != null, "");
+        return sprite;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnwick.Game;
+
+// The soft assertion: a broken rule or bad data is logged, and the game goes on with a neutral value.
+public static partial class CommonFunctions
+{
+    private const int RememberedFailures = 100;
+
+    private static readonly List<AssertFailure> s_recentFailures = [];
+
+    /// <summary>How many assertions have failed in this run.</summary>
+    public static int FailureCount { get; private set; }
+
+    /// <summary>The latest failed assertions, oldest first. Most have no text, so the place is what tells them apart.</summary>
+    public static IReadOnlyList<AssertFailure> RecentFailures => s_recentFailures;
+
+    public static void myassert(bool assert, string txt = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        if (!assert)
+            Fail(txt, file, line);
+    }
+
+    /// <summary>An assertion that is already known to have failed.</summary>
+    public static void Fail(string txt = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    {
+        Log.Write("<color=red>[ Assert ]: </color>" + txt);
+        FailureCount++;
+        if (s_recentFailures.Count == RememberedFailures)
+            s_recentFailures.RemoveAt(0);
+
+        // The path is the build machine's, whose separator may not be this one's.
+        s_recentFailures.Add(new AssertFailure(txt, file[(file.LastIndexOfAny(['/', '\\']) + 1)..], line));
+    }
+
+    /// <summary>Adds a message to the level board's debug label, for machines on which the log is hard to reach.</summary>
+    public static void DebugLogOSX(string msg)
+    {
+        if (Globals.gGameApp?.m_board is { m_type: BoardType.GAME_BOARD, m_debugLabel: { } label })
+            label.Text += " " + msg;
+    }
+
+    /// <summary>Passes on the result of a look-up that should have found something.</summary>
+    private static T? Expected<T>(T? found, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) where T : class
+    {
+        myassert(found != null, "", file, line);
+        return found;
+    }
+}
+
+/// <summary>A failed assertion and the place in the code that raised it.</summary>
+public readonly record struct AssertFailure(string Text, string File, int Line)
+{
+    public override string ToString() => $"{File}:{Line} {Text}".TrimEnd();
+}

@@ -1,0 +1,108 @@
+using System.Xml.Linq;
+
+namespace Tarnwick.Game;
+
+// The stored form of the profile: one XML document, with the counters and timers as attributes of its root.
+public partial class User
+{
+    private const string Declaration = """<?xml version="1.0" encoding="UTF-8"?>""";
+
+    private static long NowInMilliseconds => Time.SteadyUtcNow.Ticks / TimeSpan.TicksPerMillisecond;
+
+    private string BuildDocument()
+    {
+        var flags = m_flags.Select(flag => new XElement("flag", new XAttribute("name", flag.Key), new XAttribute("value", flag.Value)));
+        var attributes = RootAttributes().Select(attribute => new XAttribute(attribute.Name, attribute.Value));
+        return Declaration + new XElement("root", attributes, new XElement("flags", flags)).ToString(SaveOptions.DisableFormatting);
+    }
+
+    private IEnumerable<(string Name, string Value)> RootAttributes()
+    {
+        yield return ("coins", Stored.Text(m_coins));
+        yield return ("hearts", Stored.Text(m_hearts));
+        yield return ("need_music", Stored.Text(Globals.gNeedPlayMusic));
+        yield return ("need_sound", Stored.Text(Globals.gNeedPlaySounds));
+        yield return ("chest_time", Stored.Text(Globals.gChestTime));
+        yield return ("hearts_time", Stored.Text(Globals.gHeartsRegenerateTime));
+        yield return ("unlimited_hearts_time", Stored.Text(Globals.gUnlimitedHeartsTime));
+        yield return ("current_set_id", Stored.Text(Globals.gCurrentSetId));
+        yield return ("adv_time", Stored.Text(Globals.gAdvTime));
+        yield return ("treasure_event_time", Stored.Text(Globals.gTreasureEventTime));
+        yield return ("time_to_new_treasure", Stored.Text(Globals.gTimeToNewTreasureEvent));
+        yield return ("adv_time_out", Stored.Text(Globals.gAdvTimeout));
+        yield return ("adv_last_id", Stored.Text(Globals.gLastAdventureId));
+        yield return ("level_start_count_for_ads", Stored.Text(Globals.gLevelStartCountForShowAds));
+        yield return ("time_with_low_coins", Stored.Text(m_inGameTimeWithLowCoins));
+        yield return ("dynamic_star_coeff", Stored.Text(Globals.gDynamicStarCoeff));
+        if (m_needUpdateTimeFromLastOffer)
+        {
+            yield return ("need_update_time_from_last_offer", Stored.Text(true));
+            yield return ("time_from_last_offer", Stored.Text((long)m_timeFromLastOffer));
+        }
+
+        if (Globals.gCurrentOffer != OfferType.none)
+        {
+            yield return ("offer", Globals.gCurrentOffer.ToString());
+            yield return ("offer_time", Stored.Text(Globals.gOfferTime));
+        }
+
+        yield return ("time_stamp", Stored.Text(NowInMilliseconds));
+    }
+
+    private void ReadDocument(XElement root)
+    {
+        foreach (var (name, value) in Xml.Attributes(root))
+            ReadRootAttribute(name, value);
+
+        foreach (var flag in Xml.Records(root, "flags"))
+            m_flags[flag.Attribute("name")?.Value ?? ""] = flag.Attribute("value")?.Value ?? "";
+
+        InitHolydaysSets();
+    }
+
+    private void ReadRootAttribute(string name, string value)
+    {
+        switch (name)
+        {
+            case "coins": m_coins = Parse.Int(value); break;
+            case "hearts": m_hearts = Parse.Int(value); break;
+            case "need_music": Globals.gNeedPlayMusic = IsTrue(value); break;
+            case "need_sound": Globals.gNeedPlaySounds = IsTrue(value); break;
+            case "chest_time": Globals.gChestTime = Parse.StoredFloat(value); break;
+            case "hearts_time": Globals.gHeartsRegenerateTime = Parse.StoredFloat(value); break;
+            case "unlimited_hearts_time": Globals.gUnlimitedHeartsTime = Parse.StoredFloat(value); break;
+            case "current_set_id": Globals.gCurrentSetId = Parse.Int(value); break;
+            case "adv_time": Globals.gAdvTime = Parse.StoredFloat(value); break;
+            case "treasure_event_time": Globals.gTreasureEventTime = Parse.StoredDouble(value); break;
+            case "time_to_new_treasure": Globals.gTimeToNewTreasureEvent = Parse.StoredDouble(value); break;
+            case "adv_time_out": Globals.gAdvTimeout = Parse.StoredFloat(value); break;
+            case "adv_last_id": Globals.gLastAdventureId = Parse.Int(value); break;
+            case "level_start_count_for_ads": Globals.gLevelStartCountForShowAds = Parse.Int(value); break;
+            case "time_with_low_coins": m_inGameTimeWithLowCoins = Parse.StoredFloat(value); break;
+            case "dynamic_star_coeff": Globals.gDynamicStarCoeff = Parse.StoredFloat(value); break;
+            case "need_update_time_from_last_offer": m_needUpdateTimeFromLastOffer = Parse.Bool(value); break;
+            case "time_from_last_offer": m_timeFromLastOffer = Parse.StoredFloat(value); break;
+            case "offer": Globals.gCurrentOffer = ParseOffer(value); break;
+            case "offer_time":
+                Globals.gNeedUpdateOfferTime = true;
+                Globals.gOfferTime = Parse.StoredFloat(value);
+                break;
+            case "time_stamp":
+                var absence = (NowInMilliseconds - Parse.Long(value)) / 1000f;
+                Globals.gDeltaTimeFromLastSave = absence < 0 ? 1 : absence;
+                break;
+        }
+    }
+
+    private static bool IsTrue(string text) => bool.TryParse(text, out var value) && value;
+
+    // Not Enum.TryParse, which would also take a number or a list of names.
+    private static OfferType ParseOffer(string name)
+    {
+        if (Enum.IsDefined(typeof(OfferType), name))
+            return Enum.Parse<OfferType>(name);
+
+        CommonFunctions.Fail();
+        return OfferType.none;
+    }
+}
