@@ -1,0 +1,6 @@
+namespace Tarnwick.Game;
+
+public partial class BuyHeartsDialog : Dialog
+{
+    public void CloseDlg() { }
+}

@@ -1,0 +1,7 @@
+namespace Tarnwick.Game;
+
+public partial class GameBoard : BaseBoard
+{
+    public void HideHintButtonRibbon() { }
+    public void UpdateHintLabels() { }
+}

@@ -1,0 +1,3 @@
+namespace Tarnwick.Game;
+
+public partial class IslandObject : Component;

@@ -1,0 +1,6 @@
+namespace Tarnwick.Game;
+
+public partial class LevelLockerDialog : Dialog
+{
+    public void Init(LevelLockerInfo locker, bool fromTutor) { }
+}

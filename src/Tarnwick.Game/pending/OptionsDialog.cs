@@ -1,0 +1,7 @@
+namespace Tarnwick.Game;
+
+public partial class OptionsDialog : Dialog
+{
+    public void InitFbObjects() { }
+    public void UpdateFullScreenChecker() { }
+}

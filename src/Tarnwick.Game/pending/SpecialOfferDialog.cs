@@ -1,0 +1,7 @@
+namespace Tarnwick.Game;
+
+public partial class SpecialOfferDialog : Dialog
+{
+    public void Init(OfferType type) { }
+    public void OnClose() { }
+}

@@ -1,0 +1,10 @@
+namespace Tarnwick.Game;
+
+public partial class TreasurePrizeInfoGenerator : Component
+{
+    public void Init(int levelUpCount) { }
+    public void Clear() { }
+    public void SaveTreasuresInfo() { }
+    public bool IsAllFreePrizeCollected() => true;
+    public bool IsAllLevelsUnlocked() => false;
+}

@@ -1,0 +1,71 @@
+namespace Tarnwick.Game;
+
+// What lies between the board and its dialogs: the dark overlay and the blurred picture.
+public partial class BaseBoard
+{
+    private const float BlurFadeTime = 0.6f;
+
+    /// <summary>Freezes the dark overlay at its present alpha.</summary>
+    public bool m_skipUpdateDarkAlpha;
+    public bool m_blurEnable;
+
+    public bool IsNeedBlur(Dialog currDlg)
+    {
+        var app = Globals.gGameApp;
+        return currDlg.Type == DialogTypes.STORE_DIALOG
+            || (app.GetDialogsCount() == 0 ? currDlg.Type == DialogTypes.OPTIONS_DIALOG : app.IsDialogOpen(DialogTypes.OPTIONS_DIALOG));
+    }
+
+    /// <summary>Fades in a blurred picture of the board as it is now.</summary>
+    public void AddBlurEffect()
+    {
+        // Neither the new dialog nor an earlier picture that is still fading belongs in it.
+        m_dialogBlur.CancelTweens();
+        m_dialogBlur.Alpha = 0;
+        m_dialogLayer.Active = false;
+        m_dialogBlur.Require<Image>().Sprite = Stage.CaptureBlurred();
+        m_dialogLayer.Active = true;
+
+        m_dialogBlur.Active = true;
+        m_dialogBlur.Stretch();
+        m_dialogBlur.FadeTo(1, BlurFadeTime);
+        m_blurEnable = true;
+    }
+
+    public void UpdateDarkAlpha()
+    {
+        if (m_skipUpdateDarkAlpha)
+            return;
+
+        var overlay = m_dialogFadeObj.Require<Image>();
+        if (WantedDarkness() is { } darkness)
+        {
+            overlay.Alpha = Math.Min(overlay.Alpha + Time.Delta, darkness);
+            return;
+        }
+
+        overlay.Alpha = Math.Max(overlay.Alpha - Time.Delta, 0);
+        if (m_blurEnable)
+            RemoveBlurEffect();
+    }
+
+    private void RemoveBlurEffect()
+    {
+        m_blurEnable = false;
+        m_dialogBlur.FadeTo(0, BlurFadeTime).Then(() => m_dialogBlur.Active = false);
+    }
+
+    // The oldest dialog that is staying and wants darkness decides.
+    private static float? WantedDarkness()
+    {
+        foreach (var entry in Globals.gGameApp.m_dialogs)
+        {
+            var dialog = entry.Get<Dialog>();
+            CommonFunctions.myassert(dialog is not null, "Dialog object not found!");
+            if (dialog is { IsOnClose: false, IsNeedDarkColor: true })
+                return dialog.MaxDarkColor;
+        }
+
+        return null;
+    }
+}

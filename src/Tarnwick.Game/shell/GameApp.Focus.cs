@@ -1,0 +1,88 @@
+namespace Tarnwick.Game;
+
+// Leaving and coming back: the immediate save, and the absence taken off the clocks.
+public partial class GameApp
+{
+    private const float AbsenceWorthAGreeting = 360;
+
+    public bool m_focus = true;
+    public int m_updatesToHandleGetFocus = -1;
+
+    private static long SteadyMilliseconds => Time.SteadyUtcNow.Ticks / TimeSpan.TicksPerMillisecond;
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus == m_focus)
+            return;
+
+        if (hasFocus)
+        {
+            m_updatesToHandleGetFocus = 2;
+            CommonFunctions.ClearLocalNotifications();
+        }
+        else
+        {
+            Globals.gLostFocusTime = SteadyMilliseconds;
+            m_updatesToHandleGetFocus = -1;
+            OnDestroySave();
+            CommonFunctions.FireLocalNotifications();
+        }
+
+        m_focus = hasFocus;
+    }
+
+    /// <summary>Writes everything at once; there may be no next frame.</summary>
+    public void OnDestroySave()
+    {
+        if (Globals.gActiveTaskInfo is { } task)
+            m_user.SaveActiveTask(task);
+        if (Globals.gTreasureEventTime > 0)
+            m_treasurePrizeGenerator.SaveTreasuresInfo();
+        m_user.Save(false, true);
+    }
+
+    // The scene goes first at shut-down, so the level board has credited its balloons by now.
+    protected override void OnDestroy()
+    {
+        if (!m_inited)
+            return;
+
+        // The last write is stamped with the present, so the next start would never learn of an absence that is still running.
+        if (!m_focus || m_updatesToHandleGetFocus > 0)
+            CatchUpAbsence();
+        OnDestroySave();
+    }
+
+    private void UpdateFocusCatchUp()
+    {
+        if (m_focus && m_updatesToHandleGetFocus > 0 && --m_updatesToHandleGetFocus == 0)
+            CatchUpAbsence();
+    }
+
+    private void CatchUpAbsence()
+    {
+        var absence = (SteadyMilliseconds - Globals.gLostFocusTime) / 1000f;
+        if (absence < 0)
+            absence = 1;
+        Globals.gDeltaTimeFromLostFocus = absence;
+
+        UpdateChestTimer(absence);
+        UpdateTaskTimer(absence);
+        UpdateHolydayEventTime(absence);
+        UpdateAdvTimeOut(absence);
+        UpdateAdventureTime(absence);
+        UpdateHeartsTimer(absence);
+        UpdateUnlimitedHeartsTime(absence);
+        UpdateTreasureEventTime(absence);
+        UpdateTimeToNewTreasure(absence);
+
+        if (Map is not { } map)
+            return;
+        map.m_needCheckDailyGiftDlg = true;
+        if (absence > AbsenceWorthAGreeting)
+        {
+            CommonFunctions.AddKeeperEvent(KeeperEventType.MAP_STARTED, "", false);
+            map.UpdateShowAdButtonVisible();
+        }
+    }
+}

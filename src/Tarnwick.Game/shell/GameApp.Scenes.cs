@@ -1,0 +1,57 @@
+namespace Tarnwick.Game;
+
+// The fade picture, and the scene change that waits for it.
+public partial class GameApp
+{
+    public const string GlobalFadeName = "global_fade";
+
+    private const float FadeTime = 1;
+
+    /// <summary>The full-screen picture between scenes; its alpha is exactly 0 while a scene is in full view.</summary>
+    public Image m_globalFade = null!;
+
+    /// <summary>The scene that waits for the fade to end, or "".</summary>
+    public string m_loadingScene = "";
+    public bool m_endFadeAction;
+
+    private Tween? m_fadeTween;
+
+    public Image Fade => m_globalFade;
+
+    public string LoadingScene { get => m_loadingScene; set => m_loadingScene = value; }
+
+    public void SetGlobalFadeSize(float width, float height) => m_globalFade.Node.Size = new Vector2(width, height);
+
+    public void StartFadeToAlpha(float alpha)
+    {
+        SetGlobalFadeSize(Screen.Width, Screen.Height);
+        m_endFadeAction = false;
+
+        // The end of an earlier fade would otherwise change the scene in plain view.
+        m_fadeTween?.Cancel();
+        m_fadeTween = m_globalFade.Node
+            .TweenValue(m_globalFade.Alpha, alpha, FadeTime, value => m_globalFade.Color = Color.White.WithAlpha(value))
+            .Then(EndFadeAction);
+    }
+
+    private void EndFadeAction() => m_endFadeAction = true;
+
+    private void InitGlobalFade()
+    {
+        m_globalFade = Node.Require<Image>(GlobalFadeName);
+        SetGlobalFadeSize(Globals.gGameWidth, Globals.gGameHeight);
+    }
+
+    private void UpdateLoadSceneAction()
+    {
+        if (m_board is null || m_loadingScene == "" || !m_endFadeAction)
+            return;
+
+        if (IsFacebookLogin())
+            m_user.SaveToServerMobileProgress();
+        Stage.LoadScene(m_loadingScene);
+        m_dialogs = [];
+        m_loadingScene = "";
+        Resources.ReleaseUnused();
+    }
+}

@@ -1,0 +1,71 @@
+using System.Text.Json;
+
+namespace Tarnwick.Hosting;
+
+/// <summary>A setting that cannot be used. The message names the setting and never repeats its value.</summary>
+public sealed class SettingsException(string message) : Exception(message);
+
+/// <summary>Reads the entries of one JSON object by name, and knows which ones nobody asked for.</summary>
+internal sealed class SettingsReader
+{
+    private readonly Dictionary<string, JsonElement> _unread = [];
+    private readonly string _prefix;
+
+    private SettingsReader(JsonElement element, string prefix)
+    {
+        _prefix = prefix;
+        foreach (var entry in element.EnumerateObject())
+            _unread[entry.Name] = entry.Value;
+    }
+
+    /// <summary>Reads a whole object; an entry that <paramref name="read"/> leaves over is a misspelt setting.</summary>
+    public static T ReadAll<T>(JsonElement element, string prefix, Func<SettingsReader, T> read)
+    {
+        var reader = new SettingsReader(element, prefix);
+        var value = read(reader);
+        return reader._unread.Count == 0 ? value : throw reader.Bad(reader._unread.Keys.First(), "is not a known setting");
+    }
+
+    public bool Switch(string name, bool fallback) => !_unread.Remove(name, out var value) ? fallback : value.ValueKind switch
+    {
+        JsonValueKind.True => true,
+        JsonValueKind.False => false,
+        _ => throw Bad(name, "must be true or false"),
+    };
+
+    public string Text(string name, string fallback = "") => _unread.Remove(name, out var value) ? AsText(name, value) : fallback;
+
+    /// <summary>A text that is either empty or passes the test.</summary>
+    public string Text(string name, Func<string, bool> isValid, string expected)
+    {
+        var text = Text(name);
+        return text == "" || isValid(text) ? text : throw Bad(name, "must be " + expected);
+    }
+
+    public string Address(string name) => Text(name, WebAddress.IsHttp, "an http(s) address");
+
+    public string[] Texts(string name)
+    {
+        if (!_unread.Remove(name, out var value))
+            return [];
+        if (value.ValueKind != JsonValueKind.Array)
+            throw Bad(name, "must be a list");
+        return [.. value.EnumerateArray().Select(item => AsText(name, item))];
+    }
+
+    public T Section<T>(string name, Func<SettingsReader, T> read)
+    {
+        if (!_unread.Remove(name, out var value))
+            value = JsonElement.Parse("{}");
+        return value.ValueKind == JsonValueKind.Object ? ReadAll(value, $"{_prefix}{name}.", read) : throw Bad(name, "must be an object");
+    }
+
+    /// <summary>Reads every remaining entry as a section of the same shape.</summary>
+    public Dictionary<string, T> Sections<T>(Func<SettingsReader, T> read) =>
+        _unread.Keys.ToList().ToDictionary(name => name, name => Section(name, read));
+
+    private string AsText(string name, JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(name, "must be text in quotes");
+
+    private SettingsException Bad(string name, string problem) => new($"{DeploymentSettings.FileName}: \"{_prefix}{name}\" {problem}.");
+}
