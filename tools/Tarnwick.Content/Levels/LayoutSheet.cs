@@ -51,7 +51,7 @@ public static class LayoutSheet
         {
             var face = SKRect.Create(x - LevelFile.TileWidth / 2, y - LevelFile.TileHeight / 2, LevelFile.TileWidth, LevelFile.TileHeight);
             paint.Color = tile.IsStar ? Star : Side;
-            canvas.DrawRoundRect(face with { Right = face.Right + LevelFile.LayerLift, Bottom = face.Bottom + LevelFile.LayerLift }, 8, 8, paint);
+            canvas.DrawRoundRect(face.Left, face.Top, face.Width + LevelFile.LayerLift, face.Height + LevelFile.LayerLift, 8, 8, paint);
             paint.Color = tile.IsStar ? Star : Faces[Math.Min(tile.Layer, Faces.Length) - 1];
             canvas.DrawRoundRect(SKRect.Inflate(face, -2, -2), 7, 7, paint);
         }

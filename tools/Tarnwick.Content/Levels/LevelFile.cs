@@ -34,7 +34,9 @@ public static class LevelFile
     public static IEnumerable<(int X, int Y)> Centres(Layout layout)
     {
         var centres = layout.Tiles
-            .Select(tile => (X: tile.X * TileWidth / Tile.Size - tile.Layer * LayerLift, Y: tile.Y * TileHeight / Tile.Size - tile.Layer * LayerLift))
+            .Select(tile => (
+                X: tile.X * TileWidth / Tile.Size - tile.Layer * LayerLift,
+                Y: tile.Y * TileHeight / Tile.Size - tile.Layer * LayerLift))
             .ToList();
         var middleX = (centres.Min(centre => centre.X) + centres.Max(centre => centre.X)) / 2;
         var middleY = (centres.Min(centre => centre.Y) + centres.Max(centre => centre.Y)) / 2;
