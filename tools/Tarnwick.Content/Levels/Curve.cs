@@ -11,7 +11,7 @@ public sealed record Curve(int Tiles, int Layers, double LeastWinRate, bool HasD
     private static readonly double[] Rhythm = [0.05, 0.35, 0.7, 0.1, 0.45, 0.6, 0.9, 0, 0.4, 0.8];
 
     /// <summary>Holidays are open to new players, so they play like an early island.</summary>
-    private const int HolidayStage = 5;
+    private const int HolidayStage = 4;
 
     public static Curve At(Chapter chapter, int number)
     {
@@ -22,8 +22,8 @@ public sealed record Curve(int Tiles, int Layers, double LeastWinRate, bool HasD
 
         // Past 72 tiles faces come twice, and each such face is a chance to go wrong. Size costs far more wins than height does,
         // so only the last level of an island grows to a full board.
-        var fewest = Math.Min(100, stage < 4 ? 20 + 10 * stage : 44 + 4 * stage);
-        var most = Math.Min(124, stage < 4 ? 32 + 12 * stage : 64 + 4 * stage);
+        var fewest = Math.Min(100, 44 + 4 * stage);
+        var most = Math.Min(124, 64 + 4 * stage);
         if (effort == 1 && stage > 12)
             most = Math.Min(144, 96 + 2 * stage);
 

@@ -24,10 +24,11 @@ public sealed class Drafter
         fingerprints = [.. levels.Select(level => level.Layout.Fingerprint())];
     }
 
-    /// <summary>The plan of every chapter that has none yet, line by line.</summary>
-    public IEnumerable<string> DraftMissing()
+    /// <summary>The plan of every chapter that has none yet and whose folder contains the filter, line by line.</summary>
+    public IEnumerable<string> DraftMissing(string filter)
     {
-        foreach (var chapter in Chapter.All.Except(levels.Select(level => level.Chapter)).ToList())
+        var missing = Chapter.All.Except(levels.Select(level => level.Chapter));
+        foreach (var chapter in missing.Where(chapter => chapter.Folder.Contains(filter, StringComparison.Ordinal)).ToList())
         {
             yield return $"chapter {chapter.Folder}";
             for (var number = 1; number <= chapter.LevelCount; number++)
@@ -109,7 +110,8 @@ public sealed class Drafter
     }
 
     /// <summary>A big level is only fair on a broad silhouette, and every level should have a pile worth digging into.</summary>
-    private static bool HasRoomFor(int ground, int tiles) => ground >= Math.Max(tiles * 0.35, tiles * 0.85 - 53) && ground <= tiles * 0.68;
+    private static bool HasRoomFor(int ground, int tiles) => ground >= Math.Max(tiles * 0.35, tiles * 0.85 - 53)
+        && ground <= tiles * 0.72;
 
     /// <summary>A holiday has the silhouettes in the file of its name to itself.</summary>
     private static string? HolidayOf(Figure figure)

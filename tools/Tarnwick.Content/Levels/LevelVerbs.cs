@@ -16,10 +16,11 @@ internal static class LevelVerbs
         var balance = new Command("balance", "Report how often a player who takes any pair in sight wins.") { source };
         balance.SetAction(line => ReportBalance(Open(line).ReadLevels()));
 
-        var draft = new Command("draft", "Print a plan for every chapter that has none.") { source };
+        var only = new Option<string>("--only") { Description = "A part of the chapters' folder names.", DefaultValueFactory = _ => "" };
+        var draft = new Command("draft", "Print a plan for every chapter that has none.") { only, source };
         draft.SetAction(line =>
         {
-            foreach (var text in new Drafter(Open(line)).DraftMissing())
+            foreach (var text in new Drafter(Open(line)).DraftMissing(line.GetRequiredValue(only)))
                 Console.WriteLine(text);
         });
 
