@@ -1,0 +1,113 @@
+using SkiaSharp;
+
+namespace Tarnwick.Desktop;
+
+/// <summary>The canvas that the next frame is drawn to.</summary>
+interface IBackBuffer : IDisposable
+{
+    /// <summary>Null while the window has nothing to draw on.</summary>
+    SKCanvas? Begin(int width, int height);
+
+    void Show();
+}
+
+/// <summary>Draws through OpenGL.</summary>
+sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IBackBuffer
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+    const long TextureBudget = 96 << 20;
+
+    GRBackendRenderTarget? target;
+    SKSurface? surface;
+    SKCanvas? canvas;
+
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    public static GlBuffer? TryCreate(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context == null)
+            return null;
+
+        // GLX hands out an address for any name, and calling one of the EGL ones crashes.
+        var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions == null || GRContext.CreateGl(functions) is not { } skia)
+        {
+            SDL_GL_DestroyContext(context);
+            return null;
+        }
+        skia.SetResourceCacheLimit(TextureBudget);
+        SDL_GL_SetSwapInterval(1);
+        return new GlBuffer(window, context, skia);
+    }
+
+    public SKCanvas? Begin(int width, int height)
+    {
+        if (target == null || target.Width != width || target.Height != height)
+        {
+            DropSurface();
+            target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            canvas = surface?.Canvas;
+        }
+        return canvas;
+    }
+
+    public void Show()
+    {
+        skia.Flush();
+        SDL_GL_SwapWindow(window);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        skia.Dispose();
+        SDL_GL_DestroyContext(context);
+    }
+
+    void DropSurface()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+    }
+}
+
+/// <summary>Draws on the processor, for machines without OpenGL.</summary>
+sealed unsafe class SoftwareBuffer(SDL_Window* window) : IBackBuffer
+{
+    SKBitmap? bitmap;
+    SKCanvas? canvas;
+
+    public SKCanvas? Begin(int width, int height)
+    {
+        if (bitmap == null || bitmap.Width != width || bitmap.Height != height)
+        {
+            Dispose();
+            bitmap = new SKBitmap(width, height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            canvas = new SKCanvas(bitmap);
+        }
+        return canvas;
+    }
+
+    public void Show()
+    {
+        var screen = SDL_GetWindowSurface(window);
+        if (screen == null || bitmap == null)
+            return;
+        SDL_ConvertPixels(Math.Min(bitmap.Width, screen->w), Math.Min(bitmap.Height, screen->h),
+            SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, bitmap.GetPixels(), bitmap.RowBytes, screen->format, screen->pixels, screen->pitch);
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        canvas?.Dispose();
+        bitmap?.Dispose();
+    }
+}

@@ -1,0 +1,85 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Desktop;
+
+/// <summary>Hosts the game in a window, on the machine's own clock.</summary>
+sealed unsafe class DesktopHost : HostBase
+{
+    readonly DataFolder data;
+    readonly Window window;
+    readonly Dictionary<Sprite, nint> cursors = [];
+    bool declinesFullScreen;
+
+    public DesktopHost(DataFolder data, Window window) : base(data.Files, data.Preferences)
+    {
+        (this.data, this.window) = (data, window);
+        data.Preferences.Failed += Window.Complain;
+
+        // A profile that has never recorded a choice asks for full screen; a first start should not take over the desktop.
+        declinesFullScreen = !data.Preferences.Get("save_xml").Contains("full_screen");
+    }
+
+    public override DateTime UtcNow => DateTime.UtcNow;
+
+    public override TimeZoneInfo TimeZone => TimeZoneInfo.Local;
+
+    public override bool FullScreen
+    {
+        get => window.FullScreen;
+        set
+        {
+            if (!declinesFullScreen)
+                window.FullScreen = value;
+            declinesFullScreen = false;
+        }
+    }
+
+    public static string SystemLanguage()
+    {
+        int count;
+        var locales = SDL_GetPreferredLocales(&count);
+        string? language = locales != null && count > 0 ? Marshal.PtrToStringUTF8((nint)locales[0]->language) : null;
+        SDL_free((nint)locales);
+        return language ?? "en";
+    }
+
+    public override void SetCursor(Sprite? picture, Vector2 hotSpot)
+    {
+        nint cursor = 0;
+        if (picture != null && !cursors.TryGetValue(picture, out cursor))
+        {
+            using var native = new NativePicture(picture);
+            cursors[picture] = cursor = (nint)SDL_CreateColorCursor(native.Surface, (int)hotSpot.X, (int)hotSpot.Y);
+        }
+        SDL_SetCursor(cursor != 0 ? (SDL_Cursor*)cursor : SDL_GetDefaultCursor());
+    }
+
+    public override void Log(string line) => data.Log(line);
+
+    public override void Notify(string title, string text)
+    {
+        bool shown = OperatingSystem.IsLinux()
+            ? Succeeds("notify-send", "--app-name", title, "--", title, text)
+            : OperatingSystem.IsMacOS()
+                && Succeeds("osascript", "-e", "on run argv", "-e", "display notification (item 2 of argv) with title (item 1 of argv)", "-e", "end run", title, text);
+        if (!shown)
+            window.Flash();
+    }
+
+    protected override void Browse(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+
+    static bool Succeeds(string program, params string[] arguments)
+    {
+        try
+        {
+            using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardError = true });
+            return process != null && process.WaitForExit(TimeSpan.FromSeconds(2)) && process.ExitCode == 0;
+        }
+        catch (Win32Exception)
+        {
+            return false;
+        }
+    }
+}

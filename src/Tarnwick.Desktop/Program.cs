@@ -1,0 +1,56 @@
+using System.CommandLine;
+
+namespace Tarnwick.Desktop;
+
+static class Program
+{
+    static int Main(string[] args)
+    {
+        var root = new RootCommand("Tarnwick, a tile-pair puzzle among floating islands.");
+        var options = new LaunchOptions(root);
+        root.SetAction(line => Launch(options, line));
+
+        // The game loop answers Ctrl+C and SIGTERM itself, by saving.
+        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+    }
+
+    static int Launch(LaunchOptions options, ParseResult line)
+    {
+        try
+        {
+            HostBase.RequireContent();
+            var settings = options.Settings(line);
+            using var data = new DataFolder(line.GetValue(options.DataDir) ?? DataFolder.DefaultPath);
+            return Play(data, settings, line.GetValue(options.Language));
+        }
+        catch (Exception error) when (error is StartupException or SettingsException)
+        {
+            Window.Complain(error.Message);
+            return 1;
+        }
+    }
+
+    static int Play(DataFolder data, DeploymentSettings settings, string? language)
+    {
+        try
+        {
+            using var window = new Window();
+            using var speaker = new Speaker();
+            data.Log($"Tarnwick {HostBase.GameVersion}, drawn {window.Renderer}, {(speaker.IsOpen ? "with" : "without")} sound.");
+            var host = new DesktopHost(data, window)
+            {
+                Seed = Random.Shared.Next(),
+                Language = (language ?? DesktopHost.SystemLanguage()).Split('-', '_')[0].ToLowerInvariant(),
+            };
+            host.StartGame(settings);
+            new GameLoop(host, window, speaker).Run();
+            return data.Preferences.IsBehind ? 1 : 0;
+        }
+        catch (Exception error) when (error is not StartupException)
+        {
+            data.Log($"Tarnwick {HostBase.GameVersion} stopped on an error: {error}");
+            Window.Complain($"Tarnwick has stopped on an error. The details are in {data.LogPath}");
+            return 2;
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Reflection;
+
+namespace Tarnwick.Hosting;
+
+/// <summary>What the window and the playtest share as hosts of the game.</summary>
+public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHost
+{
+    /// <summary>Raised a few times a second while the game is out of focus and runs no frames.</summary>
+    public event Action? Waiting;
+
+    public static string GameVersion { get; } =
+        typeof(HostBase).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
+
+    public IFolder Content => DiskFolder.Content;
+
+    public IFolder Data => data;
+
+    public IPreferences Preferences => preferences;
+
+    public abstract DateTime UtcNow { get; }
+
+    public abstract TimeZoneInfo TimeZone { get; }
+
+    public required int Seed { get; init; }
+
+    public required string Language { get; init; }
+
+    public string Version => GameVersion;
+
+    public abstract bool FullScreen { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <exception cref="StartupException">The content is not beside the program.</exception>
+    public static void RequireContent()
+    {
+        if (!((string[])[Resources.ImageIndex, "game_settings.xml", "gametexts_en.txt"]).All(file => DiskFolder.Content.Read(file) != null))
+            throw new StartupException($"The game's content is missing from {DiskFolder.Content.FullPath}.");
+    }
+
+    public void StartGame(DeploymentSettings settings) => GameRun.Start(this, settings.Options, LocalServices.Create(this, settings, data.FullPath));
+
+    public void Wait() => Waiting?.Invoke();
+
+    public void Quit() => QuitRequested = true;
+
+    public void OpenAddress(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https")
+            Browse(uri);
+    }
+
+    /// <summary>Tells the player something while the game is in the background.</summary>
+    public abstract void Notify(string title, string text);
+
+    public abstract void SetCursor(Sprite? picture, Vector2 hotSpot);
+
+    public abstract void Log(string line);
+
+    protected abstract void Browse(Uri address);
+}

@@ -1,0 +1,41 @@
+using System.CommandLine;
+
+namespace Tarnwick.Hosting;
+
+/// <summary>The command-line options that the game and the playtest have in common.</summary>
+public sealed class LaunchOptions
+{
+    readonly Option<string> variant = new("--variant") { Description = "The edition to run.", Recursive = true };
+    readonly Option<bool> touchLayout = new("--touch-layout") { Description = "Swipe between islands, as on a phone.", Recursive = true };
+    readonly Option<string> settings = new("--settings")
+    {
+        Description = $"Deployment settings to use in place of the {DeploymentSettings.FileName} beside the program.",
+        HelpName = "FILE",
+        Recursive = true,
+    };
+
+    public LaunchOptions(Command root)
+    {
+        variant.AcceptOnlyFromAmong([.. DeploymentSettings.Variants.Keys]);
+        foreach (var option in (Option[])[DataDir, Language, variant, touchLayout, settings])
+            root.Add(option);
+    }
+
+    public Option<string> DataDir { get; } = new("--data-dir") { Description = "Where the save and the log live.", HelpName = "DIR", Recursive = true };
+
+    public Option<string> Language { get; } = new("--language") { Description = "en, ru, de, es, fr or pt.", HelpName = "CODE", Recursive = true };
+
+    /// <summary>The settings file with the command line laid over it.</summary>
+    public DeploymentSettings Settings(ParseResult line)
+    {
+        var loaded = line.GetValue(settings) is { } file ? DeploymentSettings.Load(file) : DeploymentSettings.Load();
+        return loaded with
+        {
+            Options = loaded.Options with
+            {
+                Variant = line.GetValue(variant) is { } name ? DeploymentSettings.Variants[name] : loaded.Options.Variant,
+                TouchLayout = loaded.Options.TouchLayout || line.GetValue(touchLayout),
+            },
+        };
+    }
+}

@@ -1,0 +1,100 @@
+namespace Tarnwick.Hosting;
+
+/// <summary>A reason why the game cannot start, worded for the player.</summary>
+public sealed class StartupException(string message) : Exception(message);
+
+/// <summary>The player's folder with its preferences and log, held by one game at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    const long MaxLogBytes = 1 << 20;
+
+    readonly FileStream claim;
+    readonly Lock logGate = new();
+    StreamWriter? log;
+
+    /// <exception cref="StartupException">The folder is in use or cannot be used.</exception>
+    public DataFolder(string path)
+    {
+        Files = new DiskFolder(path);
+        LogPath = Path.Combine(Files.FullPath, "tarnwick.log");
+        claim = Guard("cannot be used", Claim);
+        try
+        {
+            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log));
+        }
+        catch (StartupException)
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public static string DefaultPath =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tarnwick");
+
+    public DiskFolder Files { get; }
+
+    public FilePreferences Preferences { get; }
+
+    public string LogPath { get; }
+
+    /// <summary>Appends a line. A log that cannot be written is no reason to stop the game.</summary>
+    public void Log(string line)
+    {
+        lock (logGate)
+        {
+            try
+            {
+                if (log == null || log.BaseStream.Length > MaxLogBytes)
+                    OpenLog();
+                log!.WriteLine($"{DateTime.UtcNow:u} {line}");
+            }
+            catch (Exception error) when (DiskFolder.IsFileError(error))
+            {
+                log = null;
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        log?.Dispose();
+        log = null;
+        claim.Dispose();
+    }
+
+    // The system lets go of the lock when the process dies, so a crash never leaves the folder claimed.
+    FileStream Claim()
+    {
+        Directory.CreateDirectory(Files.FullPath);
+        string file = Path.Combine(Files.FullPath, "tarnwick.lock");
+        try
+        {
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            throw new StartupException($"Tarnwick is already running with the data folder {Files.FullPath}.");
+        }
+    }
+
+    T Guard<T>(string problem, Func<T> open)
+    {
+        try
+        {
+            return open();
+        }
+        catch (Exception error) when (DiskFolder.IsFileError(error))
+        {
+            throw new StartupException($"The data folder {Files.FullPath} {problem}: {error.Message}");
+        }
+    }
+
+    void OpenLog()
+    {
+        log?.Dispose();
+        if (new FileInfo(LogPath) is { Exists: true, Length: > MaxLogBytes })
+            File.Move(LogPath, LogPath + ".old", overwrite: true);
+        log = new StreamWriter(new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tarnwick.Hosting;
+
+/// <summary>Preferences that last as long as the object. As on disk, only what was saved survives <see cref="Reopen"/>.</summary>
+public sealed class MemoryPreferences : IPreferences
+{
+    Dictionary<string, string> values = [];
+    Dictionary<string, string> saved = [];
+
+    public string Get(string key) => values.GetValueOrDefault(key, "");
+
+    public void Set(string key, string value) => values[key] = value;
+
+    public bool Save()
+    {
+        saved = new(values);
+        return true;
+    }
+
+    public void Reopen() => values = new(saved);
+}

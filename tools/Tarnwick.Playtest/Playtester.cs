@@ -1,0 +1,133 @@
+using System.Runtime.CompilerServices;
+
+namespace Tarnwick.Playtest;
+
+/// <summary>The real game without a window. It acts by pointer, back key, focus and clock, and may read anything.</summary>
+public sealed partial class Playtester : IDisposable
+{
+    public const float FrameTime = 1f / 60;
+
+    readonly DiskFolder files;
+    readonly MemoryPreferences memory = new();
+    DataFolder? data;
+    bool running;
+
+    /// <summary>Starts the game and runs its start-up.</summary>
+    public Playtester(PlaytestOptions? options = null)
+    {
+        HostBase.RequireContent();
+        Options = options ?? new PlaytestOptions();
+        files = new DiskFolder(Options.DataDir ?? Directory.CreateTempSubdirectory("tarnwick-").FullName);
+        Launch(Options.Now);
+    }
+
+    /// <summary>Raised after every frame.</summary>
+    public event Action? FrameEnded;
+
+    public PlaytestOptions Options { get; }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    public string DataPath => files.FullPath;
+
+    /// <summary>How many times the game has been started.</summary>
+    public int Launches { get; private set; }
+
+    /// <summary>Game seconds played, over all launches.</summary>
+    public double SecondsPlayed { get; private set; }
+
+    public GameApp App => Globals.gGameApp;
+
+    public User User => App.m_user;
+
+    public void Frame()
+    {
+        Host.Clock += TimeSpan.FromSeconds(FrameTime);
+        SecondsPlayed += FrameTime;
+        Stage.Step(FrameTime);
+        FrameEnded?.Invoke();
+    }
+
+    public void Wait(float seconds)
+    {
+        for (int frames = (int)MathF.Round(seconds / FrameTime); frames > 0; frames--)
+            Frame();
+    }
+
+    /// <summary>False when the time ran out first.</summary>
+    public bool TryWaitUntil(Func<bool> condition, float seconds = 20)
+    {
+        for (int frames = (int)(seconds / FrameTime); !condition(); frames--)
+        {
+            if (frames <= 0)
+                return false;
+            Frame();
+        }
+        return true;
+    }
+
+    public void WaitUntil(Func<bool> condition, float seconds = 20, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        if (!TryWaitUntil(condition, seconds))
+            throw Failure($"Waited {seconds} s in vain for {what}.");
+    }
+
+    /// <summary>Waits until the scene has loaded and faded in.</summary>
+    public void WaitForScene(string scene) =>
+        WaitUntil(() => Stage.SceneName == scene && App.m_loadingScene == "" && App.m_globalFade.Alpha == 0, what: scene);
+
+    /// <summary>Waits until a dialog of that class is open and its entrance is over.</summary>
+    public T WaitForDialog<T>(float seconds = 20) where T : Dialog
+    {
+        WaitUntil(() => App.GetDialog<T>() is { m_isFullShown: true }, seconds, typeof(T).Name);
+        return App.GetDialog<T>()!;
+    }
+
+    /// <summary>Loses the focus, lets the time pass and comes back.</summary>
+    public void Away(double seconds)
+    {
+        Stage.SetFocused(false);
+        Host.Clock += TimeSpan.FromSeconds(seconds);
+        Host.Wait();
+        Stage.SetFocused(true);
+        Wait(3 * FrameTime);
+    }
+
+    /// <summary>Closes the game as its window would, or kills it, and starts it again some time later.</summary>
+    public void Restart(double secondsAway = 0, bool killed = false)
+    {
+        Close(killed);
+        Launch(Host.Clock + TimeSpan.FromSeconds(secondsAway));
+    }
+
+    /// <summary>Ends the game. A killed game gets no chance to save.</summary>
+    public void Close(bool killed = false)
+    {
+        if (running && !killed)
+            GameRun.Stop();
+        running = false;
+        data?.Dispose();
+    }
+
+    /// <summary>An exception that says where the game stands.</summary>
+    public PlaytestFailure Failure(string message) =>
+        new($"{message} Seed {Options.Seed}, {Stage.SceneName}, dialogs [{string.Join(", ", Dialogs)}], buttons [{string.Join(", ", Buttons)}].");
+
+    public void Dispose()
+    {
+        Close(killed: true);
+        if (Options.DataDir == null)
+            Directory.Delete(files.FullPath, recursive: true);
+    }
+
+    void Launch(DateTime now)
+    {
+        KeepAsserts();
+        memory.Reopen();
+        data = Options.DataDir == null ? null : new DataFolder(Options.DataDir);
+        Host = new HeadlessHost(files, (IPreferences?)data?.Preferences ?? memory, now) { Seed = Options.Seed + Launches++, Language = Options.Language };
+        Host.StartGame(Options.Settings);
+        running = true;
+        Frame();
+    }
+}

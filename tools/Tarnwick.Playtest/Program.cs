@@ -1,0 +1,109 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace Tarnwick.Playtest;
+
+/// <summary>The command line. Each verb lives in a partial file beside what it runs.</summary>
+sealed partial class Program
+{
+    readonly RootCommand root = new("Plays the real game without a window, on a simulated clock.");
+    readonly Option<int> seed = new("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1, Recursive = true };
+    readonly Option<string> now = new("--now") { Description = "The starting time, as ISO time in UTC.", HelpName = "TIME", Recursive = true };
+    readonly LaunchOptions launch;
+
+    Program()
+    {
+        launch = new LaunchOptions(root);
+        root.Add(seed);
+        root.Add(now);
+        root.Add(RunVerb());
+        root.Add(GalleryVerb());
+    }
+
+    static int Main(string[] args)
+    {
+        try
+        {
+            var configuration = new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null };
+            return new Program().root.Parse(args).Invoke(configuration);
+        }
+        catch (Exception error) when (error is StartupException or SettingsException or FormatException or IOException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+    }
+
+    /// <summary>Runs a verb's work. A failure is reported with the seed and a picture of the screen.</summary>
+    static int Attempt(PlaytestOptions options, Action work)
+    {
+        try
+        {
+            work();
+            return 0;
+        }
+        catch (Exception error) when (error is not (StartupException or SettingsException))
+        {
+            string picture = Path.Combine(Path.GetTempPath(), $"tarnwick-failure-{options.Seed}-{Environment.ProcessId}.png");
+            File.WriteAllBytes(picture, Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Texture.EncodePng());
+            Console.Error.WriteLine(error is PlaytestFailure ? error.Message : error.ToString());
+            Console.Error.WriteLine($"Failed with seed {options.Seed}; the screen is in {picture}");
+            return 1;
+        }
+    }
+
+    PlaytestOptions Options(ParseResult line)
+    {
+        const DateTimeStyles utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
+        var defaults = new PlaytestOptions();
+        return new PlaytestOptions
+        {
+            Seed = line.GetValue(seed),
+            Now = line.GetValue(now) is { } time ? DateTime.Parse(time, CultureInfo.InvariantCulture, utc) : defaults.Now,
+            Language = line.GetValue(launch.Language) ?? defaults.Language,
+            DataDir = line.GetValue(launch.DataDir),
+            Settings = launch.Settings(line),
+        };
+    }
+
+    Command RunVerb()
+    {
+        var script = new Argument<string>("script") { Description = $"A file, or - for standard input, of: {Script.Commands}." };
+        var verb = new Command("run", "Play a script and end as a closed window does.") { script };
+        verb.SetAction(line =>
+        {
+            var options = Options(line);
+            using var lines = line.GetRequiredValue(script) is var file && file == "-" ? Console.In : File.OpenText(file);
+            using var game = new Playtester(options);
+            int result = Attempt(options, () =>
+            {
+                new Script(game, Console.Out).Run(lines);
+                game.Close();
+            });
+            game.Asserts.ForEach(assert => Console.Error.WriteLine($"Soft assertion: {assert}"));
+            return result;
+        });
+        return verb;
+    }
+
+    Command GalleryVerb()
+    {
+        var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
+        var only = new Option<string>("--only") { Description = "Only the pages whose name holds this text.", DefaultValueFactory = _ => "" };
+        var verb = new Command("gallery", "Picture every screen and dialog, and report text that does not fit.") { folder, only };
+        verb.SetAction(line =>
+        {
+            var options = Options(line) with { DataDir = null };
+            using var gallery = new Gallery(options, line.GetRequiredValue(folder));
+            int failures = 0;
+            foreach (var (name, page) in Gallery.Pages.Where(page => page.Key.Contains(line.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)))
+            {
+                Console.WriteLine(name);
+                failures += Attempt(options, () => page(gallery));
+            }
+            gallery.Problems.ForEach(Console.Error.WriteLine);
+            return failures + gallery.Problems.Count > 0 ? 1 : 0;
+        });
+        return verb;
+    }
+}
