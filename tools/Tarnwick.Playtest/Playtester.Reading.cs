@@ -26,7 +26,7 @@ public sealed partial class Playtester
 
     public int Tiles => App.Level?.m_allChips.Count ?? 0;
 
-    static IEnumerable<string> CurrentAsserts => CommonFunctions.RecentAssertions.Select(failure => failure.ToString());
+    static IEnumerable<string> CurrentAsserts => CommonFunctions.RecentFailures.Select(failure => failure.ToString());
 
     public static bool IsVisible(Node node) => node.ActiveInHierarchy && node.WorldAlpha > 0 && node.WorldScale.X != 0
         && Screen.Bounds.Overlaps(Rect.Around(node.WorldRect.Center, node.WorldRect.Size + Vector2.One));

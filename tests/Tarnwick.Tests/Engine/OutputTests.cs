@@ -1,0 +1,46 @@
+namespace Tarnwick.Tests.Engine;
+
+public class OutputTests : EngineTest
+{
+    [Fact]
+    public void A_picture_has_y_up_and_shows_fill_mask_tint_and_material()
+    {
+        var mask = new Node("mask") { Size = new(200, 100), Y = 50, ClipsChildren = true };
+        var bar = Box("bar", mask, 200).Add(new Image { Sprite = Sprite.Solid, Color = new(1, 0, 0), FillAmount = 0.5f });
+        Color Pixel(int x, int y) => Stage.Capture(Stage.Root, new Rect(-100, -100, 200, 200)).Texture.GetPixel(x, y);
+
+        Assert.Equal(new Color(1, 0, 0), Pixel(50, 150));
+        Assert.Equal((0, 0), (Pixel(150, 150).A, Pixel(50, 75).A));
+
+        mask.Material = Material.Grayscale;
+        Assert.Equal(Pixel(50, 150).R, Pixel(50, 150).G);
+    }
+
+    [Fact]
+    public void A_label_shrinks_to_its_box_and_colour_tags_move_no_letter()
+    {
+        var label = new Node("label") { Size = new(300, 100) }.Add(new Label { FontSize = 60, Text = "The mill is turning again, at long last" });
+        var plain = (label.FittedFontSize, label.FittedSize);
+        Assert.InRange(label.FittedFontSize, 20, 45);
+        Assert.False(label.Overflows);
+
+        label.Text = "The mill is tu<color=#77481CC0>r</color><color=#FFFFFF00>ning again, at long last</color>";
+        Assert.Equal(plain, (label.FittedFontSize, label.FittedSize));
+
+        label.BestFit = false;
+        Assert.True(label.Overflows);
+    }
+
+    [Fact]
+    public void A_delayed_sound_starts_on_time_and_a_pile_of_sounds_stays_in_range()
+    {
+        for (int i = 0; i < 12; i++)
+            Box("source").Add(new AudioSource { Clip = Resources.LoadClip("sounds/bomba") }).Play(delay: 0.5f);
+        float[] halfSecond = new float[Mixer.SampleRate];
+
+        Mixer.Mix(halfSecond);
+        Assert.Equal(0, halfSecond.Max(Math.Abs));
+        Mixer.Mix(halfSecond);
+        Assert.InRange(halfSecond.Max(Math.Abs), 0.5f, 1);
+    }
+}

@@ -1,0 +1,78 @@
+using Tarnwick.Hosting;
+
+namespace Tarnwick.Tests.Hosting;
+
+public sealed class PreferencesTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
+
+    string MainFile => Path.Combine(folder, FilePreferences.FileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Theory]
+    [InlineData(SaveStep.Write)]
+    [InlineData(SaveStep.Flush)]
+    [InlineData(SaveStep.KeepPrevious)]
+    [InlineData(SaveStep.Replace)]
+    public void A_failed_save_is_reported_leaves_the_old_values_and_is_made_good_by_the_next(SaveStep failing)
+    {
+        var preferences = Saved("old");
+        bool diskFull = true, reported = false;
+        preferences.Stepping += step => _ = diskFull && step == failing ? throw new IOException("Disk full.") : 0;
+        preferences.Failed += _ => reported = true;
+        preferences.Set("key", "new");
+
+        Assert.False(preferences.Save());
+        Assert.True(reported);
+        Assert.Equal("old", Open().Get("key"));
+
+        diskFull = false;
+        Assert.True(preferences.Save());
+        Assert.Equal("new", Open().Get("key"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"key\": \"tr")]
+    [InlineData("[1]")]
+    [InlineData("{\"key\": 5}")]
+    [InlineData("{\"key\": null}")]
+    public void A_damaged_file_is_set_aside_and_the_previous_copy_is_used(string damage)
+    {
+        Saved("first <\"é\">");
+        Saved("second");
+        File.WriteAllText(MainFile, damage);
+
+        Assert.Equal("first <\"é\">", Open().Get("key"));
+        Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_second_game_on_the_same_folder_is_refused_until_the_first_has_ended()
+    {
+        using (new DataFolder(folder))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
+        new DataFolder(folder).Dispose();
+    }
+
+    [Fact]
+    public void A_path_cannot_lead_out_of_its_folder()
+    {
+        Saved("secret");
+        var inner = new DiskFolder(Path.Combine(folder, "inner"));
+
+        Assert.Null(inner.Read("../" + FilePreferences.FileName));
+        Assert.False(inner.Write(MainFile, []));
+    }
+
+    FilePreferences Open() => new(folder, _ => { });
+
+    FilePreferences Saved(string value)
+    {
+        var preferences = Open();
+        preferences.Set("key", value);
+        Assert.True(preferences.Save());
+        return preferences;
+    }
+}
