@@ -53,7 +53,7 @@ public static class Profiles
             return;
         user.SetIntFlag("was_levelup_dlg", user.GetLevelUp());
         foreach (var kind in CommonFunctions.gSpecialChipsSettings.Where(kind => kind.GetSettingsByLvl(user.GetLevelUp()) != null))
-            user.SetFlagByName("was_level_up_" + kind.m_chipName, "true");
+            user.SetFlagByName("was_level_up_" + kind.m_name, "true");
     }
 
     /// <summary>Wins every twilight level before the given one and unlocks the islands on the way.</summary>
