@@ -18,7 +18,7 @@ sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
-        if (Resources.LoadSprite("images/icon") is { } icon)
+        if (Resources.LoadSprite(GameRun.Icon) is { } icon)
             window.SetIcon(icon);
 
         // The game must have started before it can hear of a lost focus.

@@ -5,7 +5,7 @@ namespace Tarnwick.Desktop;
 /// <summary>The native window. The game's screen is fitted into it and the rest is a plain border.</summary>
 sealed unsafe class Window : IDisposable
 {
-    const string Title = "Tarnwick";
+    const string Title = GameRun.Title;
     const float ShareOfDesktop = 0.9f;
 
     static readonly SKColor Border = new(0x12, 0x1A, 0x33);
