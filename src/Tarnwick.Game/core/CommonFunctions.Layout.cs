@@ -43,7 +43,8 @@ public static partial class CommonFunctions
         if (dlgName is "show_moves" or "use_bomb" or "use_undo")
             return new Vector2(0, 100 - dlgHeight / 2);
 
-        myassert(dlgName is "laboratory_icon" or "map_money_chest" or "task_icon" or "twilight_icon" || dlgName.Contains("closed_chest"), "");
+        var centred = dlgName is "laboratory_icon" or "map_money_chest" or "task_icon" or "twilight_icon";
+        myassert(centred || dlgName.Contains("closed_chest"), "");
         return Vector2.Zero;
     }
 

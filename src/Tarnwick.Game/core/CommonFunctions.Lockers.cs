@@ -20,7 +20,8 @@ public static partial class CommonFunctions
     public static List<LevelLockerInfo> GetLevelLockersInfoByIslandId(int islandId) =>
         [.. gLevelLockersInfo.Values.Where(locker => locker.m_islandId == islandId)];
 
-    public static bool IsAllItemCollectedForLocker(LevelLockerInfo locker) => IsCollectibleItemHaveAllComponentsForCreate(locker.m_needItem);
+    public static bool IsAllItemCollectedForLocker(LevelLockerInfo locker) =>
+        IsCollectibleItemHaveAllComponentsForCreate(locker.m_needItem);
 
     public static void UnlockLocker(LevelLockerInfo locker)
     {

@@ -44,7 +44,7 @@ public static partial class CommonFunctions
         return false;
     }
 
-    /// <summary>The island's first level without a star, or the one before it when a locker is in the way; at most its last level.</summary>
+    /// <summary>The island's first level without a star, or the one before it when a locker is in the way; at most its last.</summary>
     public static int GetMaxAvailableLevelIdOnIsland(int islandId, bool needSkipTwilight = false)
     {
         var count = GetIslandMaxLevelId(islandId, needSkipTwilight);

@@ -47,7 +47,7 @@ public static partial class CommonFunctions
             island == furthest.Island ? furthest.Level : Globals.gLevelsCountByTwilightIsland.GetValueOrDefault(island);
     }
 
-    /// <summary>The next new level if the item drops there, or else one with the best chance of it, by preference with stars left.</summary>
+    /// <summary>The next new level if the item drops there, or else one with the best chance of it, ideally with stars left.</summary>
     public static StringIntPair GetLevelForNeededItem(string itemName)
     {
         var furthest = GetFurthestLevel();

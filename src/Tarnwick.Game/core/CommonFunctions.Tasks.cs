@@ -95,7 +95,8 @@ public static partial class CommonFunctions
 
     private static ActiveTaskInfo StartTask(TaskInfo kind, int diff, TaskInfoByDiff difficulty)
     {
-        var task = new ActiveTaskInfo { m_type = kind.m_type, m_diff = diff, m_taskInfoByDiff = difficulty, m_timeLeft = difficulty.m_time };
+        var task = new ActiveTaskInfo { m_type = kind.m_type, m_diff = diff, m_taskInfoByDiff = difficulty };
+        task.m_timeLeft = difficulty.m_time;
         Globals.gActiveTaskInfo = task;
         CreateTaskInfoStr(kind);
         return task;

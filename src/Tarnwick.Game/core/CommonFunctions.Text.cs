@@ -62,7 +62,8 @@ public static partial class CommonFunctions
             Fail("Text component not found!");
     }
 
-    public static void SetDisableButtonColor(Button button) => button.Colors = button.Colors with { Disabled = Globals.gButtonDisabledColor };
+    public static void SetDisableButtonColor(Button button) =>
+        button.Colors = button.Colors with { Disabled = Globals.gButtonDisabledColor };
 
     /// <summary>Counts a label from the number that it shows to a new one, and then ends the coin sound.</summary>
     public static void ChangeDigitsTextVal(Node obj, float valueTo, float time, float delay)

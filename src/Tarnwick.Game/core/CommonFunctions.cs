@@ -79,11 +79,11 @@ public static partial class CommonFunctions
     {
         var template = offer switch
         {
-            >= OfferType.halloween_1 and <= OfferType.halloween_4 => "halloween_dialog",
-            >= OfferType.newyear_1 and <= OfferType.newyear_4 => "christmas_offer_dialog",
-            _ => "offer_dialog",
+            >= OfferType.halloween_1 and <= OfferType.halloween_4 => DialogNames.HalloweenOffer,
+            >= OfferType.newyear_1 and <= OfferType.newyear_4 => DialogNames.ChristmasOffer,
+            _ => DialogNames.Offer,
         };
-        var dialog = board.StartDialog(template, false, delay, true, true, true)?.Get<Dialog>();
+        var dialog = board.StartDialog<Dialog>(template, delay: delay);
         (dialog as OfferDialog)?.Init(offer);
         (dialog as SpecialOfferDialog)?.Init(offer);
         return dialog;

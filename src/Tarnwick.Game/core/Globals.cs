@@ -11,7 +11,7 @@ public static partial class Globals
     public static Random gRand = new();
     public static NumberStyles gNumberStyle = NumberStyles.Number;
 
-    /// <summary>British number forms ("1,000.5"). The invariant culture has the same ones and needs no locale data on the machine.</summary>
+    /// <summary>British number forms ("1,000.5"). The invariant culture has the same ones and needs no locale data.</summary>
     public static CultureInfo gCultureInfo = CultureInfo.InvariantCulture;
 
     public static List<CollectableItemsInfo> gCollectableItemsInfo = [];
@@ -28,8 +28,8 @@ public static partial class Globals
     public static Dictionary<string, Sprite> gMiniaturesImage = [];
     public static List<Sprite> gChipSelectionSequence = [];
     public static List<Sprite> gChipHintSequence = [];
-    public static Font gSimpleFont = Font.SemiBold;
-    public static Font gNamesFont = Font.Bold;
+    public static Font gSimpleFont = null!;
+    public static Font gNamesFont = null!;
     public static Sprite? gHandCursorTex;
     public static Sprite? gArrowCursorTex;
 
@@ -53,9 +53,5 @@ public static partial class Globals
     public static bool IsTwilight => gGameMode == GameMode.TWILIGHT_MODE;
 
     /// <summary>Puts every field back to its default, so that another game can run in the same process.</summary>
-    public static void Reset()
-    {
-        s_defaults.Restore();
-        CheaterController.Instance = null;
-    }
+    public static void Reset() => s_defaults.Restore();
 }

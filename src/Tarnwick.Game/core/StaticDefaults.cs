@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Tarnwick.Game;
 
-/// <summary>Remembers the static fields of a class as they are now, so that each default is written once: where its field is declared.</summary>
+/// <summary>Remembers the static fields of a class as they are now, so that each default is written only at its field.</summary>
 internal sealed class StaticDefaults
 {
     private readonly List<Action> m_restoreSteps = [];

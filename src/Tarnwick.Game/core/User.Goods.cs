@@ -65,7 +65,7 @@ public partial class User
 
         delay += 0.1f;
         if (Globals.gCurrentOffer == OfferType.none)
-            board.StartDialog("store_dialog", false, delay, true, true, false)?.Get<StoreDialog>()?.Init();
+            board.StartDialog<StoreDialog>(DialogNames.Store, delay: delay, needTween: false)?.Init();
         else if (CommonFunctions.OpenOfferDialog(board, Globals.gCurrentOffer, delay) is { } offer)
             offer.m_needCheckClickOut = false;
 
@@ -123,7 +123,7 @@ public partial class User
             return true;
 
         Board?.ShowNotEnoughtHeartsEffect();
-        Board?.StartDialog("buy_hearts_dialog", false, delay, true, true, false);
+        Board?.StartDialog(DialogNames.BuyHearts, delay: delay, needTween: false);
         return false;
     }
 

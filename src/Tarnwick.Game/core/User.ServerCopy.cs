@@ -105,7 +105,7 @@ public partial class User
 
         // The reply can come in the middle of play; the notice's only button reloads the map.
         Globals.gGameApp.CloseAllDialogs();
-        if (Board?.StartDialog("info_dialog", false, 0.1f, true, true, true)?.Get<InfoDialog>() is { } notice)
+        if (Board?.StartDialog<InfoDialog>(DialogNames.Info) is { } notice)
         {
             notice.Init(TextIds.ProgressRestored, true);
             notice.m_needCheckClickOut = false;

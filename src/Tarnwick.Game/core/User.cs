@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>The player's profile: everything that survives a restart. Coins and hearts are fields; every other fact is a named flag.</summary>
+/// <summary>The player's profile: everything that survives a restart. Coins and hearts are fields; the rest are named flags.</summary>
 public partial class User
 {
     /// <summary>In insertion order, which is also the order in which they are stored and sent to the server.</summary>

@@ -7,11 +7,23 @@ namespace Tarnwick.Tests.Core;
 /// <summary>A fresh profile and global state on a host that keeps everything in memory; no scene is loaded.</summary>
 public abstract class CoreTest : IDisposable
 {
+    private const string Texts = """
+        -2 Unnamed
+        1 One
+        2 Two
+        3 Pass "n" levels
+        4 Make "n" combos of "m" pairs
+        291 d
+        292 h
+        293 m
+        294 s
+        """;
+
     private readonly CultureInfo m_culture = CultureInfo.CurrentCulture;
 
     protected CoreTest()
     {
-        Host.Content.Put("gametexts_en.txt", "-2 Unnamed\n1 One\n2 Two\n3 Pass \"n\" levels\n4 Make \"n\" combos of \"m\" pairs\n291 d\n292 h\n293 m\n294 s");
+        Host.Content.Put("gametexts_en.txt", Texts);
         Restart();
     }
 
@@ -24,12 +36,9 @@ public abstract class CoreTest : IDisposable
     public void Dispose() => CultureInfo.CurrentCulture = m_culture;
 
     /// <summary>Starts over from what the host has stored.</summary>
-    protected void Restart()
+    protected void Restart(GameOptions? options = null, GameServices? services = null)
     {
-        Stage.Start(Host);
-        Globals.Reset();
-        CommonFunctions.Reset();
-        Globals.gRand = new Random(Host.Seed);
+        GameRun.Prepare(Host, options ?? new GameOptions(), services ?? new GameServices());
         var user = new User();
         user.Load();
         Globals.gGameApp = new GameApp { m_user = user, m_gameTextManager = new GameTextManager() };

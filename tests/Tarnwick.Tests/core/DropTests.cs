@@ -35,7 +35,8 @@ public class DropTests : CoreTest
     {
         Profile.ChangeCollectableItemCount("moss", moss);
         Profile.ChangeCollectableItemCount("salt", salt);
-        var drop = GetCollectarbleItemNameForDrop(1, 1, true, [.. Enumerable.Repeat(GetCollectableItemInfoByName("salt")!, saltJustDropped)])!;
+        var justDropped = Enumerable.Repeat(GetCollectableItemInfoByName("salt")!, saltJustDropped).ToList();
+        var drop = GetCollectarbleItemNameForDrop(1, 1, true, justDropped)!;
         Assert.Equal(forced, drop.m_randomValForDrop < 0 ? drop.m_name : null);
     }
 

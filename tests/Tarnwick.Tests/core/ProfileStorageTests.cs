@@ -88,7 +88,8 @@ public class ProfileStorageTests : CoreTest
             + "<flags><!-- note --> <flag name='holyday_set_halloween' value='yes'/></flags></root>";
         Restart();
 
-        Assert.Equal((0, 3, false, OfferType.none, 0f), (Profile.m_coins, Profile.m_hearts, Globals.gNeedPlayMusic, Globals.gCurrentOffer, Globals.gAdvTime));
+        Assert.Equal((0, 3), (Profile.m_coins, Profile.m_hearts));
+        Assert.Equal((false, OfferType.none, 0f), (Globals.gNeedPlayMusic, Globals.gCurrentOffer, Globals.gAdvTime));
         Assert.Equal(["holyday_set_halloween"], Profile.HolydaysSetName);
         Assert.Equal(3, Failures);
     }

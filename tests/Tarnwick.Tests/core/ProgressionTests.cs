@@ -5,7 +5,8 @@ namespace Tarnwick.Tests.Core;
 
 public class ProgressionTests : CoreTest
 {
-    private static (int Island, int Level) Reached => (GetLastAvailableIslandId(), GetMaxAvailableLevelIdOnIsland(GetLastAvailableIslandId()));
+    private static (int Island, int Level) Reached =>
+        (GetLastAvailableIslandId(), GetMaxAvailableLevelIdOnIsland(GetLastAvailableIslandId()));
 
     [Fact]
     public void The_way_opens_level_by_level_past_lockers_and_the_islands_celebration()

@@ -24,8 +24,8 @@ public class SettingsTests : CoreTest
     {
         Globals.gPremiumPcBuild = true;
         ReadSettings(
-            "<islandLockers><island_1_a player_avatar_shift='-4 2.5'/><!-- gone --><island_2_b/><island_21_c/><island_22_d/></islandLockers>"
-            + "<potions><bridge_remover draw_name='1'/></potions>",
+            "<islandLockers><island_1_a player_avatar_shift='-4 2.5'/><!-- gone --><island_2_b/><island_21_c/><island_22_d/>"
+            + "</islandLockers><potions><bridge_remover draw_name='1'/></potions>",
             "sets_cost='0 500 800'");
         Globals.gGameApp.ApplayPremiumPcVersionSettingsIfNeed();
 
@@ -43,7 +43,8 @@ public class SettingsTests : CoreTest
     public void Special_tiles_follow_the_rank(int stars, int mostPairs, int? force)
     {
         ReadSettings(
-            "<specialChips><no_stars_mode><r_1/></no_stars_mode><add_coins><from_rank_2 force='5'/><r_4 force='8'/></add_coins></specialChips>",
+            "<specialChips><no_stars_mode><r_1/></no_stars_mode>"
+            + "<add_coins><from_rank_2 force='5'/><r_4 force='8'/></add_coins></specialChips>",
             "level_up_stars='10 30 60 100' level_up_chips='1 2;oops;3 4'");
         Profile.ChangeStarsCount(stars);
         GetAllSpecialChipForCurrentLevelUp(out var kinds);
@@ -57,7 +58,9 @@ public class SettingsTests : CoreTest
     {
         ReadSettings("""
             <keeperPhrases>
-              <group><map_started><p text='1 0 2' anim_name='wave nod' skip_by_click='0'/><p text='2' stars_count='3'/></map_started></group>
+              <group>
+                <map_started><p text='1 0 2' anim_name='wave nod' skip_by_click='0'/><p text='2' stars_count='3'/></map_started>
+              </group>
               <again><map_started/></again>
             </keeperPhrases>
             """);

@@ -10,7 +10,9 @@ public class TaskSetUpTests : CoreTest
         ReadSettings("""
             <tasks>
               <passnlevels text='3'><a time='10' need_count='2'/><b time='10' need_count='5'/><c time='10' need_count='8'/></passnlevels>
-              <makencombos text='4'><a time='1.5' need_count='1' param='3'/><b time='2' need_count='3' param='4' reward='coins 70'/></makencombos>
+              <makencombos text='4'>
+                <a time='1.5' need_count='1' param='3'/><b time='2' need_count='3' param='4' reward='coins 70'/>
+              </makencombos>
             </tasks>
             """);
         Win(2, 1, 1, 1);
@@ -26,7 +28,8 @@ public class TaskSetUpTests : CoreTest
     {
         Globals.gDeltaTimeFromLastSave = 40;
         Restore(stored);
-        Assert.Equal(("Pass 5 levels", timeLeft, complete, lost), (Running.m_taskInfoText, Running.m_timeLeft, Running.m_taskComplete, Running.m_taskLose));
+        Assert.Equal("Pass 5 levels", Running.m_taskInfoText);
+        Assert.Equal((timeLeft, complete, lost), (Running.m_timeLeft, Running.m_taskComplete, Running.m_taskLose));
         Assert.Equal(0, Failures);
     }
 
