@@ -43,7 +43,7 @@ public sealed partial class CatPuppet
     static void AddGestures(Animator cat)
     {
         var idea = Face(Gesture(cat, "finger_up", 2.2f), "mouth_open").Rotate("head", (0, 7));
-        Arm(Brows(idea, 8, 0), 1, "paw_point", (0, 90), (0.3f, 146, Ease.OutBack), (0.6f, 134), (0.9f, 146), (1.2f, 136), (1.5f, 144));
+        Arm(Brows(idea, 8, 0), 1, "paw_point", (0, 90), (0.3f, 156, Ease.OutBack), (0.6f, 144), (0.9f, 156), (1.2f, 146), (1.5f, 154));
 
         var point = Face(Gesture(cat, "point", 2.2f), "mouth_open").Rotate("head", (0, -5)).MoveX("gaze", (0, -5));
         Arm(point, -1, "paw_point", (0, 60), (0.3f, 98, Ease.OutBack), (0.7f, 88), (1.1f, 98), (1.5f, 88));
@@ -85,7 +85,8 @@ public sealed partial class CatPuppet
         Ears(Brows(Face(Gesture(cat, "show", 0.7f), "mouth_open"), 8, 0), -6);
         Wave(Face(cat.AddClip("hide", 1.8f), "mouth_smile", "eyes_glad"));
         Droop(cat.AddClip("hide_from_sad", 0.4f), "eyes_shut");
-        Cheer(cat.AddClip("adv_win_show", 0.45f).Then("happy")).MoveY("figure", (0, OutOfSight), (0.45f, 0, Ease.OutBack));
+        Cheer(cat.AddClip("adv_win_show", 0.6f).Then("happy"))
+            .MoveY("figure", (cat.BlendTime, OutOfSight), (0.6f, 0, Ease.OutBack)).At(cat.BlendTime, root => root.Alpha = 1);
         Face(cat.AddClip("hide_on_stay", 0.4f), "mouth_smile", "eyes_glad")
             .MoveY("figure", (0, 0), (0.4f, OutOfSight, Ease.InBack)).Fade("figure", (0.3f, 1), (0.4f, 0));
     }
@@ -100,7 +101,7 @@ public sealed partial class CatPuppet
         Brows(Face(clip, "mouth_open", "eyes_glad"), 8, 4), "paw_open", (0, 120), (0.35f, 138), (0.6f, 116), (0.85f, 138), (1.1f, 120));
 
     static Clip Droop(Clip clip, string eyes = "eyes_open") => Ears(Brows(Face(clip, "mouth_sad", eyes), 0, 26), 32)
-        .MoveY("head", (0, -12)).MoveY("gaze", (0, -3)).Rotate("tail", (0, 30));
+        .MoveY("head", (0, -12)).MoveY("gaze", (0, -3)).Rotate("tail", (0, 24));
 
     static Clip Face(Clip clip, string mouth, string eyes = "eyes_open") => Wear(Wear(clip, "", Mouths, mouth), "", Eyes, eyes);
 
@@ -116,6 +117,10 @@ public sealed partial class CatPuppet
     static Clip Arm(Clip clip, int side, string paw, params Key[] raise)
     {
         string arm = side < 0 ? "arm_left" : "arm_right";
+
+        // The tail stands where the left paw goes, so it makes room.
+        if (side < 0)
+            clip.Rotate("tail", (0, 36)).MoveY("tail", (0, 12));
         return Wear(clip, $"stand/figure/{arm}/", Paws, paw)
             .MoveX(arm, (0, side * 16)).MoveY(arm, (0, 8))
             .Rotate(arm, [.. raise.Select(key => key with { Value = key.Value * side })]);

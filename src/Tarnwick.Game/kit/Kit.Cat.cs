@@ -12,7 +12,7 @@ public static partial class Kit
 
     /// <summary>
     /// A cat that looks over an edge at height <paramref name="edgeY"/>, behind its siblings and cut off below the edge.
-    /// One that <paramref name="waits"/> is unseen until <see cref="CatSlide.In"/>. Its path is "cat_window/" and its name.
+    /// One that <paramref name="waits"/> is unseen until it slides or rises in. Its path is "cat_window/" and its name.
     /// </summary>
     public static Node CatBehind(this Node parent, float x, float edgeY, float scale = 1, bool waits = false, string name = "cat")
     {
