@@ -27,10 +27,13 @@ public static partial class Kit
         return cat;
     }
 
-    /// <summary>A cat that looks over the <see cref="Header"/> of a <see cref="Card"/>, adding about 460 units to its height.</summary>
+    /// <summary>
+    /// A cat that looks over a <see cref="Card"/>, or its <see cref="Header"/> if it has one by now, adding about 460 units to its height.
+    /// </summary>
     public static Node CatOverCard(this Node root, float x = 0, float scale = 1, bool waits = false, string name = "cat")
     {
-        var cat = root.CatBehind(x, root.Height / 2 + 28, scale, waits, name);
+        float edge = root.Height / 2 + (root.Find("header_ribbon") != null ? 28 : -12);
+        var cat = root.CatBehind(x, edge, scale, waits, name);
         cat.Parent!.SiblingIndex = root.Require("card").SiblingIndex - 1;
         return cat;
     }

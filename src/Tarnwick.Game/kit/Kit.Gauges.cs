@@ -27,8 +27,9 @@ public static partial class Kit
         return rosette;
     }
 
-    /// <summary>An empty bar with the fill in "imageProgress". A sliding one is for the reversed kind, which keeps its round head.</summary>
-    public static ProgressBar Bar(this Node parent, string name, Tone tone, float x, float y, float width, float height = 60, bool sliding = false)
+    /// <summary>An empty bar with its fill in "imageProgress". The reversed kind needs a sliding one.</summary>
+    public static ProgressBar Bar(
+        this Node parent, string name, Tone tone, float x, float y, float width, float height = 60, bool sliding = false)
     {
         float rim = height / 6;
         var bar = parent.Strip(name, Folder + "bar_back", x, y, width, height);

@@ -7,7 +7,8 @@ public static partial class Kit
         parent.Group(name, x, y, width, height).Add(new Label { FontSize = size, Color = Palette.Brown });
 
     /// <summary>White lettering with a dark outline, which matches the tone that it stands on when one is given.</summary>
-    public static Label WhiteText(this Node parent, string name, float x, float y, float width, float height, float size = 52, Tone? on = null)
+    public static Label WhiteText(
+        this Node parent, string name, float x, float y, float width, float height, float size = 52, Tone? on = null)
     {
         var outline = on?.Outline() ?? Palette.Bark;
         return parent.Group(name, x, y, width, height).Add(new Label
