@@ -51,7 +51,8 @@ public sealed partial class CatPuppet
         Face(Gesture(cat, "nod", 1.3f), "mouth_smile", "eyes_glad").MoveY("head", (0, 0), (0.3f, -16), (0.6f, 2), (0.9f, -16), (1.3f, 0));
 
         Cheer(Gesture(cat, "happy", 1.9f))
-            .MoveY("figure", (0.1f, 0), (0.35f, 46, Ease.OutQuad), (0.6f, 0, Ease.InQuad), (0.85f, 32, Ease.OutQuad), (1.1f, 0, Ease.InQuad));
+            .MoveY("figure", (0.1f, 0), (0.35f, 46, Ease.OutQuad), (0.6f, 0, Ease.InQuad),
+                (0.85f, 32, Ease.OutQuad), (1.1f, 0, Ease.InQuad));
 
         Face(Gesture(cat, "think", 2.4f), "mouth_wry")
             .Rotate("head", (0, 0), (0.5f, -9)).MoveX("gaze", (0, 4)).MoveY("gaze", (0, 5))

@@ -85,5 +85,6 @@ public static partial class Kit
     }
 
     [Template("prefabs/atlased_images")]
-    static void BuildSpriteList(Node root) => root.Add<AtlasedImages>().m_atlasedImages.AddRange(Resources.SpritesUnder(Folder + "ribbon_"));
+    static void BuildSpriteList(Node root) =>
+        root.Add<AtlasedImages>().m_atlasedImages.AddRange(Resources.SpritesUnder(Folder + "ribbon_"));
 }

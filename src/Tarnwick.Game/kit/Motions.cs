@@ -39,7 +39,8 @@ public static class Motions
 
     /// <summary>Rocks to and fro for half a second.</summary>
     public static Clip Shake(this Clip clip, string path, float at = 0, float degrees = 10) => clip.Rotate(
-        path, (at, 0), (at + 0.08f, degrees), (at + 0.2f, -degrees), (at + 0.31f, degrees * 0.6f), (at + 0.41f, -degrees * 0.3f), (at + 0.5f, 0));
+        path, (at, 0), (at + 0.08f, degrees), (at + 0.2f, -degrees),
+        (at + 0.31f, degrees * 0.6f), (at + 0.41f, -degrees * 0.3f), (at + 0.5f, 0));
 
     /// <summary>Grows from nothing to the scale that the node has now, once.</summary>
     public static Tween PopIn(this Node node, float delay = 0)
