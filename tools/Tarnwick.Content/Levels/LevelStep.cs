@@ -9,6 +9,9 @@ internal sealed class LevelStep : IStep
         {
             var levels = new LevelSources(sources).ReadLevels();
             LevelRules.Check(levels);
+            if (Chapter.All.Except(levels.Select(level => level.Chapter)).FirstOrDefault() is { } missing)
+                throw new ContentException(Path.Combine(sources.Root, LevelSources.PlanFolder), 1, $"{missing.Folder} has no plan");
+
             foreach (var level in levels)
                 output.Write(LevelFile.PathOf(level), LevelFile.ToXml(level).ToString().ReplaceLineEndings("\n"));
         });
