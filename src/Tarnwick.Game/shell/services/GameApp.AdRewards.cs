@@ -70,10 +70,10 @@ public partial class GameApp
         m_user.SetFlagByName(ProfileKeys.LevelStartedNoAd, "0");
 
         // An adventure level's start dialog opens over the adventure, so with both panels open it is the upper one that was tapped.
-        if (GetDialog<StartLevelViewAds>() is { } levelStartPanel)
+        if (GetDialog(DialogTypes.START_LEVEL_VIEW_ADS) is { } levelStartPanel)
         {
             ReportAd("level_start");
-            levelStartPanel.AttachCoinIconToBoard();
+            levelStartPanel.Get<StartLevelViewAds>()?.AttachCoinIconToBoard();
         }
         else if (IsDialogOpen(DialogTypes.ADVENTURE_VIEW_ADS))
         {
