@@ -1,0 +1,55 @@
+using Tarnwick.Game;
+
+namespace Tarnwick.Tests.Shell;
+
+public class StartUpTests
+{
+    [Theory]
+    [InlineData(GameVariant.Standard, "com.velmora.tarnwick", false)]
+    [InlineData(GameVariant.Standard, "com.velmora.tarnwick.amazon", true)]
+    [InlineData(GameVariant.Amazon, "com.velmora.tarnwick", true)]
+    [InlineData(GameVariant.Udp, "com.velmora.tarnwick", true)]
+    public void The_amazon_edition_uses_the_second_network_and_reports_nothing(GameVariant variant, string applicationId, bool amazon)
+    {
+        var rig = new ShellRig(new GameOptions { Variant = variant, ApplicationId = applicationId });
+
+        rig.Wait(0.5f);
+
+        Assert.Equal(amazon, rig.Services.SecondNetwork is not null);
+        Assert.Equal(amazon, rig.Services.Units.Count == 0);
+        Assert.Equal(amazon, rig.Services.Reports.Count == 0);
+        Assert.Equal((3, amazon ? 5 : 3), (Globals.gLevelStartCountForShowAds, Globals.gLevelStartCountForShowAdsDefault));
+    }
+
+    [Fact]
+    public void Every_eleventh_launch_asks_for_the_more_games_dialog()
+    {
+        var rig = new ShellRig();
+        List<int> asked = [];
+
+        for (var launch = 1; launch <= 23; launch++, rig.Restart())
+        {
+            if (Globals.gNeedMoreGamesDialog)
+                asked.Add(launch);
+        }
+
+        Assert.Equal([11, 22], asked);
+    }
+
+    [Fact]
+    public void A_reversed_progress_bar_slides_as_it_fills()
+    {
+        var rig = new ShellRig();
+        var node = new Node("bar");
+        var image = new Node("imageProgress", node) { Width = 200, Position = new Vector2(10, 5) }.Add<Image>();
+        var bar = node.Add<ProgressBar>();
+        bar.Type = ProgressBarType.HORIZONTAL_REVERS;
+
+        bar.SetProgress(1, false, 0.25f);
+        Assert.Equal((new Vector2(-140, 5), 0.25f), (image.Node.Position, image.FillAmount));
+
+        bar.SetProgress(1.5f, true, 1);
+        rig.Wait(0.5f);
+        Assert.Equal((new Vector2(10, 5), 1f), (image.Node.Position, image.FillAmount));
+    }
+}
