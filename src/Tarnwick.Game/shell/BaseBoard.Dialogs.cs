@@ -21,7 +21,7 @@ public partial class BaseBoard
         bool needTween = true) where T : Dialog =>
         StartDialog(dialogName, needShowAfterCloseOther, delay, modal, needBlockInterface, needTween)?.Get<T>();
 
-    /// <summary>Opens the dialog of a template name; none when there is no such dialog. Only <paramref name="modal"/> blocks input.</summary>
+    /// <summary>Opens a dialog by template name; none when there is no such dialog. A modal one blocks the board.</summary>
     public Node? StartDialog(
         string dialogName,
         bool needShowAfterCloseOther = false,

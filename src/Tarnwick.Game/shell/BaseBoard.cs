@@ -22,6 +22,11 @@ public partial class BaseBoard : Component
     public Node m_particleLayer = null!;
     public Label? m_debugLabel;
 
+    // Free slots for a scene that has such objects; the base reads none of them.
+    public Node? m_mainCamera;
+    public Node? m_blurBackImage;
+    public Node? m_blurObj;
+
     /// <summary>A scene change has been asked for; click handlers ignore input from then on.</summary>
     public bool m_sceneLoading;
 

@@ -32,7 +32,8 @@ public sealed class SoundsManager : Component
         if (!Globals.gNeedPlaySounds)
             return;
 
-        var clip = m_loadedAudioClips[soundName] = m_loadedAudioClips.GetValueOrDefault(soundName) ?? Resources.LoadClip("sounds/" + soundName);
+        var clip = m_loadedAudioClips.GetValueOrDefault(soundName) ?? Resources.LoadClip("sounds/" + soundName);
+        m_loadedAudioClips[soundName] = clip;
         if (clip is null)
         {
             CommonFunctions.Fail(soundName + " sound not found");

@@ -15,7 +15,8 @@ public class DialogStackTests
 
         var dialog = rig.Open(kind);
         rig.Wait(1.2f);
-        Assert.Equal((true, Vector2.Zero, Vector2.One, 1f), (dialog.m_isFullShown, dialog.Node.Position, dialog.Node.Scale, dialog.Node.Alpha));
+        Assert.True(dialog.m_isFullShown);
+        Assert.Equal((Vector2.Zero, Vector2.One, 1f), (dialog.Node.Position, dialog.Node.Scale, dialog.Node.Alpha));
         Assert.Equal((0.85f, false, false), (overlay.Alpha, rig.Board.m_hudLayerObj.BlocksPointer, rig.Board.m_chipsLayer.Interactable));
 
         dialog.Close();

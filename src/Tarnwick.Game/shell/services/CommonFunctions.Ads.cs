@@ -6,7 +6,9 @@ public static partial class CommonFunctions
     private const int FirstIslandWithAds = 2;
 
     public static bool IsGoogleAdCanBeShown(bool interstitial) =>
-        !Globals.gPremiumPcBuild && GetLastAvailableIslandId(false) >= FirstIslandWithAds && Globals.gGameApp.IsAdReady(KindOf(interstitial));
+        !Globals.gPremiumPcBuild
+        && GetLastAvailableIslandId(false) >= FirstIslandWithAds
+        && Globals.gGameApp.IsAdReady(KindOf(interstitial));
 
     public static void StartShowAd(bool interstitial)
     {

@@ -42,7 +42,9 @@ public partial class GameApp
     /// <summary>Whether this edition's network has an advertisement of that kind at hand.</summary>
     public bool IsAdReady(AdKind kind)
     {
-        var ready = Globals.gAmazonBuild ? GameRun.Services.SecondAds.IsCached(kind, HomeScreen) : UnitOrReload(kind, "") is { IsLoaded: true };
+        var ready = Globals.gAmazonBuild
+            ? GameRun.Services.SecondAds.IsCached(kind, HomeScreen)
+            : UnitOrReload(kind, "") is { IsLoaded: true };
 
         // A waiting panel asks every frame, so only a new answer is worth a line.
         if (!m_loggedAdReadiness.TryGetValue(kind, out var logged) || logged != ready)
@@ -81,7 +83,8 @@ public partial class GameApp
 
     private static void HandleOnAdLoaded() => Log.Write("HandleAdLoaded event received");
 
-    private static void HandleOnAdFailedToLoad(string message) => Log.Write("HandleFailedToReceiveAd event received with message: " + message);
+    private static void HandleOnAdFailedToLoad(string message) =>
+        Log.Write("HandleFailedToReceiveAd event received with message: " + message);
 
     private static void HandleOnAdOpened() => Log.Write("HandleAdOpened event received");
 
