@@ -39,7 +39,8 @@ public class ServiceWrapperTests
 
         Assert.Equal(expected, reply);
         Assert.Equal(3, requests.DistinctBy(request => request.Address).Count());
-        Assert.All(requests, request => Assert.Matches(@"^https://example\.org/zembrak/php_scripts/load_mobile\.php\?\d+$", request.Address));
+        Assert.All(requests, request =>
+            Assert.Matches(@"^https://example\.org/zembrak/php_scripts/load_mobile\.php\?\d+$", request.Address));
     }
 
     [Fact]
