@@ -1,0 +1,107 @@
+using System.Numerics;
+using System.Xml.Linq;
+using SkiaSharp;
+using Tarnwick.Content.Images;
+
+namespace Tarnwick.Content.Islands;
+
+/// <summary>Makes one island's sprites and the layout files that place them, by day and by night.</summary>
+internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput output)
+{
+    public const string Mist = "cloudlet";
+    public const string Foam = "foam";
+    public const string Skerry = "skerry";
+    private static readonly SKRect Frame = new(-304, -400, 304, 480);
+
+    private readonly string name = "island_" + island.Text("id");
+    private readonly int seed = (int)island.Number("seed") + island.Text("id").Aggregate(0, (sum, letter) => sum * 31 % 9973 + letter);
+
+    public void Write()
+    {
+        var terrain = new Terrain(island.Element("terrain") ?? throw new ContentException(island, "an island needs a <terrain>"), new Random(seed));
+        var (levels, nightLevels) = ((int)island.Number("levels"), (int)island.Number("twilight_levels"));
+        var route = PlanRoute(terrain, levels, [.. island.Elements("locker")]);
+        if (island.Attribute("twilight_levels") == null)
+        {
+            Paint(terrain, route, false);
+        }
+        else if (nightLevels == levels)
+        {
+            Paint(terrain, route, false, true);
+        }
+        else
+        {
+            Paint(terrain, route, false);
+            Paint(terrain, PlanRoute(terrain, nightLevels, []), true);
+        }
+    }
+
+    private Route PlanRoute(Terrain terrain, int levels, List<XElement> lockers)
+    {
+        var scale = levels switch { < 10 => 1, < 14 => .88f, < 18 => .82f, _ => .78f };
+        List<Stop> Stops() =>
+        [
+            .. Enumerable.Range(1, levels).SelectMany(level => lockers.Where(locker => locker.Number("lock_levels_after") == level)
+                .Select(locker => new Stop(locker.Text("name"), 1)).Prepend(new Stop(null, scale))),
+        ];
+        if (Stops().Count != levels + lockers.Count)
+            throw new ContentException(island, "a locker must stand after one of the island's levels");
+        return Route.Plan(terrain, Stops, new Random(seed))
+            ?? throw new ContentException(island, $"{name} has no room for its {levels} levels and its lockers: give it more land or another seed");
+    }
+
+    private void Paint(Terrain terrain, Route route, params bool[] nights)
+    {
+        var dice = new Random(seed);
+        var (landmark, parts) = kit.Landmark(island.Text("landmark"));
+        using var sketch = new Sketch(Frame);
+        var ground = new GroundPainter(sketch, terrain, biome, kit, dice);
+        ground.Paint();
+        new PathPainter(sketch, terrain, biome, route.Line, dice).Paint();
+        new Scenery(terrain, biome, route, dice).Paint(sketch, kit, landmark);
+
+        var moving = parts.ConvertAll(part => (Part: part, At: terrain.Site, Scale: terrain.LandmarkScale));
+        moving.AddRange(ground.Falls.Select(fall => (new MovingPart(kit.Prop(Foam), $"stream 1.3 0 {(int)fall.Drop - 24}", default), fall.Lip + new Vector2(0, 14), 1f)));
+        foreach (var side in new[] { -1, 1 })
+        {
+            var skerry = new MovingPart(kit.Prop($"{Skerry}#{(uint)biome.Rock & 0xffffff:x6}"), $"bob {5 + side} 6", default);
+            var at = new Vector2(side * dice.Between(150, 185), terrain.Bounds.Bottom + terrain.Hang * dice.Between(.72f, .9f));
+            if (ground.Falls.All(fall => MathF.Abs(fall.Lip.X - at.X) > 70))
+                moving.Add((skerry, at, dice.Between(.6f, 1)));
+        }
+
+        foreach (var night in nights)
+        {
+            var path = $"{(night ? "islands_twilight" : "islands")}/{name}";
+            var layout = new XElement("island", Sprite("back", $"images/{path}", sketch, night));
+            layout.Add(moving.Select((each, i) => Part($"images/{path}_part_{i + 1}", each.Part, each.At, each.Scale, night)));
+            layout.Add(route.Stops.Where(stop => stop.Locker == null || !night).Select(stop => stop.Locker == null
+                ? new XElement("level", Place("at", stop.Position), new XAttribute("scale", stop.Scale))
+                : new XElement("locker", Place("at", stop.Position - new Vector2(0, Stop.LockerLift)), new XAttribute("name", stop.Locker))));
+            if (!night && biome.Weather is [var particle, var colour, var speed])
+                layout.Add(new XElement("weather", new XAttribute("sprite", "images/fx/" + particle), new XAttribute("colour", colour), new XAttribute("speed", speed)));
+            output.Write($"data/{path}.xml", layout.ToString());
+        }
+    }
+
+    private XElement Part(string path, MovingPart part, Vector2 at, float scale, bool night)
+    {
+        var frame = part.Drawing.Frame;
+        using var sketch = new Sketch(SKRect.Create(at.X + frame.Left * scale, at.Y + frame.Top * scale, frame.Width * scale, frame.Height * scale));
+        sketch.Stamp(part.Drawing, at, scale);
+        var element = Sprite("part", path, sketch, night);
+        element.Add(Place("pivot", at + part.Pivot * scale), new XAttribute("motion", part.Motion));
+        return element;
+    }
+
+    private XElement Sprite(string role, string path, Sketch sketch, bool night)
+    {
+        var (pixels, box) = sketch.Finish(night);
+        using (pixels)
+            SvgImage.WriteSprite(output, path, pixels, box.Width, box.Height, [0, 0, 0, 0]);
+        return new XElement(role, new XAttribute("sprite", path), Place("at", new Vector2(box.MidX, box.MidY)));
+    }
+
+    /// <summary>In the game y grows upwards.</summary>
+    private static XAttribute Place(string name, Vector2 point) => new(name, FormattableString.Invariant($"{point.X:0.#} {-point.Y:0.#}"));
+}

@@ -1,0 +1,27 @@
+using System.Xml.Linq;
+
+namespace Tarnwick.Content.Islands;
+
+/// <summary>Builds every island of content/islands/islands.xml from its biome and the kit.</summary>
+public sealed class IslandStep : IStep
+{
+    public IEnumerable<Job> Plan(Sources sources)
+    {
+        if (sources.Find("islands/islands.xml") is not { } table)
+            return [];
+
+        var kit = new Kit(sources);
+        var biomes = sources.In("islands", "biomes.xml").SelectMany(file => file.ReadXml().Elements()).ToDictionary(biome => biome.Text("name"));
+        return table.ReadXml().Elements().Select(island =>
+            Plan(island, biomes.GetValueOrDefault(island.Text("biome")) ?? throw new ContentException(island, "there is no such biome"), kit));
+    }
+
+    private static Job Plan(XElement island, XElement look, Kit kit)
+    {
+        var biome = new Biome(look);
+        var drawings = biome.Props.Concat([IslandArt.Mist, IslandArt.Foam, IslandArt.Skerry]).Select(kit.PropFile)
+            .Concat([kit.Shared, kit.LandmarkFile(island.Text("landmark"))]);
+        return new Job($"islands/{island.Text("id")}", [island.ToString(), look.ToString(), .. drawings.Select(file => file.Text)],
+            output => new IslandArt(island, biome, kit, output).Write());
+    }
+}
