@@ -84,6 +84,12 @@ public sealed class SvgImage
     private void Write(JobOutput output)
     {
         using var bitmap = Render(density);
+        WriteSprite(output, Path, bitmap, Width, Height, slice);
+    }
+
+    /// <summary>Encodes a picture and lists it in the sprite index under its native size.</summary>
+    internal static void WriteSprite(JobOutput output, string path, SKBitmap bitmap, float width, float height, float[] slice)
+    {
         using var pixels = bitmap.PeekPixels();
 
         // Stretching a nine-slice would magnify the marks of lossy compression.
@@ -91,9 +97,9 @@ public sealed class SvgImage
         using var encoded = lossy
             ? pixels.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, LossyQuality))
             : pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub | SKPngEncoderFilterFlags.Up, 6));
-        var file = Path + (lossy ? ".webp" : ".png");
+        var file = path + (lossy ? ".webp" : ".png");
         output.Write(file, encoded!.ToArray());
-        output.Sprites.Add($"{Path}\t{file}\t{Join('\t', [Width, Height, .. slice])}");
+        output.Sprites.Add($"{path}\t{file}\t{Join('\t', [width, height, .. slice])}");
     }
 
     private XAttribute? Setting(string name) => drawing.Attribute(name) ?? sheet?.Attribute(name);
