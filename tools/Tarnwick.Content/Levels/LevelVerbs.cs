@@ -5,7 +5,7 @@ namespace Tarnwick.Content.Levels;
 /// <summary>The level designer's commands.</summary>
 internal static class LevelVerbs
 {
-    private const int GamesPerLevel = 500;
+    private const int GamesPerLevel = 2000;
 
     public static Command Create(Option<string> source)
     {
