@@ -1,0 +1,158 @@
+namespace Tarnwick.Game;
+
+// The top of the HUD: hearts, coins, stars or keys, and the ribbon with the island's name.
+public partial class MapMenu
+{
+    const string FullHearts = "MAX";
+    const float NameRibbonMinWidth = 154;
+
+    public Node m_ribbonUserInfo = null!;
+    public Node m_unlimIcon = null!;
+    public Node m_levelUpBack = null!;
+    public Node m_userCoinsBack = null!;
+    public Node m_heartsBack = null!;
+    public Node m_coinIcon = null!;
+    public Node m_heartIcon = null!;
+    public Node m_starIcon = null!;
+    public Node m_ribbonIslandName = null!;
+    public Label m_coinsLabel = null!;
+    public Label m_starsCountLabel = null!;
+    public Label m_heartCountLabel = null!;
+    public Label m_heartTimeLabel = null!;
+    public Label m_islandNameLabel = null!;
+    public Label? m_levelUpLabel;
+    public ProgressBar m_levelUpProgress = null!;
+
+    TimeText m_heartTime;
+
+    public void CreateHud()
+    {
+        var (stars, keys) = (m_ribbonUserInfo.Require("level_up_back"), m_ribbonUserInfo.Require("keys_info"));
+        (stars.Active, keys.Active) = (!Globals.IsTwilight, Globals.IsTwilight);
+        m_levelUpBack = Globals.IsTwilight ? keys : stars;
+        m_heartsBack = m_ribbonUserInfo.Require("hearts_info");
+        m_userCoinsBack = m_ribbonUserInfo.Require("user_coins_back");
+        m_coinIcon = m_userCoinsBack.Require("coin_icon");
+        m_starIcon = m_levelUpBack.Require("star_icon");
+        m_heartIcon = m_heartsBack.Require("heart_icon");
+        m_levelUpProgress = m_levelUpBack.Require<ProgressBar>("progress_star");
+        m_levelUpProgress.Type = ProgressBarType.HORIZONTAL_REVERS;
+        m_levelUpProgress.Node.Active = !Globals.IsTwilight;
+
+        CreateNameRibbon();
+        CreateCat();
+    }
+
+    public void InitTextLabels()
+    {
+        RecalcRibbonNameSize(CurrentIslandName, false);
+        if (Globals.IsTwilight)
+            m_islandNameLabel.Color = Color.FromBytes(236, 233, 245);
+
+        m_coinsLabel = m_userCoinsBack.Require<Label>("label_coins");
+        m_coinsLabel.Text = CommonFunctions.SeparteDigitsStr(Player.m_coins.ToString(Globals.gCultureInfo));
+
+        int rank = Player.GetLevelUp();
+        SetLevelUpProgress(m_levelUpBack.Require("label_stars"), rank);
+        m_levelUpLabel = m_starIcon.Find("text_label")?.Get<Label>();
+        m_levelUpLabel?.Text = $"{rank}";
+
+        m_heartCountLabel = m_heartsBack.Require<Label>("heart_count_label");
+        m_heartTimeLabel = m_heartsBack.Require<Label>("time_label");
+        UpdateHeartsCount();
+        ShowUnlimHeartsIcon();
+        UpdateTimerLabel();
+    }
+
+    public void SetLevelUpProgress(Node label, int lvlUp)
+    {
+        m_starsCountLabel = label.Require<Label>();
+        ShowStars(lvlUp, needTween: false);
+    }
+
+    public override void UpdateHeartsCount() => m_heartCountLabel.Text = $"{Player.m_hearts}";
+
+    public void UpdateTimerLabel()
+    {
+        if (Globals.gUnlimitedHeartsTime > 0)
+        {
+            m_heartTime.Show(m_heartTimeLabel, Globals.gUnlimitedHeartsTime);
+            return;
+        }
+
+        (m_unlimIcon.Active, m_heartCountLabel.Node.Active) = (false, true);
+        if (Player.m_hearts < Globals.gMaxHeartsCount)
+            m_heartTime.Show(m_heartTimeLabel, Globals.gHeartsRegenerateTime);
+        else
+            (m_heartTimeLabel.Text, m_heartTime) = (FullHearts, default);
+    }
+
+    public void ShowUnlimHeartsIcon()
+    {
+        if (Globals.gUnlimitedHeartsTime > 0)
+            (m_unlimIcon.Active, m_heartCountLabel.Node.Active) = (true, false);
+    }
+
+    public override void UpdateText() => CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, Player.m_coins, 1, 0);
+
+    public override void ApplaySafeAreaHudShift() => m_ribbonUserInfo.Y = TopRibbonShownY;
+
+    /// <summary>Fits the ribbon to a new name.</summary>
+    public void RecalcRibbonNameSize(string name, bool needTween)
+    {
+        m_islandNameLabel.Text = name;
+        m_islandNameLabel.Node.Size = new Vector2(Math.Min(m_islandNameLabel.PreferredWidth, NameRibbonMaxWidth), NameHeight);
+
+        float width = Math.Max(m_islandNameLabel.Node.Width, NameRibbonMinWidth);
+        if (needTween)
+            m_ribbonIslandName.TweenValue(m_ribbonIslandName.Require("ribbon_center").Width, width, 0.5f, SetNameRibbonWidth);
+        else
+            SetNameRibbonWidth(width);
+    }
+
+    float TopRibbonShownY =>
+        Globals.gGameHeight / 2f - m_ribbonUserInfo.Height / 2 * m_ribbonUserInfo.WorldScale.Y - 1.3f * Globals.gSafeAreaHudShift;
+
+    static string CurrentIslandName => App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);
+
+    /// <summary>The counter leaves out the stars that are still on their way to it.</summary>
+    void ShowStars(int rank, bool needTween)
+    {
+        if (Globals.IsTwilight)
+        {
+            m_starsCountLabel.Text = $"{Player.GetKeysCount() - StarsInFlight}";
+            return;
+        }
+
+        int stars = Player.GetStarsCount() - StarsInFlight;
+        var (previous, needed) = (CommonFunctions.GetLevelUpStarsCount(rank - 1), CommonFunctions.GetLevelUpStarsCount(rank));
+        m_starsCountLabel.Text = $"{stars}/{needed}";
+        m_levelUpProgress.SetProgress(Math.Clamp((float)(stars - previous) / Math.Max(1, needed - previous), 0, 1), needTween, 1);
+    }
+
+    void CreateNameRibbon()
+    {
+        var label = Templates.Require("prefabs/map/island_name");
+        label.Name = "text_label";
+        m_islandNameLabel = label.Require<Label>();
+
+        string end = ForMode("ribbon_left");
+        m_ribbonIslandName = CommonFunctions.CreateRibbonImage(end, ForMode("ribbon_center"), end, NameRibbonMaxWidth, true, -1);
+        m_ribbonIslandName.Name = "ribbon_full";
+        m_ribbonIslandName.SetParent(m_ribbonUserInfo);
+        m_ribbonIslandName.Position = new Vector2(0, -2 * m_levelUpBack.Height);
+        label.SetParent(m_ribbonIslandName);
+        label.Position = new Vector2(0, 34);
+    }
+
+    void SetNameRibbonWidth(float width)
+    {
+        var (left, right) = (m_ribbonIslandName.Require("ribbon_left"), m_ribbonIslandName.Require("ribbon_right"));
+        var center = m_ribbonIslandName.Require("ribbon_center");
+
+        // The middle reaches a little over both ends, so that no hairline of sky shows between the parts.
+        (center.X, center.Width) = (0, width + 2);
+        left.X = -(left.Width + width) / 2;
+        right.X = (right.Width + width) / 2;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Tarnwick.Game;
+
+// Loading and placing islands. At rest only the current one is loaded.
+public partial class MapMenu
+{
+    const float SideIslandScale = 0.2f;
+
+    public readonly List<IslandObject> m_islands = [];
+    public IslandMoveController m_islandMoveControllerToSwipe = null!;
+
+    /// <summary>The island on screen, or the one that is arriving.</summary>
+    public IslandObject? CurrentIsland => FindIsland(Globals.gCurrentIslandId);
+
+    /// <summary>The id of the place after the last island. The premium edition has fewer islands by day.</summary>
+    static int ComingSoonIslandId => Globals.gMaxIslandId + 1 - (Globals.gPremiumPcBuild && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0);
+
+    public void InitIslands()
+    {
+        int last = LastAvailableIslandId;
+        if (Player.GetLastShowCompleteIslandDialogId() < last - 1)
+            last--;
+
+        Globals.gCurrentIslandId = Math.Min(Globals.gLastPlayedIslandId == -1 ? last : Globals.gLastPlayedIslandId, ComingSoonIslandId);
+        Globals.gLastPlayedIslandId = -1;
+        LoadIslandObj(Globals.gCurrentIslandId);
+        InitLevelIcons(last);
+        SetIslandsPos(false);
+    }
+
+    /// <summary>Null for an id that no island has.</summary>
+    public IslandObject? LoadIslandObj(int id)
+    {
+        if (id <= 0 || id > ComingSoonIslandId)
+            return null;
+
+        bool comingSoon = id == ComingSoonIslandId;
+        string path = comingSoon ? "prefabs/islands/island_coming_soon" : $"{ForMode("prefabs/islands")}/island_{id}";
+        var island = Templates.Require(path, m_islandsLayer).Require<IslandObject>();
+        island.Node.Scale = new Vector2(Globals.gIslandDefaultScale);
+        (island.ID, island.ComingSoon) = (id, comingSoon);
+        island.Available = IsIslandAvailable(id, LastAvailableIslandId);
+        m_islands.Add(island);
+
+        foreach (var locker in island.AllLocker)
+        {
+            locker.m_info.m_islandId = id;
+            if (CommonFunctions.gLevelLockersInfo.TryGetValue(locker.Node.Name, out var info))
+                (info.m_name, info.m_islandId) = (locker.Node.Name, id);
+            else
+                CommonFunctions.Fail("Ahtunggggggg!");
+        }
+        return island;
+    }
+
+    public void InitLevelIcons(int lastAvailableIslandId)
+    {
+        foreach (var island in m_islands)
+        {
+            island.Available = IsIslandAvailable(island.ID, lastAvailableIslandId);
+            if (island.m_islandComingSoon)
+                continue;
+            island.SortLevelIcons();
+            island.InitLevelIcons(true);
+        }
+    }
+
+    public void UnloadIslands()
+    {
+        foreach (var island in m_islands.FindAll(island => island.ID != Globals.gCurrentIslandId))
+        {
+            m_islands.Remove(island);
+            island.Node.Destroy();
+        }
+    }
+
+    public override IslandObject? GetCurrentIslandObjById(int idx)
+    {
+        var island = FindIsland(idx);
+        CommonFunctions.myassert(island != null, "");
+        return island;
+    }
+
+    /// <summary>Where an island stands whose id differs from the current one's by <paramref name="slot"/>.</summary>
+    public static Vector2 GetIslandNeedPosByIdDelta(int slot) => slot switch
+    {
+        0 => new Vector2(0, Globals.gPortraitMode ? -60 : 0),
+        1 or -1 => new Vector2(slot * Globals.gDefaultGameWidth, Globals.gGameHeight * 0.25f),
+        _ => Vector2.Zero,
+    };
+
+    public void SetIslandsPos(bool needTween)
+    {
+        if (needTween)
+            BlockMouseClick(true);
+        foreach (var island in m_islands)
+            MoveIsland(island, island.ID - Globals.gCurrentIslandId, needTween);
+        SetButtonsVisible();
+    }
+
+    public void MoveIsland(IslandObject island, int slot, bool needTween)
+    {
+        int previous = island.PrevTimeIdDelta;
+        island.PrevTimeIdDelta = slot;
+        if (!needTween)
+            PlaceIsland(island, slot);
+        else if (previous == 0)
+            MoveIslandInPortraitMode(island, previous, slot, showLevelIcons: false, moveOn: false, unloadOthers: true);
+        else if (previous is 1 or -1 && slot == 0)
+            MoveIslandInPortraitMode(island, previous, slot, showLevelIcons: true, moveOn: true, unloadOthers: false);
+    }
+
+    public void InitIslandMoveControllerToSwipe() => m_islandMoveControllerToSwipe = new IslandMoveController(
+        new Vector2(Globals.gGameWidth, Globals.gGameHeight) / 2, 1, "island_move_from_center", GetIslandNeedPosByIdDelta(1));
+
+    /// <summary>Opens the levels behind a locker that has just broken, and shows the next locker.</summary>
+    public void ReinitIslandAfterBreakLock()
+    {
+        if (FindIsland(LastAvailableIslandId) is not { } island)
+            return;
+
+        if (!island.Available)
+            island.Available = true;
+        island.InitLevelIcons(false);
+        island.ShowNextAvailableLocker(1);
+    }
+
+    static bool IsIslandAvailable(int id, int lastAvailableIslandId) =>
+        id == ComingSoonIslandId ? Player.GetLastShowCompleteIslandDialogId() == id - 1 : id <= lastAvailableIslandId;
+
+    static void PlaceIsland(IslandObject island, int slot)
+    {
+        bool aside = slot is 1 or -1;
+        island.NeedSetActive(slot == 0, 0);
+        island.Node.Scale = new Vector2(slot == 0 ? Globals.gIslandDefaultScale : aside ? SideIslandScale * Globals.gIslandDefaultScale : 1);
+        island.Node.Alpha = aside ? 0.6f : 1;
+        island.Node.Position = GetIslandNeedPosByIdDelta(slot);
+    }
+
+    IslandObject? FindIsland(int id) => m_islands.Find(island => island.ID == id);
+}

@@ -1,0 +1,117 @@
+namespace Tarnwick.Game;
+
+// The tutorials that point at the map's buttons.
+public partial class MapMenu
+{
+    const string LockerTutorial = "laboratory_icon";
+    const string TaskTutorial = "task_icon";
+    const string TwilightTutorial = "twilight_icon";
+    const string AdventureTutorial = "adventure_icon";
+    const string TreasureTutorial = "treasure_icon";
+    const float TutorialDelay = 0.5f;
+
+    bool m_needShowTutorial;
+    bool m_needTaskBtnTutorial;
+    bool m_needTwilightIconTutorial;
+    bool m_needHolydayTutorial;
+
+    static string HolidayTutorialKey => $"was_holyday_{Globals.gHolydayName}_tutorial";
+
+    public void UpdateTutorials()
+    {
+        if (!m_needShowTutorial || m_needShowAdventureDialog || !HudWasShown || IsAnyDialogOpen)
+            return;
+
+        if (Take(ref m_needTwilightIconTutorial))
+        {
+            Player.Mark(ProfileKeys.WasTwilightIconTutorial);
+            OpenTutorial(TwilightTutorial, TutorialDelay);
+        }
+        else if (Take(ref m_needTaskBtnTutorial))
+        {
+            Player.Mark(ProfileKeys.WasTaskTutorial);
+            OpenTutorial(TaskTutorial, TutorialDelay);
+            if (Globals.gPortraitMode)
+                Keeper.ClearEvents();
+        }
+
+        if (!Globals.IsTwilight)
+            return;
+        if (MarkOnce("was_twilight_mode"))
+            OpenTutorial("first_twilight_mode", TutorialDelay);
+        else if (!Player.IsMarked(ProfileKeys.WasKeysTutorial) && !OnTutorialStep())
+        {
+            Player.Mark(ProfileKeys.WasKeysTutorial);
+            OpenTutorial("twilight_keys_collected", TutorialDelay);
+            Keeper.ClearEvents();
+        }
+    }
+
+    public void UpdateHolydayTutorial()
+    {
+        if (IsAnyDialogOpen || !Take(ref m_needHolydayTutorial))
+            return;
+
+        OpenTutorial(Globals.gHolydayName + "_icon");
+        Player.Mark(HolidayTutorialKey);
+    }
+
+    /// <summary>Shows a new player where the first finds have gone.</summary>
+    public void CheckNeedTutorialDlg()
+    {
+        if (!Globals.IsTwilight && IsWon(1, 1) && !IsWon(1, 2))
+            OpenTutorial(LockerTutorial, 0.2f, modal: false);
+    }
+
+    public override Vector2 GetTutorialArrowPosForPortrait(string marker) => marker switch
+    {
+        LockerTutorial => Beside(m_buttonLocker, 0, 250),
+        TaskTutorial => Beside(m_buttonTask, 0, 250),
+        TwilightTutorial => Beside(m_buttonTwilight, 0, 250),
+        AdventureTutorial => Beside(m_adventureButton, 150, 0),
+        TreasureTutorial => Beside(m_treasureButton, 150, -20),
+        _ => Vector2.Zero,
+    };
+
+    public bool CheckClickOnHolydayButton(Vector2 pointer, bool onlyOver) =>
+        PressIfOver(m_buttonHolydays, pointer, onlyOver, static map => map.OpenHolidayDialog());
+
+    public bool CheckClickOnTreasureButton(Vector2 pointer, bool onlyOver, bool needCheckCanShow) =>
+        PressIfOver(m_treasureButton, pointer, onlyOver, map => map.StartTreasureDialog(needCheckCanShow));
+
+    public bool CheckClickOnBookButton(Vector2 pointer, bool onlyOver, bool fromTutor) =>
+        PressIfOver(m_buttonLocker, pointer, onlyOver, map => map.CreateLockerDialog(fromTutor));
+
+    public bool CheckClickOnAdventureButton(Vector2 pointer, bool onlyOver) =>
+        PressIfOver(m_adventureButton, pointer, onlyOver, static map => map.StartAdventureDialog());
+
+    public bool CheckClickOnTaskButton(Vector2 pointer, bool onlyOver) =>
+        PressIfOver(m_buttonTask, pointer, onlyOver, static map => map.StartDialog(DialogNames.Task, delay: 1));
+
+    public bool CheckClickOnTwilightButton(Vector2 pointer, bool onlyOver) =>
+        PressIfOver(m_buttonTwilight, pointer, onlyOver, static map => map.StartTwilightOrNormalMode());
+
+    static float HeightRatio => (float)Globals.gGameHeight / Globals.gDefaultGameHeight;
+
+    static Vector2 Beside(Button button, float x, float y) => button.Node.WorldPosition + new Vector2(x, y) * HeightRatio;
+
+    /// <summary>Sets a mark of the profile; true when it was not set before.</summary>
+    static bool MarkOnce(string key)
+    {
+        if (Player.IsMarked(key))
+            return false;
+        Player.Mark(key);
+        return true;
+    }
+
+    bool PressIfOver(Button button, Vector2 pointer, bool onlyOver, Action<MapMenu> press)
+    {
+        bool over = Rect.Around(button.Node.ScreenPosition, button.Node.Size).Contains(pointer);
+        if (over && !onlyOver)
+            press(this);
+        return over;
+    }
+
+    void OpenTutorial(string script, float delay = 0.1f, bool modal = true) =>
+        StartDialog<TutorialDialog>(DialogNames.Tutorial, delay: delay, modal: modal)?.Init(script);
+}

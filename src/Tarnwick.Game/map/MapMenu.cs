@@ -1,0 +1,160 @@
+namespace Tarnwick.Game;
+
+public enum MapState
+{
+    UPDATE,
+
+    /// <summary>A locker has just opened: only the cat may speak until it is done.</summary>
+    WAIT_END_KEEPER_DLG_ON_END_ISLAND,
+}
+
+/// <summary>The board of the islands map. It lives for one visit: every return from a level makes a new one.</summary>
+public partial class MapMenu : BaseBoard
+{
+    const int WarmUpSteps = 10;
+
+    public MapState m_state;
+    public Node m_backObj = null!;
+    public ColorGrade m_colorEffectTwilight = null!;
+    public Bloom m_bloomEffectTwilight = null!;
+
+    int m_updateCount;
+
+    static GameApp App => Globals.gGameApp;
+
+    static User Player => Globals.User;
+
+    static bool IsAnyDialogOpen => App.GetDialogsCount() > 0;
+
+    static int LastAvailableIslandId => CommonFunctions.GetLastAvailableIslandId(false);
+
+    /// <summary>True until the very first level of the current mode is won.</summary>
+    public bool OnTutorialStep() => !IsWon(1, 1);
+
+    public void InitBackground() => m_backObj.Require<Image>().Sprite = Resources.LoadSprite(ForMode("images/map/back"));
+
+    /// <summary>The items brought back from the last level count towards the running task.</summary>
+    public void CheckTaskProgress()
+    {
+        if (Globals.gDropItemsInfo.m_dropItemsName is { } names)
+            Globals.gActiveTaskInfo?.CheckTaskProgress("findnitems", names.Count);
+    }
+
+    /// <summary>The level card needs no help from the map when an island has arrived.</summary>
+    public void UpdateNeedOpenStartLevelDialog()
+    {
+    }
+
+    /// <summary>The name of a picture or template that has a twilight twin.</summary>
+    internal static string ForMode(string name) => Globals.IsTwilight ? name + "_twilight" : name;
+
+    protected override void OnStart()
+    {
+        PrepareBoard();
+        CommonFunctions.InitActiveTaskInfo();
+        InitBackground();
+        CheckTaskProgress();
+        ChooseOffer();
+        CreateHud();
+        InitButtons();
+        InitIslands();
+        InitTextLabels();
+        InitAvatarObj();
+
+        App.m_board = this;
+        Globals.gLevelsWasShown = false;
+        SetFadeAlpha(1);
+        App.StartFadeToAlpha(0);
+
+        RaiseKeeperEvent(KeeperEventType.MAP_STARTED);
+        Globals.gNeedShowHud = true;
+        StartCloudsAnim();
+        StartShowHud();
+        RaiseFirstStepEvents();
+        CheckNeedStartDialogs();
+        InitIslandMoveControllerToSwipe();
+        FinishStart();
+    }
+
+    protected override void FixedStep()
+    {
+        if (m_updateCount < WarmUpSteps)
+            m_updateCount++;
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (m_updateCount < WarmUpSteps)
+            return;
+
+        BuildLvlMiniatureOnMap();
+        CommonFunctions.CheckNeedForceShowAds();
+        if (m_state == MapState.WAIT_END_KEEPER_DLG_ON_END_ISLAND)
+        {
+            WaitForCat();
+            return;
+        }
+
+        UpdateHolydayTimer();
+        UpdateTaskTimerOnIcon();
+        UpdateAdventureIconTime();
+        if (App.m_globalFade.Alpha != 0)
+            return;
+
+        UpdateHolydayTutorial();
+        UpdateNeedDialogsOnStartMap();
+        UpdateTutorials();
+        UpdateDropItems();
+        UpdateAvatarAnim();
+        SetAvatarPos();
+        CreateDropItems();
+        UpdateTimeToStartUpdateKeeperEvents();
+        UpdateSwipeGesture();
+        UpdateFlightSoundGap();
+        UpdateCat();
+        if (m_dialogFadeObj.Alpha == 0)
+            UpdateMoveToNextIsland();
+    }
+
+    protected override void OnDestroy() => CreditRewardsInFlight();
+
+    static bool IsWon(int islandId, int levelId) => Player.GetLevelResult(islandId, levelId, false) > 0;
+
+    void PrepareBoard()
+    {
+        _cheatMenuButton.Node.Active = CheaterController.Instance.IsNeedCheatsEnable();
+        _editorBtnsContainer.Active = false;
+        if (App.IsFacebookLogin())
+            Player.LoadFromServerMobileProgress();
+
+        Globals.gAdventureLevel = false;
+        App.m_androidAutorotationWasSet = true;
+        m_type = BoardType.MAP_BOARD;
+        m_dropItemsCount = Globals.gDropItemsInfo.m_dropItemsName?.Count ?? 0;
+        m_skipUpdateDarkAlpha = false;
+    }
+
+    void FinishStart()
+    {
+        if (Globals.gPlayedLvlResult == null)
+            CheckNeedMoveToNextIslandInTwilight();
+        Globals.gNeedUpdateHeartsTimer = true;
+        DevToDevRealization.SendInventoryEvent();
+
+        int order = 10;
+        CommonFunctions.SortingObjects(m_hudButtons, ref order, SortingLayers.Interface);
+        ApplaySafeAreaHudShift();
+
+        if (Globals.gPlayedLvlResult is { } played)
+            (played.m_islandId, played.m_levelId) = (-1, -1);
+        m_needShowTutorial |= Globals.IsTwilight;
+        m_colorEffectTwilight.Enabled = m_bloomEffectTwilight.Enabled = Globals.IsTwilight;
+        if (Globals.gFromTwilightMode)
+        {
+            Globals.gFromTwilightMode = false;
+            Keeper.ClearEvents();
+        }
+        SetBlackBarsSize();
+    }
+}
