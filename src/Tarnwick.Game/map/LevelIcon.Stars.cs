@@ -11,29 +11,29 @@ public partial class LevelIcon
     public void SetStars(int stars, int islandId)
     {
         var record = CommonFunctions.gLastPlayedLvlPrevResult;
-        bool justPlayed = record.m_islandId == islandId && record.m_levelId == ID;
-        PlaceStars(MapMenu.ForMode(StarTemplate), stars, justPlayed ? record.m_starsCount : stars, onIsland: true);
+        bool justPlayed = record.m_islandId == islandId && record.m_lvlId == ID;
+        PlaceStars(MapMenu.ForMode(StarTemplate), stars, justPlayed ? record.m_stars : stars, onIsland: true);
     }
 
     public void SetHolydayLvlStars(int stars)
     {
         ref var record = ref CommonFunctions.gLastPlayedHolydayLvlPrevResult;
-        bool justPlayed = record.m_levelId == ID;
-        PlaceStars(StarTemplate, stars, justPlayed ? record.m_starsCount : stars, onIsland: false);
+        bool justPlayed = record.m_lvlId == ID;
+        PlaceStars(StarTemplate, stars, justPlayed ? record.m_stars : stars, onIsland: false);
         if (justPlayed)
-            record.m_levelId = -1;
+            record.m_lvlId = -1;
     }
 
     /// <summary>New stars fly on to the adventure's chest, and the level's balloons to the treasure counter.</summary>
     public void SetAdventureStars(int stars)
     {
         ref var record = ref CommonFunctions.gLastPlayedAdvLvlPrevResult;
-        bool justPlayed = record.m_levelId == ID;
-        PlaceStars(StarTemplate, stars, justPlayed ? record.m_starsCount : stars, onIsland: false, star => FlyNewStarToChest(star.WorldPosition));
+        bool justPlayed = record.m_lvlId == ID;
+        PlaceStars(StarTemplate, stars, justPlayed ? record.m_stars : stars, onIsland: false, star => FlyNewStarToChest(star.WorldPosition));
         if (!justPlayed)
             return;
 
-        record.m_levelId = -1;
+        record.m_lvlId = -1;
         for (int i = 0; i < Globals.gCollectedBallons; i++)
             ReleaseBalloon(StarTime * (i + 1));
     }

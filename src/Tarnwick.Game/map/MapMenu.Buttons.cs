@@ -32,6 +32,7 @@ public partial class MapMenu
         InitAdventureButton();
         InitTreasureButton();
         PrepareEventButton(m_buttonShowAds, ButtonPress, CommonFunctions.IsGoogleAdCanBeShown(false));
+        StackRightColumn();
     }
 
     /// <summary>A badge on the options button invites the player to log in.</summary>

@@ -53,8 +53,8 @@ public partial class MapMenu
         {
             string name = ForMode($"island_{island}_{level}");
             Player.SaveLevelResult(island, level, 3);
-            Player.SaveLevelAchivement(name, "need_coeff", true);
-            Player.SaveLevelAchivement(name, "need_pairs", true);
+            Player.SaveLevelAchivement(name, ProfileKeys.NeedCoeff, true);
+            Player.SaveLevelAchivement(name, ProfileKeys.NeedPairs, true);
         }
         foreach (var locker in CommonFunctions.GetLevelLockersInfoByIslandId(island))
             Player.DisableLevelLocker(locker.m_name);

@@ -50,7 +50,7 @@ public partial class MapMenu
             m_islandNameLabel.Color = Color.FromBytes(236, 233, 245);
 
         m_coinsLabel = m_userCoinsBack.Require<Label>("label_coins");
-        m_coinsLabel.Text = CommonFunctions.SeparteDigitsStr(Player.m_coins.ToString(Globals.gCultureInfo));
+        m_coinsLabel.Text = CommonFunctions.SeparteDigits(Player.m_coins);
 
         int rank = Player.GetLevelUp();
         SetLevelUpProgress(m_levelUpBack.Require("label_stars"), rank);

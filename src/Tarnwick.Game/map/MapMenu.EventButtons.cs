@@ -83,7 +83,7 @@ public partial class MapMenu
 
     public void UpdateHolydayTimer() => m_holidayTime.Show(m_holidayTimer, Globals.gHolydayEventTime);
 
-    public void HideHolydayButton() => m_buttonHolydays.Node.FadeTo(0, 0.4f);
+    public void HideHolydayButton() => m_buttonHolydays.Node.FadeTo(0, 0.4f).Then(() => m_buttonHolydays.Node.Active = false);
 
     public void UpdateTreasureEventTimer() => m_treasureTime.Show(m_treasureTimeLabel, Globals.gTreasureEventTime);
 

@@ -137,7 +137,7 @@ public partial class MapMenu
         {
             OpenTutorial("adventure_notification");
             Globals.gNeedAdventureNotification = false;
-            Player.Mark(ProfileKeys.WasAdventureNotification);
+            Player.Mark(ProfileKeys.WasAdventureNotice);
         }
     }
 

@@ -113,17 +113,17 @@ public partial class MapMenu : BaseBoard
         UpdateSwipeGesture();
         UpdateFlightSoundGap();
         UpdateCat();
-        if (m_dialogFadeObj.Alpha == 0)
+        if (m_dialogFadeObj.Require<Image>().Alpha == 0)
             UpdateMoveToNextIsland();
     }
 
     protected override void OnDestroy() => CreditRewardsInFlight();
 
-    static bool IsWon(int islandId, int levelId) => Player.GetLevelResult(islandId, levelId, false) > 0;
+    static bool IsWon(int islandId, int levelId) => App.HasWon(islandId, levelId);
 
     void PrepareBoard()
     {
-        _cheatMenuButton.Node.Active = CheaterController.Instance.IsNeedCheatsEnable();
+        _cheatMenuButton.Node.Active = CheaterController.CheatsEnabled;
         _editorBtnsContainer.Active = false;
         if (App.IsFacebookLogin())
             Player.LoadFromServerMobileProgress();

@@ -1,0 +1,63 @@
+namespace Tarnwick.Game;
+
+// The event buttons: adventure and treasure down the left edge, offers, holidays and advertisements down the right.
+public partial class MapMenu
+{
+    const float EventColumnX = 446;
+    const float EventColumnTop = 545;
+    const float EventPlateY = -72;
+
+    void BuildEventButtons(Node hud)
+    {
+        m_adventureButton = EventButton(hud, "button_adventure", -1, "medal_green", "chart");
+        m_adventureTimer = m_adventureButton.Node.Require("body").Plate("timer", EventPlateY);
+
+        m_treasureButton = EventButton(hud, "button_treasure", -1, "medal_sky", "airship");
+        var treasure = m_treasureButton.Node.Require("body");
+        m_treasureTimeLabel = treasure.Plate("timer", EventPlateY);
+        m_treasureProgressLabel = treasure.Plate("balloons", EventPlateY - 50);
+        (m_treasureProgressLabel.Node.X, m_treasureProgressLabel.Node.Width) = (18, 116);
+        treasure.Require("balloons").Icon("balloon", Icons.Balloon, -60, 0, 64);
+        m_treasurePrizeActiveIcon = treasure.Art("prize_mark", "notice", 58, 56).Pulse(0.15f, 1).Inactive();
+
+        m_buttonOffer = OfferButton(hud, "button_offer", "medal_paper", "purse");
+        m_halloweenButton = OfferButton(hud, "button_halloween", "medal_plum", "pumpkin");
+        m_newYearButton = OfferButton(hud, "button_new_year", "medal_teal", "gift");
+
+        m_buttonHolydays = EventButton(hud, "button_holydays", 1, "medal_paper", "fir");
+        m_holidayTimer = m_buttonHolydays.Node.Require("body").Plate("timer", EventPlateY);
+
+        m_buttonShowAds = EventButton(hud, "button_show_ads", 1, "medal_plum", "television");
+        m_buttonShowAds.Node.Require("body").Plate("reward", EventPlateY, 120).Text = $"+{Globals.gViewAdPrice}";
+    }
+
+    /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
+    void StackRightColumn()
+    {
+        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 205);
+        m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 182 : 0);
+    }
+
+    static Button OfferButton(Node hud, string name, string medal, string picture)
+    {
+        var button = EventButton(hud, name, 1, medal, picture);
+        var words = button.Node.Require("body").Group("offer_icon");
+        words.Line("coins_counter_top", 0, -62, 176, 36, Tone.Red).Says(231);
+        words.Line("coins_counter_bottom", 0, -98, 176, 36, Tone.Red).Says(232);
+        return button;
+    }
+
+    static Button EventButton(Node hud, string name, int side, string medal, string picture)
+    {
+        var button = hud.Group(name, side * EventColumnX, EventColumnTop, 170, 170).Clickable();
+        var body = button.Group("body");
+        body.Art("medal", medal).Scaled(0.74f);
+        body.Art("picture", picture, 0, 8).Scaled(0.76f).Bob(5, Chance.Range(2.2f, 3));
+
+        var animator = button.Add<Animator>().On(ShowTrigger, ShowClip).On(HideTrigger, HideClip);
+        animator.AddClip(ShowClip, 0.55f).MoveX("body", (0, side * 220), (0.55f, 0, Ease.OutBack)).Fade("", (0, 0), (0.15f, 1));
+        animator.AddClip(HideClip, 0.4f).MoveX("body", (0, 0), (0.4f, side * 220, Ease.InBack)).Fade("", (0.3f, 1), (0.4f, 0));
+        button.Alpha = 0;
+        return button.Require<Button>();
+    }
+}

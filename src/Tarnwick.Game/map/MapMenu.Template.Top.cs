@@ -1,0 +1,77 @@
+namespace Tarnwick.Game;
+
+// The counters and the buttons beside them.
+public partial class MapMenu
+{
+    const float CounterHeight = 80;
+    const float NameHeight = 80;
+    const float NameRibbonMaxWidth = 540;
+
+    [Template("prefabs/map/island_name")]
+    static void BuildIslandName(Node root)
+    {
+        var outline = (Globals.IsTwilight ? Tone.Violet : Tone.Red).Outline();
+        root.Add(new Label { FontSize = 60, Wrap = false, OutlineWidth = 6, OutlineColor = outline, ShadowColor = outline, ShadowOffset = new(0, -4) });
+    }
+
+    void BuildTopRibbon(Node hud)
+    {
+        var top = m_ribbonUserInfo = hud.Group("ribbon_user_info", 0, 885, Screen.Width, 150);
+
+        var hearts = CounterPanel(top, "hearts_info", -350, 280, "heart_icon", Icons.Heart);
+        hearts.Line("time_label", 2, 2, 162, 38);
+        hearts.Line("heart_count_label", -130, 4, 70, 50, Tone.Red);
+        m_unlimIcon = hearts.Art("unlimited", "endless", -130, 4).Scaled(0.85f).Inactive();
+        m_buttonBuyHearts = PlusButton(hearts, "button_buy_hearts");
+
+        var coins = CounterPanel(top, "user_coins_back", -18, 280, "coin_icon", Icons.Coin);
+        coins.Line("label_coins", 2, 2, 162, 42);
+        m_buttonBuyCoins = PlusButton(coins, "button_buy_coins");
+
+        var stars = RankPanel(top, "level_up_back", Icons.Star);
+        stars.Require("star_icon").Line("text_label", 0, -4, 52, 38, Tone.Gold);
+        m_buttonStarInfo = stars.Group("button_star_info", -20, 0, 270, 110).Add<Button>();
+        RankPanel(top, "keys_info", Icons.Key);
+
+        var options = top.RoundButton("button_options", Tone.Blue, Icons.Gear, 472, 0, 120);
+        options.Art("fb_image", "notice", 38, 40).Scaled(0.75f);
+        m_buttonOptions = options.Require<Button>();
+        m_buttonExit = top.Art("button_exit", "exit", 478, -122).Clickable();
+        m_exitButton = m_buttonExit.Require<Button>();
+
+        // The premium edition has neither hearts nor a store.
+        if (Globals.gPremiumPcBuild)
+        {
+            hearts.Active = m_buttonBuyCoins.Node.Active = false;
+            coins.X = hearts.X;
+            coins.Require("label_coins").X = 20;
+        }
+    }
+
+    static Node CounterPanel(Node top, string name, float x, float width, string iconName, string icon)
+    {
+        var panel = top.Picture(name, "images/kit/counter", x, 0).Sized(width, CounterHeight);
+        panel.Icon(iconName, icon, 10 - width / 2, 0, 104);
+        return panel;
+    }
+
+    static Node RankPanel(Node top, string name, string icon)
+    {
+        var panel = CounterPanel(top, name, 290, 226, "star_icon", icon);
+        var bar = panel.Group("progress_star", 0, 1);
+        bar.SetAsFirstSibling();
+        bar.Art("imageProgress", "counter_fill").Sized(204, 58).Require<Image>().FillMethod = FillMethod.FromRight;
+        bar.Add<ProgressBar>();
+        panel.Line("label_stars", 26, 2, 148, 40);
+        return panel;
+    }
+
+    /// <summary>The whole counter answers, not only its small green button.</summary>
+    static Button PlusButton(Node panel, string name)
+    {
+        var plus = panel.RoundButton(name, Tone.Green, Icons.Plus, panel.Width / 2 - 24, -1, 72);
+        var button = plus.Require<Button>();
+        (button.Size, button.Offset) = (new Vector2(panel.Width + 40, 110), new Vector2(-plus.X - 10, 0));
+        return button;
+    }
+}
