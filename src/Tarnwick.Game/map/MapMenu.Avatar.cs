@@ -9,7 +9,7 @@ public partial class MapMenu
     /// <summary>By day it is a child of its island, and is gone when that is unloaded.</summary>
     public Node? m_avatarObj;
 
-    public Image? m_avatarImage;
+    public Image m_avatarImage = null!;
     public int m_avatarIslandId;
     public bool m_avatarOnLocker;
 

@@ -102,7 +102,7 @@ public partial class MapMenu
     {
         if (CommonFunctions.GetActiveLevelLockerInfo() is not { } locker)
         {
-            StartDialog<InfoDialog>(DialogNames.Info)?.Init(1514);
+            StartDialog<InfoDialog>(DialogNames.Info)?.Init(1514, false);
             return;
         }
 

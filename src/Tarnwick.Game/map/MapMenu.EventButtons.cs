@@ -139,7 +139,8 @@ public partial class MapMenu
         if (button is not { Node.Active: true })
             return;
 
-        Trigger(button, shown ? ShowTrigger : HideTrigger);
+        if (shown || button.Node.Alpha > 0)
+            Trigger(button, shown ? ShowTrigger : HideTrigger);
         button.Interactable = button.Node.Require<PointerEventsController>().Enabled = shown;
     }
 

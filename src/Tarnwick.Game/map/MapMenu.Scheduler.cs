@@ -3,6 +3,8 @@ namespace Tarnwick.Game;
 // Many dialogs may want the screen after a return to the map. They are opened one at a time, most urgent first.
 public partial class MapMenu
 {
+    const string LevelUpShownKey = "was_levelup_dlg";
+
     public bool m_needCheckDailyGiftDlg = true;
     public bool m_needOpenLockerDialog;
     public bool m_canShowIslandCompleteDlg;
@@ -52,8 +54,8 @@ public partial class MapMenu
     public void CheckNeedLvlUpDialog()
     {
         int rank = Player.GetLevelUp();
-        bool everShown = Player.GetFlagByName(ProfileKeys.WasLevelUpDialog) != "";
-        int shown = Player.GetIntFlagByName(ProfileKeys.WasLevelUpDialog);
+        bool everShown = Player.GetFlagByName(LevelUpShownKey) != "";
+        int shown = Player.GetIntFlagByName(LevelUpShownKey);
         if (Take(ref Globals.gNeedCheatLvlUpDlg))
             NeedStartLevelUpDialog = true;
         else if (!everShown)

@@ -21,6 +21,9 @@ public partial class MapMenu
         m_treasurePrizeActiveIcon = treasure.Art("prize_mark", "notice", 58, 56).Pulse(0.15f, 1).Inactive();
 
         m_buttonOffer = OfferButton(hud, "button_offer", "medal_paper", "purse");
+        var seal = m_buttonOffer.Node.Require("body").Icon("offer_icon", "images/kit/rosette", -84, 26, 116).Turned(14);
+        seal.Line("coins_counter_top", 0, 17, 84, 30, Tone.Red).Says(231);
+        seal.Line("coins_counter_bottom", 0, -13, 84, 30, Tone.Red).Says(232);
         m_halloweenButton = OfferButton(hud, "button_halloween", "medal_plum", "pumpkin");
         m_newYearButton = OfferButton(hud, "button_new_year", "medal_teal", "gift");
 
@@ -34,16 +37,17 @@ public partial class MapMenu
     /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
     void StackRightColumn()
     {
-        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 205);
+        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 215);
         m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 182 : 0);
     }
 
     static Button OfferButton(Node hud, string name, string medal, string picture)
     {
         var button = EventButton(hud, name, 1, medal, picture);
-        var words = button.Node.Require("body").Group("offer_icon");
-        words.Line("coins_counter_top", 0, -62, 176, 36, Tone.Red).Says(231);
-        words.Line("coins_counter_bottom", 0, -98, 176, 36, Tone.Red).Says(232);
+        var body = button.Node.Require("body");
+        var gleam = body.Icon("blink_image", Particles.Sparkle, 0, 0, 90).Spin(1).Inactive();
+        var (title, time) = (body.Line("label_name", 0, -58, 176, 38, Tone.Red), body.Plate("timer", -106));
+        button.Node.Add(new OfferIcon { m_labelName = title, m_labelTime = time, m_blinkImage = gleam });
         return button;
     }
 

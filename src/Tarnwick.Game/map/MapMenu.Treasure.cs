@@ -1,5 +1,3 @@
-using Tarnwick.Game.Util;
-
 namespace Tarnwick.Game;
 
 // The treasure airship lives above the map: the island sinks out of sight while its panel comes down.
@@ -13,12 +11,12 @@ public partial class MapMenu
             return;
         if (!Globals.gNeedUpdateTreasureEventTime || Globals.gTimeToNewTreasureEvent > 0)
         {
-            StartDialog<InfoDialog>(DialogNames.Info)?.Init(1527);
+            StartDialog<InfoDialog>(DialogNames.Info)?.Init(1527, false);
             return;
         }
 
         var prizes = App.m_treasurePrizeGenerator;
-        if (Player.GetFlagByName(ProfileKeys.TreasureInfo) == "" || !prizes.IsInit)
+        if (Player.GetFlagByName("treasure_info") == "" || !prizes.IsInit)
             prizes.Init(Globals.TREASURE_LEVEL_COUNT);
         if (StartDialog<Dialog>(DialogNames.Treasure) is not { } dialog)
             return;

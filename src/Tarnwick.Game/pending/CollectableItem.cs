@@ -1,3 +1,7 @@
 namespace Tarnwick.Game;
 
-public partial class CollectableItem : Component;
+public partial class CollectableItem : Component
+{
+    public bool NeedDrawName { get; set; }
+    public void Init(bool forDrop) { }
+}

@@ -4,4 +4,5 @@ public partial class OptionsDialog : Dialog
 {
     public void InitFbObjects() { }
     public void UpdateFullScreenChecker() { }
+    public void SetButtonsVisible(bool visible) { }
 }

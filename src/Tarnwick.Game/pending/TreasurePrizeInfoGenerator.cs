@@ -7,4 +7,6 @@ public partial class TreasurePrizeInfoGenerator : Component
     public void SaveTreasuresInfo() { }
     public bool IsAllFreePrizeCollected() => true;
     public bool IsAllLevelsUnlocked() => false;
+    public bool IsInit => true;
+    public bool IsHaveActivePrize() => false;
 }

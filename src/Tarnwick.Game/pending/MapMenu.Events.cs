@@ -1,0 +1,13 @@
+namespace Tarnwick.Game;
+
+public partial class MapMenu
+{
+    public bool m_canShowTaskDlg = true;
+    public void PlayTaskLoseAnim() { }
+    public bool CheckNeedAdventureLvls() => false;
+    public void InitTaskButtonProgress(bool needTween) { }
+    public void CheckCompleteOrLoseTaskAnim() { }
+    public void UpdateTaskTimerOnIcon() { }
+    public void CheckCompleteOrLoseTask() { }
+    public void StartLevelDialogFromTask(string currentTaskType) { }
+}
