@@ -1,0 +1,132 @@
+namespace Tarnwick.Game;
+
+// A tile shades the layer beneath it. Each owns a copy of the shadow picture, from which the sectors that fall on nothing are cut.
+public partial class Chip
+{
+    private const float ShadowFadeTime = 0.3f;
+
+    /// <summary>The tiles whose shadow may appear or vanish when this tile leaves.</summary>
+    public readonly List<Chip> m_chipListForUpdateShadowVisible = [];
+
+    public readonly List<int> m_needShadowSectors = [];
+    public readonly List<int> m_noNeedShadowSectors = [];
+
+    private readonly List<int> m_applayedShadowSectors = [];
+    private readonly List<Chip> m_downShadowChips = [];
+    private readonly List<Chip> m_overDownShadowChips = [];
+    private Image? m_shadowImage;
+    private bool m_shadowWasBuilded;
+
+    public Node? Shadow { get; set; }
+    public bool NeedClearShadowPixels { get; set; } = true;
+
+    /// <summary>From the tile's centre to the shadow's, rightwards and downwards, in picture units.</summary>
+    public Vector2 ShadowShift { get; private set; }
+
+    public void CreateShadow()
+    {
+        if (!Shadow.Exists() || CommonFunctions.LoadShadePicture("card_shade") is not { } picture)
+            return;
+        m_shadowImage!.SetSprite(new Sprite(picture.Texture.Copy(), picture.Size));
+        ShadowShift = (picture.Size - m_unavailableBackImage.Node.Size) / 2 + new Vector2(Globals.gNeedChipHighResImg ? 5 : 0);
+    }
+
+    public void ShowShadow()
+    {
+        if (Shadow.Exists())
+            m_shadowImage!.FadeTo(1, ShadowFadeTime);
+    }
+
+    public void HideShadow(bool needDel, float delay, bool needDelShadow)
+    {
+        if (!Shadow.Exists())
+            return;
+        var fade = m_shadowImage!.FadeTo(0, ShadowFadeTime).Delay(delay);
+        if (needDelShadow)
+            fade.Then(Shadow.Destroy);
+    }
+
+    public void BuildShadowSectors()
+    {
+        NeedClearShadowPixels = false;
+        m_needShadowSectors.Clear();
+        m_noNeedShadowSectors.Clear();
+        for (var sector = 1; sector <= CommonFunctions.ShadowSectorCount; sector++)
+        {
+            var keeps = Board!.IsChipNeedShadowInSector(this, sector, out var downChip);
+            (keeps ? m_needShadowSectors : m_noNeedShadowSectors).Add(sector);
+            if (downChip != null)
+                AddOnce(m_downShadowChips, downChip);
+        }
+
+        ClearShadowPixels();
+        foreach (var below in m_downShadowChips)
+        {
+            if (Board!.GetChipAt(Layer, below.StepX, below.StepY) is { } cover)
+            {
+                AddOnce(m_overDownShadowChips, cover);
+                AddOnce(cover.m_chipListForUpdateShadowVisible, this);
+            }
+
+            AddOnce(below.m_chipListForUpdateShadowVisible, this);
+        }
+
+        UpdateShadowVisible();
+    }
+
+    /// <summary>Cuts the sectors that have newly lost their ground. What is cut never comes back.</summary>
+    public void ClearShadowPixels()
+    {
+        var fresh = m_noNeedShadowSectors.Except(m_applayedShadowSectors).ToList();
+        if (fresh.Count == 0 || m_shadowImage?.Sprite?.Texture is not { } texture)
+            return;
+        m_applayedShadowSectors.AddRange(fresh);
+        foreach (var rect in fresh.Select(CommonFunctions.GetShadowSectorRect).Where(rect => rect.Width > 0))
+            texture.Fill((int)rect.X, (int)rect.Y, (int)rect.Width + 1, (int)rect.Height + 1, default);
+        texture.Apply();
+    }
+
+    public void UpdateShadowVisible()
+    {
+        if (Shadow.Exists())
+            Shadow.Active = !IsShadowFullyOvered();
+    }
+
+    /// <summary>True when a tile of this layer stands on every tile that the shadow falls on.</summary>
+    public bool IsShadowFullyOvered()
+    {
+        if (m_downShadowChips.Count == 0)
+            return false;
+        m_downShadowChips.RemoveAll(HasLeft);
+        m_overDownShadowChips.RemoveAll(HasLeft);
+        return m_downShadowChips.Count == m_overDownShadowChips.Count;
+    }
+
+    private static bool HasLeft(Chip chip) => chip.m_removePairStarted || !chip.Exists();
+
+    private static void AddOnce(List<Chip> chips, Chip chip)
+    {
+        if (!chips.Contains(chip))
+            chips.Add(chip);
+    }
+
+    private void CreateShadowObject()
+    {
+        Shadow = new Node(Name + "_shade");
+        m_shadowImage = Shadow.Add<Image>();
+    }
+
+    private void UpdateShadowSectors()
+    {
+        // A tile that undo is still flying in has no picture to cut yet.
+        if (!NeedClearShadowPixels || Board == null || !Board.IsGenerateComplete() || !Shadow.Exists() || m_shadowImage!.Sprite == null)
+            return;
+
+        // Rebuilds take turns, so that a bomb does not upload a dozen textures in one frame.
+        if (m_shadowWasBuilded && Board.m_updatesCountAfterBuildChipShadow <= 2)
+            return;
+        BuildShadowSectors();
+        m_shadowWasBuilded = true;
+        Board.m_updatesCountAfterBuildChipShadow = 0;
+    }
+}

@@ -1,0 +1,182 @@
+namespace Tarnwick.Game;
+
+// Fits the tiles between the two HUD bars, and lets a shrinking layout grow into the room that it leaves.
+public partial class GameBoard
+{
+    private const float RefitTime = 1.5f;
+
+    public float m_boardScale = Globals.gChipsLayerScale;
+    public Vector2 m_boardCenterPos;
+    public Vector2 m_boardSize;
+
+    private Vector2 m_boardShouldBePos;
+    private Vector2 m_chipsLayerShift;
+    private bool m_needApplayScale;
+    private bool m_needMoveBoard;
+    private float m_timeToUpdateBoardScaleAndShift;
+
+    // Where the tile layer stands, or will stand when its move is over.
+    private Vector2 m_appliedBoardPos;
+
+    // In world coordinates, with the edges of the pictures.
+    private Rect m_chipBounds;
+    private Vector2 m_prevBoardBoundsSize;
+
+    private static float LayoutScale => App.m_gameSettings.IsMacBuild ? (float)Globals.gGameHeight / Globals.gDefaultGameHeight : 1;
+
+    public override void ApplaySafeAreaHudShift()
+    {
+        m_hudTop.Y -= Globals.gSafeAreaHudShift;
+        _editorBtnsContainer.Y -= Globals.gSafeAreaHudShift;
+    }
+
+    public void RecalcChipsPos()
+    {
+        // A tile that is away from home must not forget the way back.
+        foreach (var chip in m_allChips)
+        {
+            if (!chip.OnFly && m_state != GameBoardState.FLY_TO_SHUFFLE)
+                chip.CenterPos = chip.Node.Position;
+        }
+    }
+
+    /// <summary>A tile that is flying in counts where it will land, so that no fit leaves it outside the screen.</summary>
+    public void CalcCurrentBounds()
+    {
+        if (m_allChips.Count == 0)
+            return;
+        var (min, max) = (m_allChips[0].CenterPos, m_allChips[0].CenterPos);
+        foreach (var chip in m_allChips)
+            (min, max) = (Vector2.Min(min, chip.CenterPos), Vector2.Max(max, chip.CenterPos));
+        min -= Globals.gChipScale * new Vector2(Globals.gChipBounceShiftXLeft, Globals.gChipBounceShiftYDown);
+        max += Globals.gChipScale * new Vector2(Globals.gChipBounceShiftXRight, Globals.gChipBounceShiftYUp);
+        m_chipBounds = Rect.Between(m_chipsLayer.ToWorld(min), m_chipsLayer.ToWorld(max));
+    }
+
+    /// <summary>Decides a new scale; the tile layer must stand at scale 1 for it.</summary>
+    public void CalcChipsBounds(bool canScaleToLowerSize, bool firstCalc)
+    {
+        CalcCurrentBounds();
+        if (m_boardScale >= Globals.gChipsLayerMaxScale)
+            return;
+        var fit = Math.Min(m_boardSize.X / m_chipBounds.Width, m_boardSize.Y / m_chipBounds.Height);
+        if (!firstCalc && !m_needApplayScale && Math.Abs(fit - m_boardScale) / m_boardScale <= 0.03f)
+            return;
+        m_boardScale = Math.Min(canScaleToLowerSize ? fit : Math.Max(fit, m_boardScale), Globals.gChipsLayerMaxScale);
+        m_needApplayScale = true;
+    }
+
+    public void ApplayBoardScale(bool needTween, float delay = 0, bool needForceSetPos = false, bool canScaleToLowerSize = false)
+    {
+        if (m_needApplayScale)
+        {
+            Globals.gChipsLayerScale = m_boardScale;
+            if (needTween)
+                Glide(m_chipsLayer.ScaleTo(m_boardScale, RefitTime), delay).Then(() => m_prevBoardBoundsSize = m_chipBounds.Size);
+            else
+                m_chipsLayer.Scale = new Vector2(m_boardScale);
+        }
+
+        if (m_needMoveBoard)
+        {
+            m_appliedBoardPos = m_boardShouldBePos;
+            if (needTween)
+                Glide(m_chipsLayer.MoveTo(m_boardShouldBePos, RefitTime), delay);
+            else
+                m_chipsLayer.Position = m_boardShouldBePos;
+        }
+
+        m_needApplayScale = m_needMoveBoard = false;
+        if (!needTween)
+            Remeasure();
+    }
+
+    /// <summary>Centres the tiles on the board's area; the tile layer must stand at the origin for it.</summary>
+    public void ApplayChipLayerShift(bool needSmooth)
+    {
+        m_chipsLayerShift = m_chipBounds.Center;
+        var target = m_boardCenterPos - m_chipsLayerShift / LayoutScale;
+        if (needSmooth)
+            (m_boardShouldBePos, m_needMoveBoard) = (target, true);
+        else
+            m_chipsLayer.Position = m_appliedBoardPos = target;
+    }
+
+    public Vector2 GetCurrentChipSize() => m_allChips[0].ColliderSize * Globals.gChipScale * m_chipsLayer.Scale;
+
+    /// <summary>Plans the next fit, which waits until the player pauses.</summary>
+    public void CalcBoardScaleAndShiftAfterCollect()
+    {
+        if (m_allChips.Count == 0)
+            return;
+        m_timeToUpdateBoardScaleAndShift = Math.Max(m_timeToUpdateBoardScaleAndShift, 2);
+
+        var (scale, position) = (m_chipsLayer.Scale, m_chipsLayer.Position);
+        (m_chipsLayer.Scale, m_chipsLayer.Position) = (Vector2.One, Vector2.Zero);
+        CalcChipsBounds(canScaleToLowerSize: false, firstCalc: false);
+        m_chipsLayer.Scale = new Vector2(m_boardScale);
+        CalcCurrentBounds();
+        ApplayChipLayerShift(needSmooth: true);
+        (m_chipsLayer.Scale, m_chipsLayer.Position) = (scale, position);
+        CheckIfNeedBoardShiftAndScale();
+    }
+
+    /// <summary>Drops a planned fit when the outline has changed by less than three quarters of a tile.</summary>
+    public void CheckIfNeedBoardShiftAndScale()
+    {
+        CalcCurrentBounds();
+        if (!Vector2.LessThanAll(Vector2.Abs(m_prevBoardBoundsSize - m_chipBounds.Size), 0.75f * GetCurrentChipSize()))
+            return;
+        m_needMoveBoard = m_needApplayScale = false;
+
+        // The next plan must start from the scale that the board really has, or it would centre the tiles for another.
+        m_boardScale = Globals.gChipsLayerScale;
+    }
+
+    public void UpdateBoardScaleAndShift()
+    {
+        if (IsAnyDialogOpen || !Globals.gPortraitMode || m_allChips.Count == 0 || m_timeToUpdateBoardScaleAndShift <= 0)
+            return;
+        m_timeToUpdateBoardScaleAndShift = Math.Max(0, m_timeToUpdateBoardScaleAndShift - Time.Delta);
+        if (m_timeToUpdateBoardScaleAndShift == 0 && !m_useShowMoveHintAction)
+            ApplayBoardScale(needTween: true);
+    }
+
+    private static float HeightOf(Node bar) => bar.Height * bar.WorldScale.Y;
+
+    private void FitBoardAtStart()
+    {
+        var margin = 50 * LayoutScale;
+        var top = HeightOf(m_hudTop) + LayoutScale * (Globals.gSafeAreaHudShift + 70);
+        var width = App.m_gameSettings.IsMacBuild ? m_hudTop.Width * m_hudTop.WorldScale.Y : Globals.gGameWidth;
+        m_boardSize = new Vector2(width - margin, Globals.gGameHeight - top - HeightOf(m_hudBottom) - margin);
+        m_boardCenterPos = new Vector2(0, Globals.gGameHeight / 2f - top - m_boardSize.Y / 2);
+
+        // The tile layer starts at scale 1, whatever scale the last level ended with.
+        m_boardScale = 1;
+        CalcChipsBounds(canScaleToLowerSize: true, firstCalc: true);
+        ApplayBoardScale(needTween: false);
+        m_prevBoardBoundsSize = m_chipBounds.Size;
+        ApplayChipLayerShift(needSmooth: false);
+    }
+
+    // This also replaces a fit that is still waiting, which was planned for a board without the restored pair.
+    private void RestoreFit(float scale, Vector2 position)
+    {
+        (m_boardScale, m_needApplayScale) = (scale, scale != Globals.gChipsLayerScale);
+        (m_boardShouldBePos, m_needMoveBoard) = (position, position != m_appliedBoardPos);
+        ApplayBoardScale(needTween: true);
+    }
+
+    private Tween Glide(Tween tween, float delay)
+    {
+        m_timeToUpdateBoardScaleAndShift = Math.Max(m_timeToUpdateBoardScaleAndShift, 3.5f);
+        return tween.Delay(delay).Eased(Ease.InOutCubic).Then(Remeasure);
+    }
+
+    private void Remeasure()
+    {
+        RecalcChipsPos();
+        CalcCurrentBounds();
+    }
+}

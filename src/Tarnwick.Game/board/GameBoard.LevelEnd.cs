@@ -1,0 +1,160 @@
+namespace Tarnwick.Game;
+
+// From the empty board to the saved result.
+public partial class GameBoard
+{
+    private const int MaxHardPairs = 4;
+
+    public bool m_needStartWinDialog;
+
+    private bool m_needStartLvlCompleteDlg = true;
+    private float m_timeToCloseWinDialog = 2.1f;
+    private float m_levelCompleteDelay;
+
+    // The two achievements.
+    private bool m_starNeedCoeffCollected;
+    private bool m_starPairsRemovedCollected;
+
+    public void InitPlayedLvlResults()
+    {
+        var (island, level) = (Globals.gCurrentIslandId, Globals.gClickedLevelId);
+        var firstPlay = !Globals.gWasReplayLvl;
+        if (Globals.gAdventureLevel)
+        {
+            CommonFunctions.gLastPlayedAdvLvlPrevResult = new() { m_lvlId = level, m_stars = User.GetAdventureLevelResult(level) };
+            if (firstPlay)
+                Globals.gPlayedAdvLvlResult = new PlayedHolydayLevelResult();
+            Globals.gNeedOpenAdventureDialog = true;
+        }
+        else if (Globals.gLevelFromHolydayDialog)
+        {
+            CommonFunctions.gLastPlayedHolydayLvlPrevResult = new() { m_lvlId = level, m_stars = User.GetHolydayLevelResult(level) };
+            if (firstPlay)
+                Globals.gPlayedHolydayLvlResult = new PlayedHolydayLevelResult();
+            Globals.gNeedOpenHolydayDialog = true;
+        }
+        else
+        {
+            CommonFunctions.gLastPlayedLvlPrevResult = new() { m_islandId = island, m_lvlId = level, m_stars = User.GetLevelResult(island, level) };
+            if (firstPlay)
+                Globals.gPlayedLvlResult = new PlayedLevelResult { m_islandId = island, m_levelId = level };
+        }
+    }
+
+    public void CheckWinState(bool needCheckWin)
+    {
+        if (!needCheckWin || App.GetDialog<TutorialDialog>() is { m_onClose: false } || m_allChips.Count > 0 || !m_needStartLvlCompleteDlg)
+            return;
+        m_needStartLvlCompleteDlg = false;
+        StartLevelEnd();
+        ChangeDynamicCoeff(true);
+    }
+
+    public void StartLevelEnd()
+    {
+        MusicManager.Instance?.FadeDownMusicVolume(0.5f);
+        CommonFunctions.SetDefaultCursor();
+        m_starPairsRemovedCollected = true;
+        if (StartDialog<LevelCompleteDialog>(DialogNames.LevelComplete, false, m_levelCompleteDelay) is { } banner)
+        {
+            banner.Init();
+            banner.AlphaAndScaleShow = false;
+        }
+
+        HideHud(m_levelCompleteDelay + 0.5f);
+        m_state = GameBoardState.LEVEL_COMPLETE;
+        m_needStartWinDialog = true;
+        m_timeToCloseWinDialog += m_levelCompleteDelay;
+
+        if (Globals.gUnlimitedHeartsTime <= 0)
+            User.IncHeartsCount();
+        if (!m_wasNoMovesSituation)
+            User.SetIntFlag(ProfileKeys.HardChipsCount, Math.Min(User.GetIntFlagByName(ProfileKeys.HardChipsCount) + 1, MaxHardPairs));
+        if (!Globals.gNeedUpdateHeartsTimer)
+            (Globals.gNeedUpdateHeartsTimer, Globals.gHeartsRegenerateTime) = (true, Globals.gHeartSpawnTime);
+    }
+
+    public void StartWinDialog(bool needShowAfterOther)
+    {
+        var dialog = OpenWinDialog<WinDialog>(DialogNames.Win, needShowAfterOther);
+        var level = Globals.gClickedLevelId;
+        var best = Globals.gLevelFromHolydayDialog ? User.GetHolydayLevelResult(level)
+            : Globals.gAdventureLevel ? User.GetAdventureLevelResult(level)
+            : User.GetLevelResult(Globals.gCurrentIslandId, level);
+        CountNewStars(best, carriedOverReplay: Globals.gCollectedStars, credit: !Globals.gLevelFromHolydayDialog);
+        dialog?.StarsCollected = m_starsCollected;
+        if (Globals.IsTwilight)
+            User.ChangeTwilightStarCoeff(m_starsCollected == 3 ? 0.1f : -0.05f);
+        dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected);
+    }
+
+    public void StartAdventureWinDialog(bool needShowAfterOther)
+    {
+        var dialog = OpenWinDialog<WinAdventureDialog>(DialogNames.WinAdventure, needShowAfterOther);
+        var best = User.GetAdventureLevelResult(Globals.gClickedLevelId);
+        CountNewStars(best, carriedOverReplay: best, credit: !Globals.gLevelFromHolydayDialog && !Globals.IsTwilight);
+        dialog?.StarsCollected = m_starsCollected;
+        dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected);
+    }
+
+    /// <summary>Stores the result and its achievements; the win dialogs call it.</summary>
+    public void Save()
+    {
+        var levelName = SaveStars(Globals.gCurrentIslandId, Globals.gClickedLevelId);
+        if (m_starsCollected >= 1)
+            User.SaveLevelAchivement(levelName, ProfileKeys.NeedCoeff, m_starNeedCoeffCollected);
+        if (m_starsCollected >= 2)
+            User.SaveLevelAchivement(levelName, ProfileKeys.NeedPairs, m_starPairsRemovedCollected);
+    }
+
+    private string SaveStars(int island, int level)
+    {
+        if (Globals.gAdventureLevel)
+        {
+            User.SaveAdventureLevelResult(level, m_starsCollected);
+            return LevelNames.Adventure(level);
+        }
+
+        if (Globals.gLevelFromHolydayDialog)
+        {
+            User.SaveHolydayLevelResult(level, m_starsCollected);
+            return LevelNames.Holyday(level);
+        }
+
+        User.SaveLevelResult(island, level, m_starsCollected);
+        return LevelNames.Island(island, level);
+    }
+
+    private T? OpenWinDialog<T>(string name, bool needShowAfterOther) where T : Dialog
+    {
+        // The star sweep can outlast the banner.
+        LandFlyingPairs();
+        m_needStartWinDialog = false;
+        var dialog = StartDialog<T>(name, needShowAfterOther, needTween: false);
+        CommonFunctions.myassert(dialog != null);
+        return dialog;
+    }
+
+    private void CountNewStars(int best, int carriedOverReplay, bool credit)
+    {
+        Globals.gPlayedLvlNewStars = Math.Max(0, m_starsCollected - best);
+        Globals.gCollectedStars = Globals.gPlayedLvlNewStars + (Globals.gWasReplayLvl ? carriedOverReplay : 0);
+        if (credit)
+            User.ChangeStarsCount(Globals.gPlayedLvlNewStars);
+        m_starNeedCoeffCollected |= m_starsCollected >= 1;
+        m_starPairsRemovedCollected |= m_starsCollected >= 2;
+    }
+
+    private void UpdateLevelCompleteState()
+    {
+        if (m_timeToCloseWinDialog <= 0 || (m_timeToCloseWinDialog = Math.Max(0, m_timeToCloseWinDialog - Time.Delta)) > 0)
+            return;
+        App.GetDialog<LevelCompleteDialog>()?.HideDialog(1, 0.1f, true);
+        if (!m_needStartWinDialog)
+            return;
+        if (Globals.gAdventureLevel)
+            StartAdventureWinDialog(true);
+        else
+            StartWinDialog(true);
+    }
+}

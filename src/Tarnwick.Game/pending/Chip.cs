@@ -1,3 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class Chip : Component;
