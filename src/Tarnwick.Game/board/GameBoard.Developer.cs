@@ -37,7 +37,7 @@ public partial class GameBoard
 
     private void InitDeveloperControls()
     {
-        cheatMenuButton.Active = CheaterController.Instance?.IsNeedCheatsEnable() == true;
+        cheatMenuButton.Active = CheaterController.CheatsEnabled;
         _editorBtnsContainer.Active = false;
     }
 }

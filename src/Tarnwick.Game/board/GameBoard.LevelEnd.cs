@@ -52,7 +52,7 @@ public partial class GameBoard
 
     public void StartLevelEnd()
     {
-        MusicManager.Instance?.FadeDownMusicVolume(0.5f);
+        MusicManager.Instance?.FadeDownMusicVolume(null, 0.5f);
         CommonFunctions.SetDefaultCursor();
         m_starPairsRemovedCollected = true;
         if (StartDialog<LevelCompleteDialog>(DialogNames.LevelComplete, false, m_levelCompleteDelay) is { } banner)

@@ -50,7 +50,7 @@ public partial class GameBoard
     public float GetDynamicStarCoeff()
     {
         var cap = Globals.gCurrentIslandId switch { < 3 => 0.7f, 3 => 0.8f, 4 => 0.9f, _ => 1 };
-        Globals.gDynamicStarCoeff = MathF.Round(Math.Min(Globals.gDynamicStarCoeff, cap), 1);
+        Globals.gDynamicStarCoeff = MathF.Round(Math.Clamp(Globals.gDynamicStarCoeff, 0.7f, cap), 1);
         _dynCoeffLabel.Text = "Coeff = " + Globals.gDynamicStarCoeff.ToString(CultureInfo.InvariantCulture);
         return Globals.gDynamicStarCoeff;
     }

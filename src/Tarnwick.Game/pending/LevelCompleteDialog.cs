@@ -1,0 +1,6 @@
+namespace Tarnwick.Game;
+
+public partial class LevelCompleteDialog : Dialog
+{
+    public void Init() { }
+}
