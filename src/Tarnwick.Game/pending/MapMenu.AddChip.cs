@@ -1,0 +1,6 @@
+namespace Tarnwick.Game;
+
+public partial class MapMenu
+{
+    public void AddChip(Vector2 pos, int chipLayer, bool starChip) { }
+}
