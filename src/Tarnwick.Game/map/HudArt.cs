@@ -7,7 +7,8 @@ static class HudArt
 
     public static Sprite? Sprite(string name) => Resources.LoadSprite(Folder + name);
 
-    public static Node Art(this Node parent, string name, string sprite, float x = 0, float y = 0) => parent.Picture(name, Folder + sprite, x, y);
+    public static Node Art(this Node parent, string name, string sprite, float x = 0, float y = 0) =>
+        parent.Picture(name, Folder + sprite, x, y);
 
     /// <summary>A small dark plate with one line in its child "text_label".</summary>
     public static Label Plate(this Node parent, string name, float y, float width = 172) =>

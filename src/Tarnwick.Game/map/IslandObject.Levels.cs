@@ -6,8 +6,8 @@ public partial class IslandObject
     public List<LevelIcon> AllLevelIcons { get; set; } = [];
 
     /// <summary>Every level of the island is won, by the level count of the current mode.</summary>
-    public static bool AreAllLevelsWon(int islandId) =>
-        islandId >= 1 && Enumerable.Range(1, CommonFunctions.GetIslandMaxLevelId(islandId, false)).All(level => ResultOf(islandId, level) > 0);
+    public static bool AreAllLevelsWon(int islandId) => islandId >= 1
+        && Enumerable.Range(1, CommonFunctions.GetIslandMaxLevelId(islandId, false)).All(level => ResultOf(islandId, level) > 0);
 
     public int GetLevelsCount() => AllLevelIcons.Count;
 

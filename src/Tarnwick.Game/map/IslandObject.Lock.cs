@@ -10,8 +10,11 @@ public partial class IslandObject
     Label? LockLabel => m_islandLockObj?.Require<Label>("island_lock_1/label");
 
     /// <summary>The price of a twilight island: two keys for each level of the one before it, and later two and a half.</summary>
-    public static int GetNeededKeysCount(int islandId) =>
-        (int)((CommonFunctions.GetLastAvailableIslandId(false) < 4 ? 2 : 2.5f) * Globals.gLevelsCountByTwilightIsland.GetValueOrDefault(islandId - 1));
+    public static int GetNeededKeysCount(int islandId)
+    {
+        float keysPerLevel = CommonFunctions.GetLastAvailableIslandId(false) < 4 ? 2 : 2.5f;
+        return (int)(keysPerLevel * Globals.gLevelsCountByTwilightIsland.GetValueOrDefault(islandId - 1));
+    }
 
     public void AddLockImage()
     {

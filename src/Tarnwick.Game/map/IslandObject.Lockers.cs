@@ -37,7 +37,7 @@ public partial class IslandObject
 
     void CollectLockers()
     {
-        foreach (var locker in CommonFunctions.GetObjectsWithTag(Node, LockerTag).Select(node => node.Get<LevelLocker>()).OfType<LevelLocker>())
+        foreach (var locker in Node.GetAllInTree<LevelLocker>().Where(locker => locker.Node.Tag == LockerTag))
         {
             // Nothing blocks the path in twilight, nor on the islands whose lockers the premium edition leaves out.
             if (Globals.IsTwilight || (Globals.gPremiumPcBuild && !CommonFunctions.gLevelLockersInfo.ContainsKey(locker.Node.Name)))

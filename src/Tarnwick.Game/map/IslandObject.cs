@@ -79,8 +79,9 @@ public partial class IslandObject : Component
             locker.m_needUpdateCollider = locker.Node.Require<HitArea>().Enabled = !needBlock;
     }
 
-    /// <summary>Starts a move by table, from the island's own place or, with a start frame other than -1, from the screen's centre.</summary>
-    public void AddMoveController(float xShiftMult, string tableName, Vector2 target, bool needShowLvlIcons, bool needUpdateMoveIsland, float startFrame = -1)
+    /// <summary>Starts a move by table: from the island's place or, given a start frame, from the screen's centre.</summary>
+    public void AddMoveController(
+        float xShiftMult, string tableName, Vector2 target, bool needShowLvlIcons, bool needUpdateMoveIsland, float startFrame = -1)
     {
         var start = startFrame == -1 ? Node.ScreenPosition : new Vector2(Globals.gGameWidth, Globals.gGameHeight) / 2;
         m_moveController = new IslandMoveController(start, xShiftMult, tableName, target) { Frame = Math.Max(0, startFrame) };

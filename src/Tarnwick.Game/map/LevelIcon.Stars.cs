@@ -29,7 +29,8 @@ public partial class LevelIcon
     {
         ref var record = ref CommonFunctions.gLastPlayedAdvLvlPrevResult;
         bool justPlayed = record.m_lvlId == ID;
-        PlaceStars(StarTemplate, stars, justPlayed ? record.m_stars : stars, onIsland: false, star => FlyNewStarToChest(star.WorldPosition));
+        int known = justPlayed ? record.m_stars : stars;
+        PlaceStars(StarTemplate, stars, known, onIsland: false, star => FlyNewStarToChest(star.WorldPosition));
         if (!justPlayed)
             return;
 

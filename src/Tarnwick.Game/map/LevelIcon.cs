@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>The button of one level: on an island, in the holiday dialog or in the adventure dialog. Its name ends in "_" and its number.</summary>
+/// <summary>The button of one level: on an island or in the holiday or adventure dialog. Its name ends in "_" and its number.</summary>
 public partial class LevelIcon : Component
 {
     public Image m_levelAvailableImage = null!;

@@ -132,7 +132,7 @@ public partial class MapMenu
     (IslandObject? Island, Component? Place) FindPlaceOnLastIsland()
     {
         // The map may well have opened on an earlier island, after a replay that was lost.
-        if (FindIsland(LastAvailableIslandId) is not { m_islandComingSoon: false } island || island.GetLastAvailableLevelIcon() is not { } icon)
+        if (FindIsland(LastAvailableIslandId) is not { } island || island.GetLastAvailableLevelIcon() is not { } icon)
             return default;
 
         (Globals.gLastAvailableIslandId, Globals.gLastAvailableLevelId) = (island.ID, icon.ID);

@@ -55,7 +55,8 @@ public partial class MapMenu
     void WalkAlongPath()
     {
         bool toLocker = Take(ref m_needMoveAvatarToLocker);
-        if (!m_avatarObj.Exists() || FindIsland(Globals.gLastAvailableIslandId) is not { } island || island.GetLastAvailableLevelIcon() is not { } icon)
+        if (!m_avatarObj.Exists() || FindIsland(Globals.gLastAvailableIslandId) is not { } island
+            || island.GetLastAvailableLevelIcon() is not { } icon)
             return;
 
         var locker = toLocker ? island.GetNearestLocker(icon.ID) : null;

@@ -20,7 +20,8 @@ public partial class MapMenu
     public void InitButtons()
     {
         InitHudButtons();
-        Button[] buttons = [m_buttonBack.Require<Button>(), m_buttonForward.Require<Button>(), m_buttonOptions, m_buttonBuyCoins, m_buttonBuyHearts, m_buttonStarInfo, m_exitButton];
+        var (back, forward) = (m_buttonBack.Require<Button>(), m_buttonForward.Require<Button>());
+        Button[] buttons = [back, forward, m_buttonOptions, m_buttonBuyCoins, m_buttonBuyHearts, m_buttonStarInfo, m_exitButton];
         foreach (var button in buttons)
             Dialog.WireButton(button, ButtonPress);
         m_buttonBack.Active = m_buttonForward.Active = m_exitButton.Node.Active = IsDesktopLayout;

@@ -44,7 +44,8 @@ public partial class MapMenu
     }
 
     /// <summary>Swings an island out of the centre (from slot 0) or into it.</summary>
-    public void MoveIslandInPortraitMode(IslandObject island, int previousSlot, int slot, bool showLevelIcons, bool moveOn, bool unloadOthers)
+    public void MoveIslandInPortraitMode(
+        IslandObject island, int previousSlot, int slot, bool showLevelIcons, bool moveOn, bool unloadOthers)
     {
         bool arriving = previousSlot != 0;
         int side = arriving ? previousSlot : slot >= 1 ? 1 : -1;

@@ -187,7 +187,7 @@ public partial class MapMenu
 
     void AddDrop(DropItemType type, string name, Node visual)
     {
-        var node = new Node(name, m_interfaceLayerObj) { Active = false, BlocksPointer = false, Size = visual.Size, Scale = new Vector2(DropScale) };
+        var node = new Node(name, m_interfaceLayerObj) { Active = false, BlocksPointer = false, Size = visual.Size }.Scaled(DropScale);
         visual.SetParent(node);
         (visual.Name, visual.Position, visual.Scale) = (name, Vector2.Zero, Vector2.One);
         m_dropItems.Add(node.Add(new DropItem { m_type = type }));

@@ -101,10 +101,11 @@ public partial class MapMenu
     /// <summary>The counter leaves out the balloons that are still on their way to it.</summary>
     public void SetTreasureProgress(bool isComingSoon)
     {
+        int landed = Math.Max(0, Player.GetBalloonsCount() - Math.Max(0, Globals.gCollectedBallons));
         if (isComingSoon)
             m_treasureProgressLabel.Node.Parent!.Active = false;
         else
-            m_treasureProgressLabel.Text = $"{Math.Max(0, Player.GetBalloonsCount() - Math.Max(0, Globals.gCollectedBallons))}/{Globals.gMaxBallonsCount}";
+            m_treasureProgressLabel.Text = $"{landed}/{Globals.gMaxBallonsCount}";
     }
 
     public void InitActiveTreasureIcon()
@@ -169,7 +170,8 @@ public partial class MapMenu
         if (!running)
             return;
 
-        m_buttonHolydays.Node.FindDeep("picture")!.Require<Image>().SetSprite(HudArt.Sprite(Globals.gHolydayName == "halloween" ? "witch_hat" : "fir"));
+        if (Globals.gHolydayName == "halloween")
+            m_buttonHolydays.Node.Require<Image>("body/picture").SetSprite(HudArt.Sprite("witch_hat"));
         if (!Player.IsMarked(HolidayTutorialKey))
         {
             App.InitHolydayTime();

@@ -101,8 +101,8 @@ public partial class MapMenu
         m_buttonLocker.Node.MoveYTo(0, 0.5f).Delay(delay).Eased(Ease.OutQuad);
     }
 
-    public void CheckNeedOpenLockerDialog() =>
-        m_needOpenLockerDialog |= !IsAnyDialogOpen && m_avatarOnLocker && HudWasShown && !IsHaveDroppedItems() && IsAllItemsCollectedForLocker();
+    public void CheckNeedOpenLockerDialog() => m_needOpenLockerDialog |=
+        !IsAnyDialogOpen && m_avatarOnLocker && HudWasShown && !IsHaveDroppedItems() && IsAllItemsCollectedForLocker();
 
     static void Trigger(Button button, string trigger) => button.Node.Require<Animator>().SetTrigger(trigger);
 

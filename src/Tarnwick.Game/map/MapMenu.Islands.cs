@@ -12,15 +12,15 @@ public partial class MapMenu
     public IslandObject? CurrentIsland => FindIsland(Globals.gCurrentIslandId);
 
     /// <summary>The id of the place after the last island. The premium edition has fewer islands by day.</summary>
-    static int ComingSoonIslandId => Globals.gMaxIslandId + 1 - (Globals.gPremiumPcBuild && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0);
+    static int ComingSoonIslandId =>
+        Globals.gMaxIslandId + 1 - (Globals.gPremiumPcBuild && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0);
 
     public void InitIslands()
     {
+        // Until its reward is taken, the player stays on the island just finished.
         int last = LastAvailableIslandId;
-        if (Player.GetLastShowCompleteIslandDialogId() < last - 1)
-            last--;
-
-        Globals.gCurrentIslandId = Math.Min(Globals.gLastPlayedIslandId == -1 ? last : Globals.gLastPlayedIslandId, ComingSoonIslandId);
+        int home = Player.GetLastShowCompleteIslandDialogId() < last - 1 ? last - 1 : last;
+        Globals.gCurrentIslandId = Math.Min(Globals.gLastPlayedIslandId == -1 ? home : Globals.gLastPlayedIslandId, ComingSoonIslandId);
         Globals.gLastPlayedIslandId = -1;
         LoadIslandObj(Globals.gCurrentIslandId);
         InitLevelIcons(last);
@@ -131,7 +131,7 @@ public partial class MapMenu
     {
         bool aside = slot is 1 or -1;
         island.NeedSetActive(slot == 0, 0);
-        island.Node.Scale = new Vector2(slot == 0 ? Globals.gIslandDefaultScale : aside ? SideIslandScale * Globals.gIslandDefaultScale : 1);
+        island.Node.Scale = new Vector2(Math.Abs(slot) > 1 ? 1 : Globals.gIslandDefaultScale * (aside ? SideIslandScale : 1));
         island.Node.Alpha = aside ? 0.6f : 1;
         island.Node.Position = GetIslandNeedPosByIdDelta(slot);
     }

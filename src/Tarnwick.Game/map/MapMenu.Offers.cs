@@ -35,7 +35,8 @@ public partial class MapMenu
 
         if (IsNeedStarterKit())
             StartOffer(OfferType.newbie);
-        else if (Player.m_coins <= Globals.gStartOfferCoinsLimit && Player.m_timeFromLastOffer >= SalePause && LastAvailableIslandId >= FirstSaleIsland)
+        else if (Player.m_coins <= Globals.gStartOfferCoinsLimit && Player.m_timeFromLastOffer >= SalePause
+            && LastAvailableIslandId >= FirstSaleIsland)
         {
             StartOffer(Player.GetFlagByName(ProfileKeys.LastOfferName) switch
             {

@@ -71,7 +71,8 @@ public partial class MapMenu
 
     public void SpawnUnlockLockerParticle(Vector2 worldPosition)
     {
-        var burst = Templates.Require("prefabs/particles/level_locker_unlock", Globals.gLastClickedLevelLocker?.Node ?? m_interfaceLayerObj);
+        var parent = Globals.gLastClickedLevelLocker?.Node ?? m_interfaceLayerObj;
+        var burst = Templates.Require("prefabs/particles/level_locker_unlock", parent);
         burst.WorldPosition = worldPosition;
         burst.DestroyAfter(5);
     }

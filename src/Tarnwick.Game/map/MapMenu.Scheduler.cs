@@ -56,6 +56,7 @@ public partial class MapMenu
         int rank = Player.GetLevelUp();
         bool everShown = Player.GetFlagByName(LevelUpShownKey) != "";
         int shown = Player.GetIntFlagByName(LevelUpShownKey);
+        int starsBeforeLevel = Player.GetStarsCount() - Math.Max(0, Globals.gCollectedStars);
         if (Take(ref Globals.gNeedCheatLvlUpDlg))
             NeedStartLevelUpDialog = true;
         else if (!everShown)
@@ -65,7 +66,7 @@ public partial class MapMenu
         else if (rank == shown)
             NeedStartLevelUpDialog = false;
         else
-            NeedStartLevelUpDialog |= CommonFunctions.GetLevelUpByStarsCount(Player.GetStarsCount() - Math.Max(0, Globals.gCollectedStars)) < rank;
+            NeedStartLevelUpDialog |= CommonFunctions.GetLevelUpByStarsCount(starsBeforeLevel) < rank;
     }
 
     public void CheckNeedIslandComplete(IslandObject island)

@@ -58,7 +58,8 @@ public partial class MapMenu
             body.Art(mark, mark, 84, 34).Inactive();
         var animator = button.Add(new Animator { ReturnsToRest = true });
         animator.AddClip("stay", 0.1f);
-        animator.AddClip("complete", 0.6f).Show("done", (0, 1)).PopIn("done").Shake("scroll").Fade("rays", (0, 0), (0.6f, 1)).Fade("timer", (0, 0));
+        animator.AddClip("complete", 0.6f).Show("done", (0, 1)).PopIn("done").Shake("scroll")
+            .Fade("rays", (0, 0), (0.6f, 1)).Fade("timer", (0, 0));
         animator.AddClip("lose", 0.6f).Show("failed", (0, 1)).PopIn("failed").Rotate("scroll", (0, 0), (0.6f, -12, Ease.OutBounce));
         animator.AddClip("new_task", 2.4f).Loop().Show("notice", (0, 1)).Shake("scroll").Scale("notice", (0, 1), (0.25f, 1.3f), (0.5f, 1));
         return button.Require<Button>();

@@ -11,7 +11,10 @@ public partial class MapMenu
     static void BuildIslandName(Node root)
     {
         var outline = (Globals.IsTwilight ? Tone.Violet : Tone.Red).Outline();
-        root.Add(new Label { FontSize = 60, Wrap = false, OutlineWidth = 6, OutlineColor = outline, ShadowColor = outline, ShadowOffset = new(0, -4) });
+        root.Add(new Label
+        {
+            FontSize = 60, Wrap = false, OutlineWidth = 6, OutlineColor = outline, ShadowColor = outline, ShadowOffset = new(0, -4),
+        });
     }
 
     void BuildTopRibbon(Node hud)
@@ -58,9 +61,9 @@ public partial class MapMenu
     static Node RankPanel(Node top, string name, string icon)
     {
         var panel = CounterPanel(top, name, 290, 226, "star_icon", icon);
-        var bar = panel.Group("progress_star", 0, 1);
+        var bar = panel.Group("progress_star", 12, 1);
         bar.SetAsFirstSibling();
-        bar.Art("imageProgress", "counter_fill").Sized(204, 58).Require<Image>().FillMethod = FillMethod.FromRight;
+        bar.Art("imageProgress", "counter_fill").Sized(180, 58).Require<Image>().FillMethod = FillMethod.FromRight;
         bar.Add<ProgressBar>();
         panel.Line("label_stars", 26, 2, 148, 40);
         return panel;

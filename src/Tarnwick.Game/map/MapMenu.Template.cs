@@ -35,7 +35,10 @@ public partial class MapMenu
 
         // The lower a cloud, the nearer it is: larger, denser and faster.
         (float Y, float Scale, float Alpha, float Start)[] lanes =
-            [(590, 0.7f, 0.55f, 0.75f), (430, 0.9f, 0.65f, 0.22f), (120, 0.8f, 0.5f, 0.9f), (-380, 1.15f, 0.8f, 0.25f), (-560, 1.4f, 0.9f, 0.72f)];
+        [
+            (590, 0.7f, 0.55f, 0.75f), (430, 0.9f, 0.65f, 0.22f), (120, 0.8f, 0.5f, 0.9f),
+            (-380, 1.15f, 0.8f, 0.25f), (-560, 1.4f, 0.9f, 0.72f),
+        ];
         for (int i = 0; i < lanes.Length; i++)
         {
             var lane = lanes[i];

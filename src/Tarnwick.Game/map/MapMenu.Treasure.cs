@@ -24,7 +24,6 @@ public partial class MapMenu
         HideAdditionalButtons();
         FadeTwilightAvatar(0);
         float height = Globals.gGameHeight;
-        m_hudButtons.CancelTweens();
         m_hudButtons.MoveYTo(-height / 2 - m_hudButtons.Height * m_hudButtons.WorldScale.Y, 0.5f).Eased(Ease.InCubic);
         m_ribbonUserInfo.MoveYTo(height * 0.75f, 0.5f).Eased(Ease.InCubic);
         CurrentIsland?.Node.MoveYTo(-height, ClimbTime).Eased(Ease.InBack);

@@ -13,7 +13,7 @@ public partial class MapMenu
     /// <summary>Leads the player on from a finished island once its last key has landed.</summary>
     public void CheckNeedMoveToNextIslandInTwilight()
     {
-        if (!Globals.IsTwilight || StarsInFlight > 0 || CurrentIsland is not { } island || !island.IsAllLevelsComplete())
+        if (!Globals.IsTwilight || m_sceneLoading || StarsInFlight > 0 || CurrentIsland is not { } island || !island.IsAllLevelsComplete())
             return;
 
         if (Player.GetLastShowCompleteTwilightIslandDialogId() < island.ID)
@@ -47,7 +47,7 @@ public partial class MapMenu
     {
         var padlock = island.m_islandLockObj ?? island.Node;
         var bend = island.Node.WorldPosition - new Vector2(200);
-        Vector2[] path = [m_starIcon.WorldPosition, bend, bend, padlock.WorldPosition + Vector2.UnitY * (padlock.Get<HitArea>()?.Offset.Y ?? 0)];
+        Vector2[] path = [m_starIcon.WorldPosition, bend, bend, padlock.WorldPosition];
 
         var keys = new Node[FlyingKeys];
         for (int i = 0; i < keys.Length; i++)

@@ -99,7 +99,9 @@ public partial class MapMenu : BaseBoard
         UpdateHolydayTimer();
         UpdateTaskTimerOnIcon();
         UpdateAdventureIconTime();
-        if (App.m_globalFade.Alpha != 0)
+
+        // In the frame of a mode switch the screen is still clear, but nothing may open on a map that is going.
+        if (App.m_globalFade.Alpha != 0 || m_sceneLoading)
             return;
 
         UpdateHolydayTutorial();

@@ -54,7 +54,8 @@ static class MapPages
     static void Holiday(Gallery gallery)
     {
         var december = new DateTime(2019, 12, 24, 12, 0, 0, DateTimeKind.Utc);
-        var game = gallery.Start(options => (options with { Now = december }).With(game => game with { PossibleHoliday = "new_year", TouchLayout = true }));
+        var game = gallery.Start(options => (options with { Now = december })
+            .With(game => game with { PossibleHoliday = "new_year", TouchLayout = true }));
         game.PrepareAt(3, 5, user => user.Mark("was_holyday_new_year_tutorial"));
         Globals.gUnlimitedHeartsTime = 5400;
         game.SettleOnMap();

@@ -1,0 +1,140 @@
+using Tarnwick.Game;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Map;
+
+public class HudTests : MapTest
+{
+    [Theory]
+    [InlineData(1, 2, new float[] { 0 })]
+    [InlineData(2, 4, new float[] { -200, 200 })]
+    [InlineData(3, 3, new float[] { -344, 0, 344 })]
+    public void The_shelf_gains_buttons_as_the_player_comes_along(int island, int level, float[] places)
+    {
+        OpenAt(island, level);
+        Button[] buttons = [Map.m_buttonLocker, Map.m_buttonTask, Map.m_buttonTwilight];
+        Assert.Equal(places, buttons.Where(button => Playtester.IsVisible(button.Node)).Select(button => button.Node.X));
+    }
+
+    [Fact]
+    public void The_hud_comes_in_when_the_cat_has_nothing_to_say()
+    {
+        OpenAt(2, 2);
+        Game.Restart();
+        CommonFunctions.gKeeperController.m_eventsPhrases.Clear();
+        Game.WaitForScene(SceneNames.Map);
+        Assert.False(Map.HudWasShown);
+        Game.WaitUntil(() => Map.HudWasShown, 4);
+    }
+
+    [Fact]
+    public void Counters_show_large_sums_exactly_and_leave_out_no_star_that_will_not_fly()
+    {
+        OpenAt(2, 2, user => user.m_coins = 123_456_789);
+        (Globals.gPlayedLvlResult, Globals.gCollectedStars) = (new PlayedLevelResult(), 3);
+        Map.StartLoadScene(SceneNames.Map);
+        Game.WaitForScene(SceneNames.Map);
+
+        Assert.Equal("123,456,789", Map.m_coinsLabel.Text);
+        Assert.StartsWith($"{Game.User.GetStarsCount()}/", Map.m_starsCountLabel.Text);
+    }
+
+    [Fact]
+    public void Drops_wait_for_the_hud_and_raise_the_counter_one_landing_at_a_time()
+    {
+        OpenAt(2, 2);
+        int stars = Game.User.GetStarsCount();
+        var potion = CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!;
+        Game.ComeBackFromLevel(2, 2, stars: 3, [.. potion.m_parts.SelectMany(part => Enumerable.Repeat(part.m_strValue, part.m_intValue))]);
+
+        Game.WaitUntil(() => Map.HudWasShown, 60);
+        Assert.Equal(LockerBtnState.Locked, Map.m_lockerBtnState);
+        List<string> shown = [];
+        Game.FrameEnded += () => shown.Add(Map.m_starsCountLabel.Text.Split('/')[0]);
+        Game.WaitUntil(() => !Map.IsHaveDroppedItems());
+
+        Assert.Equal(Enumerable.Range(stars, 4), shown.Distinct().Select(int.Parse));
+        Assert.Equal(0, Map.m_dropItemsCount);
+        Assert.Equal(LockerBtnState.Unlocked, Map.m_lockerBtnState);
+        Assert.Empty(Game.Asserts);
+    }
+
+    [Fact]
+    public void Waiting_dialogs_open_one_at_a_time_in_order_of_urgency()
+    {
+        OpenAt(2, 2);
+        Globals.gNeedRateDialog = Globals.gNeedMoreGamesDialog = Globals.gNeedShowOfferDialog = Map.NeedStartLevelUpDialog = true;
+        Globals.gCurrentOffer = OfferType.newbie;
+
+        List<string> opened = [];
+        while (Game.TryWaitUntil(() => Game.Dialogs.Count > 0, 1))
+        {
+            opened.Add(string.Join('+', Game.Dialogs));
+            Game.Wait(2);
+            Game.App.m_dialogs.ToList().ForEach(dialog => dialog.Require<Dialog>().Close());
+            Game.WaitUntil(() => Game.Dialogs.Count == 0 || string.Join('+', Game.Dialogs) != opened[^1]);
+        }
+        Assert.Equal(["offer_dialog", "more_games_dialog", "level_up_dialog+tutorial_dialog", "rate_dialog"], opened);
+    }
+
+    [Theory]
+    [InlineData("", 3, 51, 0, OfferType.newbie, "newbie")]
+    [InlineData("newbie", 4, 50, 10_800, OfferType.sale_1, "sale_1")]
+    [InlineData("sale_2", 4, 50, 10_800, OfferType.sale_3, "sale_2")]
+    [InlineData("newbie", 4, 51, 10_800, OfferType.none, "newbie")]
+    [InlineData("newbie", 4, 50, 10_799, OfferType.none, "newbie")]
+    [InlineData("newbie", 3, 50, 10_800, OfferType.none, "newbie")]
+    public void Offers_follow_one_another_for_a_player_who_is_short_of_coins(
+        string last, int island, int coins, float pause, OfferType expected, string stored)
+    {
+        OpenAt(island, 3);
+        Game.User.SetFlagByName(ProfileKeys.LastOfferName, last);
+        (Globals.gCurrentOffer, Game.User.m_coins, Game.User.m_timeFromLastOffer) = (OfferType.none, coins, pause);
+        Map.CheckNeedShowOfferForNonPayers();
+        Assert.Equal((expected, stored), (Globals.gCurrentOffer, Game.User.GetFlagByName(ProfileKeys.LastOfferName)));
+    }
+
+    [Fact]
+    public void An_island_reward_is_that_of_the_island_it_took_off_from()
+    {
+        OpenAt(2, 2);
+        int coins = Game.User.m_coins;
+        Assert.NotEqual(CommonFunctions.GetIslandCompleteReward(2), CommonFunctions.GetIslandCompleteReward(3));
+        Map.StartFlyIslandCompleteCoinToMoney(new Node("coin"), false);
+        Game.Wait(1.5f);
+        Assert.Equal((3, coins + CommonFunctions.GetIslandCompleteReward(2)), (Globals.gCurrentIslandId, Game.User.m_coins));
+    }
+
+    [Theory]
+    [InlineData(0.2f, true)]
+    [InlineData(0.2f, false)]
+    [InlineData(2, true)]
+    public void A_task_reward_is_paid_once_however_its_flight_ends(float flown, bool quit)
+    {
+        OpenAt(2, 2);
+        int coins = Game.User.m_coins;
+        Map.StartFlyTaskReward(new Node("coin"), 25);
+        Game.Wait(flown);
+        if (quit)
+            Game.Restart();
+        else
+            Stage.LoadScene(SceneNames.Map);
+        Game.Wait(3);
+        Assert.Equal(coins + 25, Game.User.m_coins);
+    }
+
+    [Fact]
+    public void A_map_at_rest_makes_no_garbage_between_the_ticks_of_its_clocks()
+    {
+        OpenAt(6, 3, user => user.m_hearts = 2);
+        Game.Wait(6);
+        int framesWithGarbage = 0;
+        for (int frame = 0; frame < 120; frame++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Game.Frame();
+            framesWithGarbage += GC.GetAllocatedBytesForCurrentThread() > before ? 1 : 0;
+        }
+        Assert.InRange(framesWithGarbage, 0, 20);
+    }
+}
