@@ -127,6 +127,18 @@ public partial class User
         return false;
     }
 
+    /// <summary>Pays for a level start, which is free in the premium build. Without a heart, more are offered after the delay.</summary>
+    public bool TrySpendHeart(float delay)
+    {
+        if (Globals.gPremiumPcBuild)
+            return true;
+        if (!IsHaveHearts(delay))
+            return false;
+
+        DecHeartsCount();
+        return true;
+    }
+
     public int GetStarsCount() => GetIntFlagByName(ProfileKeys.Stars);
 
     public int GetKeysCount() => GetIntFlagByName(ProfileKeys.Keys);

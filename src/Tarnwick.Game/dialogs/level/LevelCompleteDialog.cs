@@ -1,0 +1,73 @@
+namespace Tarnwick.Game;
+
+/// <summary>The banner over the cleared board. A tap, or the board's timer, replaces it with the win dialog.</summary>
+public sealed class LevelCompleteDialog : Dialog
+{
+    public Animator m_catAnim = null!;
+    public Label m_label = null!;
+    public bool m_winDialogWasOpened;
+    public bool m_catWasHided;
+
+    private Tween? m_catTween;
+
+    public void Init()
+    {
+        m_catTween = m_catAnim.Node.After(m_showDelay, () => m_catAnim.Play("finger_up"));
+        m_label.Text = App.GetGameText(TextIds.LevelComplete);
+        Globals.gActiveTaskInfo?.CheckTaskProgress(TaskTypes.PASS_N_LEVELS, 1);
+    }
+
+    public void HideCat()
+    {
+        m_catTween?.Cancel();
+        if (!m_catWasHided)
+            m_catAnim.SetTrigger("hide_on_stay");
+        m_catWasHided = true;
+    }
+
+    protected override void OnCreate()
+    {
+        m_dialogType = DialogTypes.LEVEL_COMPLETE_DIALOG;
+        SoundsManager.Play("level_complete");
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (!Input.PointerWentDown || m_winDialogWasOpened || App.GetDialog<VictoryDialog>() is not null)
+            return;
+
+        m_winDialogWasOpened = true;
+        if (App.Level is not { } level)
+            return;
+
+        // An entrance that is still to come would bring the banner up over the win dialog.
+        Node.CancelTweens();
+        AlphaAndScaleShow = false;
+        HideCat();
+        Close();
+        if (Globals.gAdventureLevel)
+            level.StartAdventureWinDialog(false);
+        else
+            level.StartWinDialog(false);
+    }
+
+    [Template(DialogNames.Folder + DialogNames.LevelComplete)]
+    private static void Build(Node root)
+    {
+        const float ribbonY = -90;
+
+        var dialog = root.Sized(1040, 700).Add<LevelCompleteDialog>();
+        dialog.m_catAnim = root.CatBehind(0, ribbonY + 70, 1.1f).Require<Animator>();
+        root.Glow(0, 160, 1000, Palette.Sunlight.WithAlpha(0.5f)).SetAsFirstSibling();
+        root.Rays(0, 100, 1700).SetAsFirstSibling();
+        dialog.m_label = root.Banner("banner", DialogArt.ModeTone, 0, ribbonY, 1040, 220);
+        root.Twinkles(0, 120, 960, 640);
+        root.SparkleBurst(-330, 160, 260).Wait();
+        root.SparkleBurst(330, 160, 260).Wait();
+
+        var animator = root.Add<Animator>();
+        animator.AddClip("show", 0.7f).ScaleX("banner", (0, 0.3f), (0.6f, 1, Ease.OutBack)).At(0.35f, CommonFunctions.PlayAllParticleSystems);
+        animator.Play("show");
+    }
+}

@@ -1,0 +1,141 @@
+namespace Tarnwick.Game;
+
+/// <summary>The card of a level: its name, layout, stars and finds, arrows to its neighbours, and Play.</summary>
+public sealed partial class LevelStartDialog : Dialog
+{
+    private static readonly Vector2 s_pulse = new(0.1f);
+
+    public Node m_buttonClose = null!;
+    public Node m_buttonPlay = null!;
+    public Image m_levelIconImage = null!;
+
+    /// <summary>The placeholders of the stars and, for twilight, of the keys.</summary>
+    public List<Node> m_starEmpty = [];
+    public List<Node> m_keyEmpty = [];
+    public List<Node> m_stars = [];
+
+    /// <summary>Opened from a list of levels, a holiday's or an adventure's, and not from an island.</summary>
+    public bool m_fromHolydayDialog;
+    public bool m_adventureLevel;
+    public int m_islandId;
+    public int m_levelId;
+    public List<LevelIcon>? m_holydaysLevelIcon;
+
+    private float m_timeToBlinkStartButton = 2;
+    private bool m_needBlinkStartButton;
+
+    /// <summary>An island or level of -1 stands for the level that was tapped on the island in view.</summary>
+    public void Init(bool fromHolydayDialog, List<LevelIcon>? holydaysLevelIcon, int neededIsland, int neededLvl, bool isAdventure)
+    {
+        (m_fromHolydayDialog, m_holydaysLevelIcon, m_adventureLevel) = (fromHolydayDialog, holydaysLevelIcon, isAdventure);
+        (m_islandId, m_levelId) =
+            neededIsland == -1 || neededLvl == -1 ? (Globals.gCurrentIslandId, Globals.gClickedLevelId) : (neededIsland, neededLvl);
+        m_needBlinkStartButton = !App.HasWon(1, 1) || !App.HasWon(1, 2);
+
+        foreach (var button in new[] { m_buttonClose.Require<Button>(), m_buttonPlay.Require<Button>(), m_buttonNext, m_buttonPrev })
+            WireButton(button, ButtonPress);
+        InitHeaderText(TextIds.Unnamed);
+        InitStarsObj();
+        Rebuild();
+        ShowLevel(firstTime: true);
+    }
+
+    /// <summary>Hides the card together with the advertisement panel under it.</summary>
+    public void CloseDlg(bool needRemove)
+    {
+        HideDialog(1, DefaultDelay, needRemove);
+        if (App.GetDialog<StartLevelViewAds>() is { IsOnClose: false } panel)
+            panel.HideDialog(1, 0.3f, needRemove);
+    }
+
+    public override void Dismiss() => CloseDlg(true);
+
+    public override void HideDialog(float time, float delay, bool needRemove)
+    {
+        base.HideDialog(time, delay, needRemove);
+        Globals.gItemToFindNames = [];
+    }
+
+    public void ButtonPress()
+    {
+        if (Input.Selected == m_buttonPlay)
+            Play();
+        else if (Input.Selected == m_buttonClose)
+            CloseDlg(true);
+        else
+            SetLevel(next: Input.Selected == m_buttonNext.Node);
+    }
+
+    protected override void OnCreate() => (m_dialogType, m_maxDarkColor) = (DialogTypes.LEVEL_START_DIALOG, 0.65f);
+
+    protected override void Update()
+    {
+        base.Update();
+        if (m_needBlinkStartButton && !m_onClose)
+            UpdatePlayPulse();
+        if (Globals.gItemToFindNames.Count > 0)
+            UpdateSearchedItemsPulse();
+    }
+
+    private void Play()
+    {
+        if (!Globals.User.TrySpendHeart(1))
+        {
+            CloseDlg(false);
+            return;
+        }
+
+        if (!Globals.gPremiumPcBuild)
+        {
+            App.m_board.m_skipUpdateDarkAlpha = true;
+            if (m_adventureLevel)
+                Globals.gAdventureLevel = true;
+            else
+                Globals.gLevelFromHolydayDialog = m_fromHolydayDialog;
+        }
+
+        (Globals.gClickedIslandId, Globals.gClickedLevelId) = (m_islandId, m_levelId);
+        App.m_board.StartLoadScene(SceneNames.Game);
+        CloseDlg(true);
+    }
+
+    private void ShowLevel(bool firstTime)
+    {
+        var fileIsland = Globals.gPremiumPcBuild && m_islandId > 1 && !Globals.IsTwilight ? m_islandId + Globals.gIslandIdxPremium : m_islandId;
+        m_labelHeader!.Require<Label>().Text = CommonFunctions.GetLvlNameFromXml(fileIsland, m_levelId, m_fromHolydayDialog, m_adventureLevel);
+        m_labelNumber.Text = m_fromHolydayDialog ? Stored.Text(m_levelId) : $"{m_islandId}-{m_levelId}";
+        m_levelIconImage.Sprite = App.Map?.BuildMiniature(m_islandId, m_levelId, m_fromHolydayDialog, m_adventureLevel);
+        SetStarImageAlpha();
+        SetButtonsVisible(needTween: !firstTime);
+        if (!m_fromHolydayDialog && !Globals.IsTwilight)
+            ReinitItemsIcons(firstDelay: firstTime ? 0.2f : 0);
+    }
+
+    private void InitStarsObj()
+    {
+        var (used, unused) = Globals.IsTwilight ? (m_keyEmpty, m_starEmpty) : (m_starEmpty, m_keyEmpty);
+        unused.ForEach(place => place.Active = false);
+        m_stars = [.. used.Select((place, index) => place.Require(s_starNames[index]))];
+    }
+
+    private void SetStarImageAlpha()
+    {
+        var result = m_adventureLevel ? Globals.User.GetAdventureLevelResult(m_levelId)
+            : m_fromHolydayDialog ? Globals.User.GetHolydayLevelResult(m_levelId)
+            : Globals.User.GetLevelResult(m_islandId, m_levelId);
+        for (var i = 0; i < m_stars.Count; i++)
+            m_stars[i].Alpha = result > i ? 1 : 0;
+    }
+
+    // A newcomer is nudged towards Play until the first two levels are won.
+    private void UpdatePlayPulse()
+    {
+        m_timeToBlinkStartButton -= Time.Delta;
+        if (m_timeToBlinkStartButton > 0)
+            return;
+
+        m_timeToBlinkStartButton = 4;
+        CommonFunctions.BlinkGameObject(m_buttonPlay, Vector2.One, s_pulse, 0.2f, 0, true);
+        CommonFunctions.BlinkGameObject(m_buttonPlay, Vector2.One, s_pulse, 0.2f, 0.4f, false);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Tarnwick.Game;
+
+public sealed partial class OptionsDialog
+{
+    private const float ButtonsRow = 190;
+    private const float AccountHeight = 280;
+
+    private Node m_card = null!;
+
+    [Template(DialogNames.Folder + DialogNames.Options)]
+    private static void Build(Node root)
+    {
+        var hasAccount = !Globals.gUdpBuild;
+        var height = 880 + (hasAccount ? AccountHeight : 0);
+        var top = height / 2;
+
+        var dialog = root.Sized(920, height + ButtonsRow).Add<OptionsDialog>();
+        var card = dialog.m_card = root.Group("window", 0, ButtonsRow / 2);
+        card.Card(root.Width, height);
+        card.Header(Tone.Blue);
+        dialog.m_buttonClose = card.CloseButton().Require<Button>();
+
+        var switches = card.Row("switches", 0, top - 220, 16);
+        dialog.m_horizontalGroup = switches.Require<StackLayout>();
+        dialog.m_musicButton = BuildSwitch(switches, "button_music", Icons.Music, 2220);
+        dialog.m_soundsButton = BuildSwitch(switches, "button_sounds", Icons.Sound, 2221);
+        dialog.m_fullscreenButton = BuildSwitch(switches, "button_full_screen", Icons.FullScreen, 2222);
+
+        card.Divider(top - 412, 700);
+        card.Text("label_chip_set", 0, top - 472, 720, 64, 48).Says(169);
+        dialog.m_selectSetButtons = [.. TileSets.Ids.Select(setId => BuildSetButton(card, setId, top - 622))];
+
+        dialog.BuildAccount(card.Group("account", 0, top - 890), hasAccount);
+        dialog.m_versionText = card.Text("label_version", 0, 92 - top, 400, 44, 34);
+        dialog.m_versionText.Alpha = 0.6f;
+
+        var y = 70 - root.Height / 2;
+        dialog.m_buttonToMap = root.PillButton("button_to_map", Tone.Blue, -226, y, 430).WithCaption(221).WithIcon(Icons.Map).Require<Button>();
+        dialog.m_buttonReplay = root.PillButton("button_replay", Tone.Green, 226, y, 430).WithCaption(TextIds.Replay).WithHeart().Require<Button>();
+    }
+
+    private static Button BuildSwitch(Node row, string name, string icon, int textId)
+    {
+        var cell = row.Group("switch", 0, 0, 244, 240);
+        var button = cell.RoundButton(name, Tone.Green, icon, 0, 0, 164);
+        button.Icon("checker", Icons.Tick, 62, -48, 72);
+        cell.Text("label", 0, -126, cell.Width, 84, 38).Says(textId);
+        return button.Require<Button>();
+    }
+
+    private static void ShowSwitch(Button button, bool on)
+    {
+        button.Node.Require<Image>().Sprite = Resources.LoadSprite(on ? "images/kit/round_green" : "images/kit/round_cream");
+        button.Node.Require<Image>("checker").Sprite = Resources.LoadSprite(on ? Icons.Tick : DialogArt.Folder + "off");
+    }
+
+    private static Button BuildSetButton(Node card, int setId, float y)
+    {
+        var button = card.Slot(TileSets.Name(setId), (setId - 3) * 156, y, 148, 190).Clickable();
+        button.SampleTile(setId, 0, 4, 0);
+
+        var checker = button.Picture("checker", DialogArt.Folder + "chosen");
+        checker.Icon("tick", Icons.Tick, 0, -92, 80);
+        if (setId > 1)
+            button.Icon("coin", Icons.Coin, 0, -90, 68);
+        return button.Require<Button>();
+    }
+
+    private void BuildAccount(Node account, bool shown)
+    {
+        account.Active = shown;
+        account.Divider(AccountHeight / 2 - 16, 700);
+        m_notLoginObj = account.Group("not_logged_in");
+        m_notLoginObj.Text("label_login_info", 0, 54, 760, 92, 38).Says(158);
+        m_buttonFacebook = account.PillButton("button_login", Tone.Blue, 0, -68, 440, 124).WithCaption(156).WithIcon(Icons.Person).Require<Button>();
+
+        m_loginObj = account.Group("logged_in");
+        m_loginObj.Text("label_your_id", 0, 50, 760, 64, 40).Says(159);
+        m_fbIdLabel = m_loginObj.Slot("id_back", 0, -52, 700, 100).Text("label_id", 0, 0, 640, 70, 44);
+    }
+
+    // Without the row of buttons the card is the whole dialog, also for a tap outside.
+    private void CloseUpButtonsRow() => (m_card.Y, Node.Size) = (0, m_card.Size);
+}
