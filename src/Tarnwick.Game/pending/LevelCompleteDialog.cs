@@ -1,6 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class LevelCompleteDialog : Dialog
-{
-    public void Init() { }
-}

@@ -1,8 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class OptionsDialog : Dialog
-{
-    public void InitFbObjects() { }
-    public void UpdateFullScreenChecker() { }
-    public void SetButtonsVisible(bool visible) { }
-}
