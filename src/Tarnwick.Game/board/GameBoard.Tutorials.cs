@@ -92,7 +92,7 @@ public partial class GameBoard
         if (Globals.gLevelFromHolydayDialog || face == "" || m_chipForTutor is not { m_removePairStarted: false })
             return;
         StartTutorial("new_chip_after_levelup_" + face, 0.1f, modal: true);
-        User.SetFlagByName("was_level_up_" + face, "true");
+        User.SetFlagByName(ProfileKeys.WasLevelUp(face), "true");
         User.SetFlagByName(ProfileKeys.NewChipTutor, "");
     }
 

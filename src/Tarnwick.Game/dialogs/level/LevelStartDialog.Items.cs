@@ -28,10 +28,7 @@ public sealed partial class LevelStartDialog
             icon.Position = GetIconPos(index);
             icon.Require<CollectableItem>().Init(true);
             m_collectableItemIcons.Add(icon);
-
-            var animator = icon.Require<Animator>();
-            animator.Play("hided");
-            icon.After(firstDelay + 0.15f * index, () => animator.SetTrigger("show"));
+            icon.After(firstDelay + 0.15f * index, () => icon.Require<Animator>().SetTrigger("show"));
         }
     }
 

@@ -13,7 +13,7 @@ public sealed partial class LevelStartDialog
         get
         {
             if (m_fromHolydayDialog)
-                return m_holydaysLevelIcon?.Exists(icon => icon.m_idx == m_levelId + 1 && icon.m_available) == true;
+                return m_holydaysLevelIcon?.Exists(icon => icon.ID == m_levelId + 1 && icon.Available) == true;
             if (Step(next: true).Island > Globals.gMaxIslandId)
                 return false;
             if (App.HasWon(m_islandId, m_levelId))

@@ -56,7 +56,7 @@ public sealed partial class WinDialog
         icon.Position = slot.Position;
         var item = icon.Require<CollectableItem>();
         item.Init(true);
-        item.m_needDrawName = false;
+        item.NeedDrawName = false;
         icon.Scale = Vector2.Zero;
         icon.Require<Animator>().SetTrigger("hided");
         CommonFunctions.StopAllParticleSystems(icon, 0.1f, false);
@@ -71,7 +71,7 @@ public sealed partial class WinDialog
         animator.SetTrigger("show_win");
         CommonFunctions.PlayAllParticleSystems(icon);
         m_unknownObj[slot].Require<Animator>().SetTrigger("rotate");
-        Node.After(CommonFunctions.GetAnimLength(animator, "show_lvl_locker_win_dlg"), () => icon.Require<CollectableItem>().m_needDrawName = true);
+        Node.After(CommonFunctions.GetAnimLength(animator, "show_lvl_locker_win_dlg"), () => icon.Require<CollectableItem>().NeedDrawName = true);
     }
 
     private void ShowPrices()

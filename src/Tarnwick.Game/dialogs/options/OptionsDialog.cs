@@ -50,7 +50,7 @@ public sealed partial class OptionsDialog : Dialog
         if (TileSets.IsUnlocked(setId))
         {
             SetCurrentSet(setId);
-            Globals.User.Save();
+            Globals.User.Save(delay: true);
             return;
         }
 
@@ -124,7 +124,7 @@ public sealed partial class OptionsDialog : Dialog
     private void WireSwitch(Button button, Action toggle) => WireButton(button, () =>
     {
         toggle();
-        Globals.User.Save();
+        Globals.User.Save(delay: true);
         ShowSwitches();
     });
 

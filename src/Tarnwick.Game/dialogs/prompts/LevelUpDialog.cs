@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Announces a new rank and the special tile that it brings or strengthens.</summary>
 public sealed class LevelUpDialog : Dialog
 {
-    private static readonly string[] s_specialFaces = ["jocker", "add_coins", "freeze_mult", "magnet"];
+    private static readonly string[] s_specialFaces = [SpecialFaces.Joker, SpecialFaces.Coins, SpecialFaces.Freeze, SpecialFaces.Magnet];
 
     public Animator m_anim = null!;
     public Button m_buttonClose = null!;

@@ -25,7 +25,7 @@ public sealed class StarInfoDialog : Dialog
 
         var level = CommonFunctions.GetLevelForStarInfoDlg();
         if (level.m_strValue != "" || level.m_intValue != 0)
-            map.NeedOpenSelectLevelDialog(level.m_strValue, level.m_intValue, true);
+            map.NeedOpenSelectLevelDialog(level, 1);
         else
             map.StartDialog<InfoDialog>(DialogNames.Info, delay: 1)?.Init(AllStarsWonTextId, false);
         m_needDarkColor = false;

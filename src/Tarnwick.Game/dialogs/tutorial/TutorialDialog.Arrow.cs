@@ -13,8 +13,6 @@ public sealed partial class TutorialDialog
 
     public Node? m_arrowObj;
 
-    private Tween? m_arrowMove;
-
     /// <summary>Works out where the phrase's arrow stands now and which way it faces.</summary>
     private static void Aim(TutorialPhraseInfo phrase)
     {
@@ -60,29 +58,15 @@ public sealed partial class TutorialDialog
         arrow.Scale = phrase.m_arrowScale;
         if (shown)
         {
-            m_arrowMove = arrow.MoveWorldTo(phrase.m_arrowPos, ArrowMoveTime).Eased(Ease.InOutSine);
+            arrow.MoveWorldTo(phrase.m_arrowPos, ArrowMoveTime).Eased(Ease.InOutSine);
             arrow.RotateTo(-phrase.m_arrowAngle, ArrowMoveTime);
         }
         else
         {
-            PlaceArrow(arrow, phrase);
+            (arrow.WorldPosition, arrow.Rotation) = (phrase.m_arrowPos, -phrase.m_arrowAngle);
             arrow.FadeTo(1, ArrowFadeTime).Delay(m_showDelay);
         }
     }
-
-    // A tutorial may be opened while its button or tile is still flying in.
-    private void FollowTarget(TutorialPhraseInfo phrase)
-    {
-        var betweenPhrases = !m_needShowText && !m_lifeMode;
-        if (m_arrowObj is null || betweenPhrases || phrase.m_arrowPos == Vector2.Zero || m_arrowMove is { IsRunning: true })
-            return;
-
-        Aim(phrase);
-        PlaceArrow(m_arrowObj, phrase);
-    }
-
-    private static void PlaceArrow(Node arrow, TutorialPhraseInfo phrase) =>
-        (arrow.WorldPosition, arrow.Rotation, arrow.Scale) = (phrase.m_arrowPos, -phrase.m_arrowAngle, phrase.m_arrowScale);
 
     private void RemoveArrow()
     {

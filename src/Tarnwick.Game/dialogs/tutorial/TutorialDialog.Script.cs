@@ -23,7 +23,6 @@ public sealed partial class TutorialDialog
             Node.WorldPosition = m_neededPos = CommonFunctions.GetTutorialDlgPosForPortraitMode(xmlName, Node.Height * Node.WorldScale.Y);
 
         m_phrases.AddRange(Xml.Records(script, "phrases").Select(ParsePhrase));
-        m_phrases.ForEach(Aim);
         CommonFunctions.myassert(m_phrases.Count > 0, $"The tutorial {xmlName} has no phrases.");
     }
 

@@ -63,7 +63,7 @@ public sealed partial class TutorialDialog : Dialog
         HideDialog(1, CatSlide.Duration, true);
 
         // No level ends while a tutorial is open, so a board that was cleared meanwhile is waiting for this.
-        App.Level?.MakeAfterTutorialDlgAction(needCheckWin || App.Level.m_allChips.Count == 0);
+        App.Level?.MakeAfterTutorialDlgAction(needCheckWin);
     }
 
     public override void Dismiss() => CloseDialog(false);
@@ -79,11 +79,7 @@ public sealed partial class TutorialDialog : Dialog
         base.Update();
         m_showDelay = Math.Max(m_showDelay - Time.Delta, 0);
         m_goOnSign.Active = m_lifeMode && CurrentPhrase is { m_skipByClick: true };
-        if (CurrentPhrase is not { } phrase)
-            return;
-
-        FollowTarget(phrase);
-        if (m_showDelay > 0)
+        if (m_showDelay > 0 || CurrentPhrase is not { } phrase)
             return;
 
         CheckButtonsOver(phrase);

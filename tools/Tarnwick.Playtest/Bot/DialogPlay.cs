@@ -1,0 +1,55 @@
+namespace Tarnwick.Playtest;
+
+/// <summary>Short cuts for playtests that are about the dialogs around a level.</summary>
+public static class DialogPlay
+{
+    /// <summary>A spot beside every card, with nothing to tap on it.</summary>
+    public static readonly Vector2 Outside = new(-525, 0);
+
+    /// <summary>Opens the win dialog of the running level as if it had been cleared with that many stars.</summary>
+    public static WinDialog WinWith(this Playtester game, int stars)
+    {
+        var board = game.App.Level!;
+        board.m_starsCollected = stars;
+        board.StartWinDialog(false);
+        return game.App.GetDialog<WinDialog>()!;
+    }
+
+    /// <summary>Waits until the show is over and the buttons have faded in.</summary>
+    public static T WaitForButtons<T>(this Playtester game, T dialog) where T : VictoryDialog
+    {
+        game.WaitUntil(() => !dialog.m_onShow && dialog.m_buttonReplay.Node.Alpha == 1);
+        return dialog;
+    }
+
+    /// <summary>Opens the card of a level, as a search for it does.</summary>
+    public static LevelStartDialog OpenLevelCard(this Playtester game, int island, int level)
+    {
+        game.App.Map!.NeedOpenSelectLevelDialog(new StringIntPair(Stored.Text(island), level), 0.1f);
+        return game.WaitForDialog<LevelStartDialog>();
+    }
+
+    /// <summary>Waits until the open tutorial's phrase stands in full and takes a tap.</summary>
+    public static TutorialDialog WaitForPhrase(this Playtester game)
+    {
+        game.WaitUntil(() => game.App.GetDialog<TutorialDialog>() is { m_lifeMode: true });
+        game.Wait(0.5f);
+        return game.App.GetDialog<TutorialDialog>()!;
+    }
+
+    /// <summary>Reads on until the tutorial is gone (true) or waits for something other than a tap anywhere (false).</summary>
+    public static bool ReadTutorial(this Playtester game)
+    {
+        var tutorial = game.WaitForPhrase();
+        while (tutorial.CurrentPhrase is { m_skipByClick: true })
+        {
+            game.Tap(tutorial.m_phraseText.Node);
+            if (!tutorial.IsOnClose)
+                game.WaitForPhrase();
+        }
+
+        if (tutorial.IsOnClose)
+            game.WaitUntil(() => !tutorial.Exists());
+        return tutorial.IsOnClose;
+    }
+}
