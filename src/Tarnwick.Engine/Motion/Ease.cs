@@ -5,6 +5,7 @@ public enum Ease
     Linear,
     InQuad, OutQuad, InOutQuad,
     InCubic, OutCubic, InOutCubic,
+    InQuint, OutQuint, InOutQuint,
     InSine, OutSine, InOutSine,
     InBack, OutBack, InOutBack,
     InBounce, OutBounce, InOutBounce,
@@ -50,6 +51,7 @@ public static class Easing
     {
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
+        Ease.InQuint => MathF.Pow(t, 5),
         Ease.InSine => 1 - MathF.Cos(t * MathF.PI / 2),
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.InBounce => 1 - Bounce(1 - t),

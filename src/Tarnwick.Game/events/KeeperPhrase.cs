@@ -21,4 +21,6 @@ public class KeeperPhrase
 
     /// <summary>The result that it comments on; -1 for none.</summary>
     public int m_starsCount = -1;
+
+    public string FirstText => m_phraseString.FirstOrDefault("");
 }

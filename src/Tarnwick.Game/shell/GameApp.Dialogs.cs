@@ -101,7 +101,8 @@ public partial class GameApp
 
     private void HandleAndroidBackButton()
     {
-        if (!Input.BackPressed)
+        // Crafting goes on after its dialog has left, until the potion lands.
+        if (!Input.BackPressed || Globals.gOnCraftItem)
             return;
 
         switch (m_board?.Type)

@@ -1,0 +1,49 @@
+namespace Tarnwick.Game;
+
+// The cat that tells the locker's story.
+public partial class LevelLockerDialog
+{
+    const float BubbleFadeTime = 0.3f;
+
+    public Node m_keeperCat = null!;
+    public bool m_catWasShown;
+
+    readonly List<string> m_catAnimNames = ["hand_1", "smile_1", "head_1", "head_2"];
+    string m_catStartAnimName = "";
+    Vector2 m_catShowPos, m_catHidePos;
+    float m_timeToCatAnim = 3;
+
+    Animator CatAnimator => m_keeperCat.Require<Animator>();
+
+    void InitCat()
+    {
+        m_catStartAnimName = CommonFunctions.GetLevelLockerAnimName(m_levelLocker.m_name);
+        (m_catShowPos, m_catHidePos) = (m_keeperCat.Position, CatSlide.Below(m_keeperCat.Position));
+        StartCatEntrance();
+    }
+
+    void StartCatEntrance()
+    {
+        m_infoBack.Alpha = 0;
+        m_infoBack.FadeTo(1, BubbleFadeTime).Delay(m_showDelay + 0.7f).Then(() =>
+        {
+            m_catWasShown = true;
+            CatAnimator.Play("stay");
+            CatSlide.In(m_keeperCat, m_catShowPos).Then(() =>
+            {
+                if (m_catStartAnimName != "")
+                    CatAnimator.SetTrigger(m_catStartAnimName);
+            });
+        });
+    }
+
+    void UpdateCatIdle()
+    {
+        m_timeToCatAnim -= Time.Delta;
+        if (m_timeToCatAnim > 0)
+            return;
+
+        m_timeToCatAnim = Globals.gRand.Next(4, 7);
+        CatAnimator.SetTrigger(m_catAnimNames[Globals.gRand.Next(m_catAnimNames.Count)]);
+    }
+}
