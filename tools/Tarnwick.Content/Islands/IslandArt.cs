@@ -19,21 +19,9 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
     public void Write()
     {
         var terrain = new Terrain(island.Element("terrain") ?? throw new ContentException(island, "an island needs a <terrain>"), new Random(seed));
-        var (levels, nightLevels) = ((int)island.Number("levels"), (int)island.Number("twilight_levels"));
-        var route = PlanRoute(terrain, levels, [.. island.Elements("locker")]);
-        if (island.Attribute("twilight_levels") == null)
-        {
-            Paint(terrain, route, false);
-        }
-        else if (nightLevels == levels)
-        {
-            Paint(terrain, route, false, true);
-        }
-        else
-        {
-            Paint(terrain, route, false);
-            Paint(terrain, PlanRoute(terrain, nightLevels, []), true);
-        }
+        Paint(terrain, PlanRoute(terrain, (int)island.Number("levels"), [.. island.Elements("locker")]), night: false);
+        if ((int)island.Number("twilight_levels") is > 0 and var levels)
+            Paint(terrain, PlanRoute(terrain, levels, []), night: true);
     }
 
     private Route PlanRoute(Terrain terrain, int levels, List<XElement> lockers)
@@ -50,7 +38,7 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
             ?? throw new ContentException(island, $"{name} has no room for its {levels} levels and its lockers: give it more land or another seed");
     }
 
-    private void Paint(Terrain terrain, Route route, params bool[] nights)
+    private void Paint(Terrain terrain, Route route, bool night)
     {
         var dice = new Random(seed);
         var (landmark, parts) = kit.Landmark(island.Text("landmark"));
@@ -58,31 +46,43 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
         var ground = new GroundPainter(sketch, terrain, biome, kit, dice);
         ground.Paint();
         new PathPainter(sketch, terrain, biome, route.Line, dice).Paint();
-        new Scenery(terrain, biome, route, dice).Paint(sketch, kit, landmark);
+        new Scenery(terrain, biome, route, night, dice).Paint(sketch, kit, landmark);
 
-        var moving = parts.ConvertAll(part => (Part: part, At: terrain.Site, Scale: terrain.LandmarkScale));
-        moving.AddRange(ground.Falls.Select(fall => (new MovingPart(kit.Prop(Foam), $"stream 1.3 0 {(int)fall.Drop - 24}", default), fall.Lip + new Vector2(0, 14), 1f)));
+        var moving = parts.Select(part => new Placed(part, terrain.Site, terrain.LandmarkScale))
+            .Concat(ground.Falls.Select(fall => Falling(fall.Lip, fall.Drop)))
+            .Concat(Skerries(sketch, terrain, dice));
+        var path = $"{(night ? "islands_twilight" : "islands")}/{name}";
+        var layout = new XElement(
+            "island",
+            Sprite("back", $"images/{path}", sketch, night),
+            moving.Select((each, i) => Part($"images/{path}_part_{i + 1}", each.Part, each.At, each.Scale, night)),
+            route.Stops.Select(Describe),
+            night ? null : Weather());
+        output.Write($"data/{path}.xml", layout.ToString());
+    }
+
+    private Placed Falling(Vector2 lip, float drop) =>
+        new(new MovingPart(kit.Prop(Foam), $"stream 1.3 0 {(int)drop - 24}", default), lip + new Vector2(0, 14), 1);
+
+    /// <summary>A loose rock on either side, where there is open air for one.</summary>
+    private IEnumerable<Placed> Skerries(Sketch sketch, Terrain terrain, Random dice)
+    {
+        var rock = kit.Prop($"{Skerry}#{(uint)biome.Rock & 0xffffff:x6}");
         foreach (var side in new[] { -1, 1 })
         {
-            var skerry = new MovingPart(kit.Prop($"{Skerry}#{(uint)biome.Rock & 0xffffff:x6}"), $"bob {5 + side} 6", default);
-            var at = new Vector2(side * dice.Between(150, 185), terrain.Bounds.Bottom + terrain.Hang * dice.Between(.72f, .9f));
-            if (ground.Falls.All(fall => MathF.Abs(fall.Lip.X - at.X) > 70))
-                moving.Add((skerry, at, dice.Between(.6f, 1)));
-        }
-
-        foreach (var night in nights)
-        {
-            var path = $"{(night ? "islands_twilight" : "islands")}/{name}";
-            var layout = new XElement("island", Sprite("back", $"images/{path}", sketch, night));
-            layout.Add(moving.Select((each, i) => Part($"images/{path}_part_{i + 1}", each.Part, each.At, each.Scale, night)));
-            layout.Add(route.Stops.Where(stop => stop.Locker == null || !night).Select(stop => stop.Locker == null
-                ? new XElement("level", Place("at", stop.Position), new XAttribute("scale", stop.Scale))
-                : new XElement("locker", Place("at", stop.Position - new Vector2(0, Stop.LockerLift)), new XAttribute("name", stop.Locker))));
-            if (!night && biome.Weather is [var particle, var colour, var speed])
-                layout.Add(new XElement("weather", new XAttribute("sprite", "images/fx/" + particle), new XAttribute("colour", colour), new XAttribute("speed", speed)));
-            output.Write($"data/{path}.xml", layout.ToString());
+            var places = Enumerable.Range(0, 20).Select(_ => new Vector2(side * dice.Between(120, 190), terrain.Bounds.Bottom + dice.Between(70, 150)));
+            foreach (var at in places.Where(at => Shapes.Oval(at - new Vector2(0, 10), 30, 34).All(sketch.IsBlank)).Take(1))
+                yield return new Placed(new MovingPart(rock, $"bob {5 + side} 6", default), at, dice.Between(.6f, 1));
         }
     }
+
+    private static XElement Describe(Stop stop) => stop.Locker == null
+        ? new XElement("level", Place("at", stop.Position), new XAttribute("scale", stop.Scale))
+        : new XElement("locker", Place("at", stop.Position - new Vector2(0, Stop.LockerLift)), new XAttribute("name", stop.Locker));
+
+    private XElement? Weather() => biome.Weather is [var particle, var colour, var speed]
+        ? new XElement("weather", new XAttribute("sprite", "images/fx/" + particle), new XAttribute("colour", colour), new XAttribute("speed", speed))
+        : null;
 
     private XElement Part(string path, MovingPart part, Vector2 at, float scale, bool night)
     {
@@ -104,4 +104,6 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
 
     /// <summary>In the game y grows upwards.</summary>
     private static XAttribute Place(string name, Vector2 point) => new(name, FormattableString.Invariant($"{point.X:0.#} {-point.Y:0.#}"));
+
+    private sealed record Placed(MovingPart Part, Vector2 At, float Scale);
 }

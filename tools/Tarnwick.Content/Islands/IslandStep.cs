@@ -10,10 +10,23 @@ public sealed class IslandStep : IStep
         if (sources.Find("islands/islands.xml") is not { } table)
             return [];
 
+        var islands = table.ReadXml();
+        if (sources.Find("settings/islandLockers.xml") is { } settings)
+            CheckLockers(islands, settings.ReadXml());
+
         var kit = new Kit(sources);
         var biomes = sources.In("islands", "biomes.xml").SelectMany(file => file.ReadXml().Elements()).ToDictionary(biome => biome.Text("name"));
-        return table.ReadXml().Elements().Select(island =>
+        return islands.Elements().Select(island =>
             Plan(island, biomes.GetValueOrDefault(island.Text("biome")) ?? throw new ContentException(island, "there is no such biome"), kit));
+    }
+
+    /// <summary>A locker that the settings know and the map lacks, or has at another level, could never be opened.</summary>
+    private static void CheckLockers(XElement islands, XElement settings)
+    {
+        var drawn = islands.Descendants("locker").Select(locker => (locker.Text("name"), locker.Text("lock_levels_after"))).ToHashSet();
+        drawn.SymmetricExceptWith(settings.Elements().Select(locker => (locker.Name.LocalName, locker.Text("lock_levels_after"))));
+        if (drawn.Count > 0)
+            throw new ContentException(settings, $"these lockers differ from islands/islands.xml: {string.Join(", ", drawn)}");
     }
 
     private static Job Plan(XElement island, XElement look, Kit kit)

@@ -8,11 +8,13 @@ internal sealed class PathPainter(Sketch sketch, Terrain terrain, Biome biome, V
 {
     public const float HalfWidth = 12;
     private static readonly SKColor Wood = new(0xffd09a58);
+    private static readonly SKColor Moonlit = new(0xff383444);
 
     private readonly SKCanvas canvas = sketch.Day;
 
     public void Paint()
     {
+        sketch.Glow.Stroke(Moonlit, HalfWidth * 2, line);
         foreach (var run in Runs(point => terrain.Dry(point) > 4))
             Pave(run);
         foreach (var run in Runs(point => terrain.OffWalls(point) < 3 && terrain.Dry(point) > 4))
@@ -47,7 +49,7 @@ internal sealed class PathPainter(Sketch sketch, Terrain terrain, Biome biome, V
         }
         if (biome.Paving == PathStyle.Stones)
         {
-            canvas.Stroke(colour.Faded(.4f), HalfWidth * 2 + 2, run);
+            canvas.Stroke(colour.Faded(.55f), HalfWidth * 2 + 2, run);
             foreach (var (at, across) in Along(run, 6))
                 canvas.Solid(Shapes.Oval(at + across * dice.Between(-2, 2), dice.Between(8.5f, 10.5f), 7.5f, 2.5f), colour.Lighter(.15f), 1.4f);
             return;
@@ -85,7 +87,6 @@ internal sealed class PathPainter(Sketch sketch, Terrain terrain, Biome biome, V
 
     private void Bridge(Vector2[] run)
     {
-        sketch.Glow.Stroke(SKColors.Black, HalfWidth * 2 + 4, run);
         Boards(run, Wood, HalfWidth + 2);
         foreach (var side in new[] { -HalfWidth - 2, HalfWidth + 2 })
         {

@@ -9,9 +9,10 @@ namespace Tarnwick.Content.Islands;
 internal sealed class Route
 {
     public const float Step = 3;
-    private const int Attempts = 10;
+    private const int Attempts = 100;
+    private const int Candidates = 10;
     private const float LeastGap = 3;
-    private const float WantedGap = 16;
+    private const float WantedGap = 20;
 
     private readonly Terrain terrain;
     private readonly Vector2 door;
@@ -27,7 +28,7 @@ internal sealed class Route
     public static Route? Plan(Terrain terrain, Func<List<Stop>> makeStops, Random dice)
     {
         var best = Enumerable.Range(0, Attempts).Select(_ => new Route(terrain, makeStops()).Lay(dice))
-            .Where(route => route.Fits()).MinBy(route => route.Awkwardness());
+            .Where(route => route.Fits()).Take(Candidates).MinBy(route => route.Awkwardness());
         best?.Line = Shapes.Curve(best.Waypoints(), Step);
         return best;
     }
@@ -54,7 +55,7 @@ internal sealed class Route
     private Vector2[] Spread(Random dice)
     {
         var ground = Enumerable.Range(0, 3000).Select(_ => dice.Within(terrain.Bounds))
-            .Where(point => Stops[0].RoomAt(point, terrain) > -4).ToArray();
+            .Where(point => Stops[0].RoomAt(point, terrain) > -16).ToArray();
         var places = Stops.Select(_ => ground.Length > 0 ? dice.OneOf(ground) : door).ToArray();
         for (var round = 0; round < 14; round++)
         {
@@ -79,7 +80,7 @@ internal sealed class Route
         var order = Enumerable.Range(0, points.Length).ToArray();
         float Cost()
         {
-            var cost = -points[order[0]].Y * 1.5f;
+            var cost = points[order[0]].X * .3f - points[order[0]].Y * 1.5f;
             for (var i = 1; i < order.Length; i++)
                 cost += legs[order[i - 1]][order[i]] + (i > 1 ? TurnCost(points[order[i - 2]], points[order[i - 1]], points[order[i]]) : 0);
             return cost;

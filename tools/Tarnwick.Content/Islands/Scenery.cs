@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Tarnwick.Content.Islands;
 
 /// <summary>Scatters a biome's props wherever they hide neither the path, a stop nor the landmark.</summary>
-internal sealed class Scenery(Terrain terrain, Biome biome, Route route, Random dice)
+internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool night, Random dice)
 {
     private static readonly SKColor Lamplight = new(0xffffb850);
 
@@ -12,13 +12,16 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, Random 
 
     public void Paint(Sketch sketch, Kit kit, Drawing landmark)
     {
-        Scatter([biome.Lamp], most: 5, radius: 10, height: 44, at =>
-            Shapes.Distance(at, route.Line) < 30 && placed.All(other => Vector2.Distance(at, other.At) > 150));
+        Scatter([biome.Lamp], most: night ? 6 : 2, radius: 10, height: 44, at =>
+            Shapes.Distance(at, route.Line) < 32 && placed.All(other => Vector2.Distance(at, other.At) > (night ? 140 : 240)));
         var lamps = placed.ConvertAll(lamp => lamp.At);
-        Scatter(biome.Tall, most: 9, radius: 19, height: 66, at => terrain.Ground(at) < 34 && at.Y < terrain.Site.Y + 70, size: 1.15f);
-        Scatter(biome.Tall, most: 15, radius: 17, height: 58, at => terrain.Ground(at) < 44);
-        Scatter(biome.Tall, most: 5, radius: 17, height: 50, _ => true, size: .85f);
-        Scatter(biome.Low, most: 38, radius: 12, height: 16, _ => true, size: .95f);
+
+        // Tall things frame the island from the back and the sides; the middle stays calm, so that the path reads at a glance.
+        Scatter(biome.Tall, most: 7, radius: 20, height: 66, at => terrain.Ground(at) < 34 && at.Y < terrain.Site.Y + 70, size: 1.2f);
+        Scatter(biome.Tall, most: 7, radius: 22, height: 62, at => terrain.Ground(at) < 40 && terrain.Ground(at + new Vector2(0, 60)) > -30);
+        Scatter(biome.Tall, most: 2, radius: 24, height: 56, _ => true, size: .9f);
+        Scatter(biome.Low, most: 10, radius: 15, height: 16, at => terrain.Ground(at) < 36, size: 1.05f);
+        Scatter(biome.Low, most: 9, radius: 19, height: 16, at => Shapes.Distance(at, route.Line) > 30);
         for (var i = 0; i < 400 && biome.Afloat.Length > 0; i++)
         {
             var at = dice.Within(terrain.Bounds);
@@ -27,9 +30,9 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, Random 
         }
 
         foreach (var at in lamps.Append(terrain.Site + new Vector2(0, 14)))
-            sketch.Glow.Fill(Shapes.Oval(at, 38, 20), Lamplight.Faded(.34f), blur: 11);
+            sketch.Glow.Fill(Shapes.Oval(at, 46, 25), Lamplight.Faded(.42f), blur: 12);
         foreach (var (_, at, scale, radius) in placed.Where(prop => terrain.Dry(prop.At) > 0))
-            sketch.Day.Fill(Shapes.Oval(at + new Vector2(3, 2), radius * scale * 1.1f, radius * scale * .36f), Brush.Shadow(.2f));
+            sketch.Day.Fill(Shapes.Oval(at + new Vector2(3, 2), MathF.Min(radius, 17) * scale, 6 * scale), Brush.Shadow(.2f));
         using (sketch.Day.Inside(terrain.Land.Path))
             sketch.Day.Fill(Shapes.Oval(terrain.Site + new Vector2(6, 3), 88 * terrain.LandmarkScale, 18), Brush.Shadow(.25f), blur: 4);
 
@@ -47,7 +50,8 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, Random 
             if (terrain.Level(at) > 7 && MathF.Abs(at.X) + radius * scale * 1.8f < 286 && IsVacant(at, radius * scale) && suits(at)
                 && IsClear(at, 8) && IsClear(crown, radius * scale * .9f))
             {
-                placed.Add((props[count++ % props.Length], at, scale, radius));
+                placed.Add((props[placed.Count % props.Length], at, scale, radius));
+                count++;
             }
         }
     }

@@ -12,9 +12,9 @@ internal sealed class Sketch : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly float[] Moonlight =
     [
-        .42f, .10f, .04f, 0, .03f,
-        .04f, .40f, .08f, 0, .03f,
-        .12f, .20f, .46f, 0, .17f,
+        .50f, .04f, .04f, 0, .03f,
+        .00f, .52f, .04f, 0, .03f,
+        .08f, .30f, .38f, 0, .18f,
         0, 0, 0, 1, 0,
     ];
 
@@ -47,6 +47,9 @@ internal sealed class Sketch : IDisposable
             canvas.DrawImage(image, drawing.Frame, Smooth);
         }
     }
+
+    public bool IsBlank(Vector2 at) => day.GetPixel(
+        Math.Clamp((int)((at.X - Frame.Left) * Density), 0, day.Width - 1), Math.Clamp((int)((at.Y - Frame.Top) * Density), 0, day.Height - 1)).Alpha == 0;
 
     /// <summary>The finished picture, cropped to what is drawn, and where that lies.</summary>
     public (SKBitmap Pixels, SKRect Box) Finish(bool night)

@@ -30,6 +30,8 @@ internal sealed class Stop(string? locker, float scale)
     public float RoomAt(Vector2 point, Terrain terrain)
     {
         var room = MathF.Min(terrain.Dry(point) - (locker == null ? 30 : 34) * scale, terrain.OffWalls(point) - 8);
+        if (locker != null)
+            room = MathF.Min(room, terrain.Dry(point - new Vector2(0, LockerLift)) - 28);
         foreach (var disc in discs)
         {
             var centre = point + disc.AsVector2();

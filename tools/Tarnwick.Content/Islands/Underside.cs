@@ -100,7 +100,7 @@ internal sealed class Underside(Sketch sketch, Vector2[] outline, float fullHang
             var places = Enumerable.Range(0, count).Select(i => Middle + span * ((i + .5f) / count - .5f));
             foreach (var x in places.OrderBy(Taper))
             {
-                var colour = biome.Rock.Mixed(biome.Vein, dice.NextSingle()).Darker(depth * .34f - .08f + MathF.Max(0, x - Middle) / 2200);
+                var colour = biome.Rock.Mixed(biome.Vein, dice.NextSingle()).Lighter(.1f).Darker(depth * .24f - .06f + MathF.Max(0, x - Middle) / 2600);
                 Stone(x, span / count / 2, Hang * depth * MathF.Pow(Taper(x), .9f), colour);
             }
         }
