@@ -19,12 +19,12 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
     public void Write()
     {
         var terrain = new Terrain(island.Element("terrain") ?? throw new ContentException(island, "an island needs a <terrain>"), new Random(seed));
-        Paint(terrain, PlanRoute(terrain, (int)island.Number("levels"), [.. island.Elements("locker")]), night: false);
+        Paint(terrain, PlanRoute(terrain, (int)island.Number("levels"), [.. island.Elements("locker")], "stops"), night: false);
         if ((int)island.Number("twilight_levels") is > 0 and var levels)
-            Paint(terrain, PlanRoute(terrain, levels, []), night: true);
+            Paint(terrain, PlanRoute(terrain, levels, [], "twilight_stops"), night: true);
     }
 
-    private Route PlanRoute(Terrain terrain, int levels, List<XElement> lockers)
+    private Route PlanRoute(Terrain terrain, int levels, List<XElement> lockers, string placesAttribute)
     {
         var scale = levels switch { < 10 => 1, < 14 => .88f, < 18 => .82f, _ => .78f };
         List<Stop> Stops() =>
@@ -34,7 +34,11 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
         ];
         if (Stops().Count != levels + lockers.Count)
             throw new ContentException(island, "a locker must stand after one of the island's levels");
-        return Route.Plan(terrain, Stops, new Random(seed))
+
+        var chosen = Array.ConvertAll(island.Words(placesAttribute), island.Point);
+        if (chosen.Length > 0 && chosen.Length != levels + lockers.Count)
+            throw new ContentException(island, $"{placesAttribute} needs one place for each level and locker");
+        return Route.Plan(terrain, Stops, chosen, new Random(seed))
             ?? throw new ContentException(island, $"{name} has no room for its {levels} levels and its lockers: give it more land or another seed");
     }
 

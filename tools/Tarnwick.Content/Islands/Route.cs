@@ -25,9 +25,10 @@ internal sealed class Route
     public Vector2[] Line { get; private set; } = [];
 
     /// <summary>The best of several tries, or null when the stops do not fit on the island.</summary>
-    public static Route? Plan(Terrain terrain, Func<List<Stop>> makeStops, Random dice)
+    /// <param name="chosen">A place for each stop, where they were picked by hand; otherwise empty.</param>
+    public static Route? Plan(Terrain terrain, Func<List<Stop>> makeStops, Vector2[] chosen, Random dice)
     {
-        var best = Enumerable.Range(0, Attempts).Select(_ => new Route(terrain, makeStops()).Lay(dice))
+        var best = Enumerable.Range(0, Attempts).Select(_ => new Route(terrain, makeStops()).Lay(chosen, dice))
             .Where(route => route.Fits()).Take(Candidates).MinBy(route => route.Awkwardness());
         best?.Line = Shapes.Curve(best.Waypoints(), Step);
         return best;
@@ -38,16 +39,16 @@ internal sealed class Route
     private bool Fits() => Stops.All(stop =>
         stop.RoomAt(stop.Position, terrain) >= 0 && Stops.All(other => other == stop || stop.GapTo(other) >= LeastGap));
 
-    private Route Lay(Random dice)
+    private Route Lay(Vector2[] chosen, Random dice)
     {
         if (Stops.Count == 0)
             return this;
 
-        var places = Order(Spread(dice), dice);
+        var places = chosen.Length > 0 ? chosen : Order(Spread(dice), dice);
         for (var i = 0; i < Stops.Count; i++)
             Stops[i].Position = places[i];
         for (var round = 0; round < 200; round++)
-            Nudge(tidiness: MathF.Max(0, 1 - round / 160f));
+            Nudge(tidiness: chosen.Length > 0 ? 0 : MathF.Max(0, 1 - round / 160f));
         return this;
     }
 

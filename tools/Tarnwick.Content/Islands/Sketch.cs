@@ -12,9 +12,9 @@ internal sealed class Sketch : IDisposable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly float[] Moonlight =
     [
-        .50f, .04f, .04f, 0, .03f,
-        .00f, .52f, .04f, 0, .03f,
-        .08f, .30f, .38f, 0, .18f,
+        .58f, -.10f, .08f, 0, .04f,
+        -.04f, .54f, .04f, 0, .02f,
+        .08f, .32f, .34f, 0, .21f,
         0, 0, 0, 1, 0,
     ];
 

@@ -10,11 +10,12 @@ static class IslandPages
     static readonly Vector2 Cell = new(360, 480);
 
     [GalleryPage]
-    static void ByDay(Gallery gallery) => Sheets(gallery, "islands", "back", () => [.. Globals.gLevelsCountByIsland.Keys.Select(Stored.Text), "coming_soon"]);
+    static void ByDay(Gallery gallery) =>
+        Sheets(gallery, "islands", "back", () => [.. Globals.gLevelsCountByIsland.Keys.Select(id => $"{id}"), "coming_soon"]);
 
     [GalleryPage]
     static void ByNight(Gallery gallery) =>
-        Sheets(gallery, "islands_twilight", "back_twilight", () => [.. Globals.gLevelsCountByTwilightIsland.Keys.Select(Stored.Text)]);
+        Sheets(gallery, "islands_twilight", "back_twilight", () => [.. Globals.gLevelsCountByTwilightIsland.Keys.Select(id => $"{id}")]);
 
     static void Sheets(Gallery gallery, string folder, string sky, Func<string[]> islands)
     {

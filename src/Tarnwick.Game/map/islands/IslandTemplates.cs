@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using System.Xml.Linq;
-using Tarnwick.Engine;
 
 namespace Tarnwick.Game;
 
@@ -40,7 +39,7 @@ public static class IslandTemplates
         foreach (var locker in layout.Elements("locker"))
             Templates.Instantiate("prefabs/lockers/" + Text(locker, "name"), new Node("locker", island) { Position = Point(locker, "at") });
         foreach (var (index, level) in layout.Elements("level").Index())
-            AddLevelIcon(island, index + 1, level);
+            LevelIcon.Create(island, index + 1, Point(level, "at"), Parse.Float(Text(level, "scale")));
 
         AddTopClouds(root, night);
         root.Add<IslandObject>();
@@ -67,17 +66,6 @@ public static class IslandTemplates
             AddPicture(node, "picture", Text(part, "sprite"), Point(part, "at") - pivot);
             node.Add(new AmbientMotion(kind, numbers[0], new(numbers[1], numbers[2]), (float)i / copies));
         }
-    }
-
-    static void AddLevelIcon(Node island, int level, XElement place)
-    {
-        if (Templates.Instantiate("prefabs/map/level_icon", island) is not { } icon)
-            return;
-
-        icon.Name = "level_" + Stored.Text(level);
-        icon.Tag = "level_icon";
-        icon.Position = Point(place, "at");
-        icon.Scale = new(Parse.Float(Text(place, "scale")));
     }
 
     static void AddWeather(Node island, XElement weather)
