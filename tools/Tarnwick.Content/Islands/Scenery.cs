@@ -29,8 +29,11 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
                 placed.Add((dice.OneOf(biome.Afloat), at, 1, 12));
         }
 
-        foreach (var at in lamps.Append(terrain.Site + new Vector2(0, 14)))
-            sketch.Glow.Fill(Shapes.Oval(at, 46, 25), Lamplight.Faded(.42f), blur: 12);
+        using (sketch.Glow.Inside(terrain.Land.Path))
+        {
+            foreach (var at in lamps.Append(terrain.Site + new Vector2(0, 14)))
+                sketch.Glow.Fill(Shapes.Oval(at, 46, 25), Lamplight.Faded(.42f), blur: 12);
+        }
         foreach (var (_, at, scale, radius) in placed.Where(prop => terrain.Dry(prop.At) > 0))
             sketch.Day.Fill(Shapes.Oval(at + new Vector2(3, 2), MathF.Min(radius, 17) * scale, 6 * scale), Brush.Shadow(.2f));
         using (sketch.Day.Inside(terrain.Land.Path))
