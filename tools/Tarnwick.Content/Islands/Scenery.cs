@@ -62,5 +62,5 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
     private bool IsVacant(Vector2 at, float radius) => placed.All(other => Vector2.Distance(at, other.At) > radius + other.Radius * other.Scale);
 
     private bool IsClear(Vector2 at, float radius) => Shapes.Distance(at, route.Line) > radius + PathPainter.HalfWidth - 2
-        && terrain.OffLandmark(at) > radius - 10 && route.Stops.All(stop => stop.GapTo(at) > radius - 3);
+        && terrain.OffLandmark(at) > radius - 4 && route.Stops.All(stop => stop.GapTo(at) > radius - 3);
 }
