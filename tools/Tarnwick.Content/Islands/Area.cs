@@ -36,7 +36,8 @@ internal sealed class Area
         var cell = Vector2.Clamp((point - Corner) / Cell, Vector2.Zero, new Vector2(Columns - 1.01f, Rows - 1.01f));
         var (x, y) = ((int)cell.X, (int)cell.Y);
         return float.Lerp(
-            float.Lerp(depths[x, y], depths[x + 1, y], cell.X - x), float.Lerp(depths[x, y + 1], depths[x + 1, y + 1], cell.X - x), cell.Y - y);
+            float.Lerp(depths[x, y], depths[x + 1, y], cell.X - x),
+                float.Lerp(depths[x, y + 1], depths[x + 1, y + 1], cell.X - x), cell.Y - y);
     }
 
     private static Vector2 At(int x, int y) => Corner + new Vector2(x, y) * Cell;
@@ -70,7 +71,8 @@ internal sealed class Area
                 while (!Inside(corners[(last + 1) % 4]))
                     last = (last + 1) % 4;
                 var share = depths[from.X, from.Y] / (depths[from.X, from.Y] - depths[to.X, to.Y]);
-                links[Side(from, to)] = (Side(corners[last], corners[(last + 1) % 4]), Vector2.Lerp(At(from.X, from.Y), At(to.X, to.Y), share));
+                links[Side(from, to)] =
+                    (Side(corners[last], corners[(last + 1) % 4]), Vector2.Lerp(At(from.X, from.Y), At(to.X, to.Y), share));
             }
         });
 

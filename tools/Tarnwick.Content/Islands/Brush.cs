@@ -9,7 +9,8 @@ internal static class Brush
     private static readonly SKColor Dusk = new(0x2c, 0x18, 0x3c);
 
     public static SKColor Mixed(this SKColor from, SKColor to, float share) => new(
-        (byte)float.Lerp(from.Red, to.Red, share), (byte)float.Lerp(from.Green, to.Green, share), (byte)float.Lerp(from.Blue, to.Blue, share), from.Alpha);
+        (byte)float.Lerp(from.Red, to.Red, share), (byte)float.Lerp(from.Green, to.Green, share),
+            (byte)float.Lerp(from.Blue, to.Blue, share), from.Alpha);
 
     public static SKColor Lighter(this SKColor colour, float share) => colour.Mixed(new SKColor(255, 255, 240), share);
 
@@ -18,7 +19,8 @@ internal static class Brush
     {
         colour.ToHsv(out var hue, out var saturation, out var value);
         hue += (hue is > 30 and < 65 ? -24 : hue is >= 65 and < 150 ? 36 : 0) * share;
-        return SKColor.FromHsv(hue, MathF.Min(100, saturation + share * MathF.Min(60, saturation * 6)), value * (1 - share * .8f)).Mixed(Dusk, share * .25f);
+        return SKColor.FromHsv(hue, MathF.Min(100, saturation + share * MathF.Min(60, saturation * 6)), value * (1 - share * .8f))
+            .Mixed(Dusk, share * .25f);
     }
 
     public static SKColor Faded(this SKColor colour, float alpha) => colour.WithAlpha((byte)(alpha * 255));
@@ -40,7 +42,8 @@ internal static class Brush
 
     public static void Fill(this SKCanvas canvas, SKPath path, SKColor top, SKColor bottom)
     {
-        using var shader = SKShader.CreateLinearGradient(new(0, path.Bounds.Top), new(0, path.Bounds.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        using var shader =
+            SKShader.CreateLinearGradient(new(0, path.Bounds.Top), new(0, path.Bounds.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, IsAntialias = true };
         canvas.DrawPath(path, paint);
     }

@@ -6,7 +6,8 @@ namespace Tarnwick.Content.Islands;
 /// <summary>Paints the land, its terraces and its water.</summary>
 internal sealed class GroundPainter(Sketch sketch, Terrain terrain, Biome biome, Kit kit, Random dice)
 {
-    private static readonly SKColor[] SprinkleColours = [new(0xffff5a7a), new(0xffffd23e), new(0xff58c8f0), new(0xff7ad85a), SKColors.White];
+    private static readonly SKColor[] SprinkleColours =
+        [new(0xffff5a7a), new(0xffffd23e), new(0xff58c8f0), new(0xff7ad85a), SKColors.White];
 
     private readonly SKCanvas canvas = sketch.Day;
 
@@ -39,12 +40,14 @@ internal sealed class GroundPainter(Sketch sketch, Terrain terrain, Biome biome,
         canvas.Stroke(wall, biome.Rock, 1);
         canvas.Fill(wall, biome.Rock.Lighter(.1f));
         foreach (var point in outline.Front(19))
-            canvas.Stroke(biome.Rock.Darker(.28f), 1.6f, point, point + new Vector2(dice.Between(-3, 3), Terrain.TerraceHeight - dice.Between(1, 8)));
+            canvas.Stroke(biome.Rock.Darker(.28f), 1.6f, point,
+                point + new Vector2(dice.Between(-3, 3), Terrain.TerraceHeight - dice.Between(1, 8)));
     }
 
     private void Turf(Vector2[] outline, SKColor colour, float overhang)
     {
-        var fringe = outline.Front(biome.Edge == EdgeStyle.Tufts ? overhang + 2 : overhang * 2 + 4).Select(point => Fringe(point, overhang));
+        var fringe = outline.Front(biome.Edge == EdgeStyle.Tufts ? overhang + 2 : overhang * 2 + 4)
+            .Select(point => Fringe(point, overhang));
         using var lip = Shapes.Polygons([outline, outline.Shifted(0, overhang), .. biome.Edge == EdgeStyle.Plain ? [] : fringe]);
         canvas.Stroke(lip, colour.Darker(.58f), 4.4f);
         canvas.Fill(lip, colour.Darker(.24f));
@@ -57,7 +60,8 @@ internal sealed class GroundPainter(Sketch sketch, Terrain terrain, Biome biome,
         for (var i = 0; i < size / 5200; i++)
         {
             var (at, radius) = (dice.Within(top.Bounds), dice.Between(18, 48));
-            using var patch = Shapes.Polygons([Shapes.Oval(at, radius, radius * .42f), Shapes.Oval(at + new Vector2(radius * .6f, radius * .3f), radius * .7f, radius * .3f)]);
+            using var patch = Shapes.Polygons([Shapes.Oval(at, radius, radius * .42f),
+                Shapes.Oval(at + new Vector2(radius * .6f, radius * .3f), radius * .7f, radius * .3f)]);
             canvas.Fill(patch, (i % 2 == 0 ? colour.Lighter(.5f) : colour.Darker(.2f)).Faded(.24f));
         }
         Marks(top.Bounds, colour, (int)(size / 1300));
@@ -66,8 +70,10 @@ internal sealed class GroundPainter(Sketch sketch, Terrain terrain, Biome biome,
 
     private Vector2[] Fringe(Vector2 at, float overhang) => biome.Edge switch
     {
-        EdgeStyle.Drips => Shapes.Oval(at + new Vector2(0, overhang), overhang * dice.Between(.6f, 1) + 2, overhang * dice.Between(.6f, 2.4f), 2.6f),
-        EdgeStyle.Tufts => [at + new Vector2(-overhang - 2, overhang / 2), at + new Vector2(overhang + 2, overhang / 2), at + new Vector2(0, overhang * dice.Between(1.9f, 2.8f))],
+        EdgeStyle.Drips =>
+            Shapes.Oval(at + new Vector2(0, overhang), overhang * dice.Between(.6f, 1) + 2, overhang * dice.Between(.6f, 2.4f), 2.6f),
+        EdgeStyle.Tufts => [at + new Vector2(-overhang - 2, overhang / 2), at + new Vector2(overhang + 2, overhang / 2),
+            at + new Vector2(0, overhang * dice.Between(1.9f, 2.8f))],
         _ => Shapes.Oval(at + new Vector2(0, overhang), overhang * 1.3f + 3, overhang * dice.Between(.6f, 1.1f)),
     };
 
@@ -78,7 +84,8 @@ internal sealed class GroundPainter(Sketch sketch, Terrain terrain, Biome biome,
         {
             for (var y = box.Top - box.Width; y < box.Bottom + box.Width; y += biome.Marks == MarkStyle.Tiles ? 44 : 26)
             {
-                canvas.Stroke(ink.Faded(.2f), biome.Marks == MarkStyle.Tiles ? 2 : 9, new Vector2(box.Left, y), new Vector2(box.Right, y + box.Width * .4f));
+                canvas.Stroke(ink.Faded(.2f), biome.Marks == MarkStyle.Tiles ? 2 : 9,
+                    new Vector2(box.Left, y), new Vector2(box.Right, y + box.Width * .4f));
                 if (biome.Marks == MarkStyle.Tiles)
                     canvas.Stroke(ink.Faded(.2f), 2, new Vector2(box.Left, y), new Vector2(box.Right, y - box.Width * .4f));
             }

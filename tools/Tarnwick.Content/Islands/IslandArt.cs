@@ -18,7 +18,8 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
 
     public void Write()
     {
-        var terrain = new Terrain(island.Element("terrain") ?? throw new ContentException(island, "an island needs a <terrain>"), new Random(seed));
+        var terrain =
+            new Terrain(island.Element("terrain") ?? throw new ContentException(island, "an island needs a <terrain>"), new Random(seed));
         Paint(terrain, PlanRoute(terrain, (int)island.Number("levels"), [.. island.Elements("locker")], "stops"), night: false);
         if ((int)island.Number("twilight_levels") is > 0 and var levels)
             Paint(terrain, PlanRoute(terrain, levels, [], "twilight_stops"), night: true);
@@ -39,7 +40,8 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
         if (chosen.Length > 0 && chosen.Length != levels + lockers.Count)
             throw new ContentException(island, $"{placesAttribute} needs one place for each level and locker");
         return Route.Plan(terrain, Stops, chosen, new Random(seed))
-            ?? throw new ContentException(island, $"{name} has no room for its {levels} levels and its lockers: give it more land or another seed");
+            ?? throw new ContentException(island,
+                $"{name} has no room for its {levels} levels and its lockers: give it more land or another seed");
     }
 
     private void Paint(Terrain terrain, Route route, bool night)
@@ -74,7 +76,8 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
         var rock = kit.Prop($"{Skerry}#{(uint)biome.Rock & 0xffffff:x6}");
         foreach (var side in new[] { -1, 1 })
         {
-            var places = Enumerable.Range(0, 20).Select(_ => new Vector2(side * dice.Between(120, 190), terrain.Bounds.Bottom + dice.Between(70, 150)));
+            var places = Enumerable.Range(0, 20)
+                .Select(_ => new Vector2(side * dice.Between(120, 190), terrain.Bounds.Bottom + dice.Between(70, 150)));
             foreach (var at in places.Where(at => Shapes.Oval(at - new Vector2(0, 10), 30, 34).All(sketch.IsBlank)).Take(1))
                 yield return new Placed(new MovingPart(rock, $"bob {5 + side} 6", default), at, dice.Between(.6f, 1));
         }
@@ -85,13 +88,15 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
         : new XElement("locker", Place("at", stop.Position - new Vector2(0, Stop.LockerLift)), new XAttribute("name", stop.Locker));
 
     private XElement? Weather() => biome.Weather is [var particle, var colour, var speed]
-        ? new XElement("weather", new XAttribute("sprite", "images/fx/" + particle), new XAttribute("colour", colour), new XAttribute("speed", speed))
+        ? new XElement("weather", new XAttribute("sprite", "images/fx/" + particle),
+            new XAttribute("colour", colour), new XAttribute("speed", speed))
         : null;
 
     private XElement Part(string path, MovingPart part, Vector2 at, float scale, bool night)
     {
         var frame = part.Drawing.Frame;
-        using var sketch = new Sketch(SKRect.Create(at.X + frame.Left * scale, at.Y + frame.Top * scale, frame.Width * scale, frame.Height * scale));
+        using var sketch =
+            new Sketch(SKRect.Create(at.X + frame.Left * scale, at.Y + frame.Top * scale, frame.Width * scale, frame.Height * scale));
         sketch.Stamp(part.Drawing, at, scale);
         var element = Sprite("part", path, sketch, night);
         element.Add(Place("pivot", at + part.Pivot * scale), new XAttribute("motion", part.Motion));

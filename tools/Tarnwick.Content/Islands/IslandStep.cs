@@ -15,9 +15,11 @@ public sealed class IslandStep : IStep
             CheckLockers(islands, settings.ReadXml());
 
         var kit = new Kit(sources);
-        var biomes = sources.In("islands", "biomes.xml").SelectMany(file => file.ReadXml().Elements()).ToDictionary(biome => biome.Text("name"));
+        var biomes = sources.In("islands", "biomes.xml").SelectMany(file => file.ReadXml().Elements())
+            .ToDictionary(biome => biome.Text("name"));
         return islands.Elements().Select(island =>
-            Plan(island, biomes.GetValueOrDefault(island.Text("biome")) ?? throw new ContentException(island, "there is no such biome"), kit));
+            Plan(island, biomes.GetValueOrDefault(island.Text("biome"))
+                ?? throw new ContentException(island, "there is no such biome"), kit));
     }
 
     /// <summary>A locker that the settings know and the map lacks, or has at another level, could never be opened.</summary>

@@ -39,7 +39,8 @@ internal sealed class Kit(Sources sources)
         var root = LandmarkFile(name).ReadXml();
         var moving = root.Elements().Where(element => element.Attribute("motion") != null).ToList();
         return (Render(root, root.Elements().Except(moving), outline: 2.2f),
-            moving.ConvertAll(part => new MovingPart(Render(root, [part], outline: 2.2f), part.Text("motion"), part.Point(part.Text("pivot")))));
+            moving.ConvertAll(part =>
+                new MovingPart(Render(root, [part], outline: 2.2f), part.Text("motion"), part.Point(part.Text("pivot")))));
     }
 
     private SourceFile Find(string name) =>

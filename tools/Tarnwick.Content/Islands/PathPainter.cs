@@ -51,7 +51,8 @@ internal sealed class PathPainter(Sketch sketch, Terrain terrain, Biome biome, V
         {
             canvas.Stroke(colour.Faded(.55f), HalfWidth * 2 + 2, run);
             foreach (var (at, across) in Along(run, 6))
-                canvas.Solid(Shapes.Oval(at + across * dice.Between(-2, 2), dice.Between(8.5f, 10.5f), 7.5f, 2.5f), colour.Lighter(.15f), 1.4f);
+                canvas.Solid(Shapes.Oval(at + across * dice.Between(-2, 2), dice.Between(8.5f, 10.5f), 7.5f, 2.5f),
+                    colour.Lighter(.15f), 1.4f);
             return;
         }
 
@@ -81,7 +82,8 @@ internal sealed class PathPainter(Sketch sketch, Terrain terrain, Biome biome, V
         foreach (var (at, across) in Along(run, 3))
         {
             var (side, ahead) = (across * (halfWidth + dice.Between(-1, 1)), across.Across() * 4.2f);
-            canvas.Solid([at - side - ahead, at + side - ahead, at + side + ahead, at - side + ahead], colour.Lighter(dice.Between(0, .2f)), 1.2f);
+            canvas.Solid([at - side - ahead, at + side - ahead, at + side + ahead, at - side + ahead],
+                colour.Lighter(dice.Between(0, .2f)), 1.2f);
         }
     }
 

@@ -132,7 +132,8 @@ internal sealed class Route
             var (stop, at) = (Stops[i], points[i]);
             var push = i > 0 ? ((points[i - 1] + points[i + 1]) / 2 - at) * .012f * tidiness : Vector2.Zero;
             foreach (var other in Stops.Where(other => other != stop && Vector2.Distance(at, other.Position) < 190))
-                push += (at - other.Position).Unit() * MathF.Max(0, float.Lerp(LeastGap + 3, WantedGap, tidiness) - stop.GapTo(other)) * .3f;
+                push += (at - other.Position)
+                    .Unit() * MathF.Max(0, float.Lerp(LeastGap + 3, WantedGap, tidiness) - stop.GapTo(other)) * .3f;
             foreach (var nearest in OtherLegs(points, i))
                 push += (at - nearest).Unit() * MathF.Max(0, 62 - Vector2.Distance(at, nearest)) * .1f * tidiness;
 

@@ -18,7 +18,8 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
 
         // Tall things frame the island from the back and the sides; the middle stays calm, so that the path reads at a glance.
         Scatter(biome.Tall, most: 7, radius: 20, height: 66, at => terrain.Ground(at) < 34 && at.Y < terrain.Site.Y + 70, size: 1.2f);
-        Scatter(biome.Tall, most: 7, radius: 22, height: 62, at => terrain.Ground(at) < 40 && terrain.Ground(at + new Vector2(0, 60)) > -30);
+        Scatter(biome.Tall, most: 7, radius: 22, height: 62, at =>
+            terrain.Ground(at) < 40 && terrain.Ground(at + new Vector2(0, 60)) > -30);
         Scatter(biome.Tall, most: 2, radius: 24, height: 56, _ => true, size: .9f);
         Scatter(biome.Low, most: 10, radius: 15, height: 16, at => terrain.Ground(at) < 36, size: 1.05f);
         Scatter(biome.Low, most: 9, radius: 19, height: 16, at => Shapes.Distance(at, route.Line) > 30);
@@ -39,7 +40,8 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
         using (sketch.Day.Inside(terrain.Land.Path))
             sketch.Day.Fill(Shapes.Oval(terrain.Site + new Vector2(6, 3), 88 * terrain.LandmarkScale, 18), Brush.Shadow(.25f), blur: 4);
 
-        var standing = placed.Select(prop => (Drawing: kit.Prop(prop.Prop), prop.At, prop.Scale)).Append((landmark, terrain.Site, terrain.LandmarkScale));
+        var standing = placed.Select(prop => (Drawing: kit.Prop(prop.Prop), prop.At, prop.Scale))
+            .Append((landmark, terrain.Site, terrain.LandmarkScale));
         foreach (var (drawing, at, scale) in standing.OrderBy(each => each.Item2.Y))
             sketch.Stamp(drawing, at, scale);
     }
@@ -59,7 +61,8 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
         }
     }
 
-    private bool IsVacant(Vector2 at, float radius) => placed.All(other => Vector2.Distance(at, other.At) > radius + other.Radius * other.Scale);
+    private bool IsVacant(Vector2 at, float radius) =>
+        placed.All(other => Vector2.Distance(at, other.At) > radius + other.Radius * other.Scale);
 
     private bool IsClear(Vector2 at, float radius) => Shapes.Distance(at, route.Line) > radius + PathPainter.HalfWidth - 2
         && terrain.OffLandmark(at) > radius - 4 && route.Stops.All(stop => stop.GapTo(at) > radius - 3);

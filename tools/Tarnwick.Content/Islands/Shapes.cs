@@ -77,7 +77,8 @@ internal static class Shapes
             halfHeight * MathF.CopySign(MathF.Pow(MathF.Abs(turn.Sin), 2 / squareness), turn.Sin))),
     ];
 
-    public static Vector2[] Shifted(this Vector2[] points, float x, float y) => Array.ConvertAll(points, point => point + new Vector2(x, y));
+    public static Vector2[] Shifted(this Vector2[] points, float x, float y) =>
+        Array.ConvertAll(points, point => point + new Vector2(x, y));
 
     /// <summary>The points of a clockwise outline where it faces the viewer, about a step apart.</summary>
     public static IEnumerable<Vector2> Front(this Vector2[] outline, float step)
@@ -94,7 +95,8 @@ internal static class Shapes
     public static SKPath Wall(this Vector2[] outline, float height)
     {
         var down = new Vector2(0, height);
-        var panels = outline.Select((point, i) => (From: point, To: outline[(i + 1) % outline.Length])).Where(edge => edge.To.X < edge.From.X);
+        var panels = outline.Select((point, i) => (From: point, To: outline[(i + 1) % outline.Length]))
+            .Where(edge => edge.To.X < edge.From.X);
         return Polygons(panels.Select(edge => new[] { edge.To, edge.From, edge.From + down, edge.To + down }));
     }
 }

@@ -49,7 +49,8 @@ internal sealed class Sketch : IDisposable
     }
 
     public bool IsBlank(Vector2 at) => day.GetPixel(
-        Math.Clamp((int)((at.X - Frame.Left) * Density), 0, day.Width - 1), Math.Clamp((int)((at.Y - Frame.Top) * Density), 0, day.Height - 1)).Alpha == 0;
+        Math.Clamp((int)((at.X - Frame.Left) * Density), 0, day.Width - 1),
+            Math.Clamp((int)((at.Y - Frame.Top) * Density), 0, day.Height - 1)).Alpha == 0;
 
     /// <summary>The finished picture, cropped to what is drawn, and where that lies.</summary>
     public (SKBitmap Pixels, SKRect Box) Finish(bool night)
@@ -58,7 +59,8 @@ internal sealed class Sketch : IDisposable
         var drawn = DrawnPart(whole);
         using var part = new SKBitmap();
         whole.ExtractSubset(part, drawn);
-        return (part.Copy(), SKRect.Create(Frame.Left + drawn.Left / Density, Frame.Top + drawn.Top / Density, drawn.Width / Density, drawn.Height / Density));
+        return (part.Copy(), SKRect.Create(Frame.Left + drawn.Left / Density, Frame.Top + drawn.Top / Density,
+            drawn.Width / Density, drawn.Height / Density));
     }
 
     public void Dispose()

@@ -16,7 +16,8 @@ internal sealed class Stop(string? locker, float scale)
 
     // The counters, the event buttons, the arrows and the bottom row of the map's interface.
     private static readonly SKRect[] Interface =
-        [new(-999, -999, 999, -368), new(-999, -999, -197, -101), new(197, -999, 999, -101), new(-999, 200, -197, 999), new(197, 200, 999, 999), new(-999, 341, 999, 999)];
+        [new(-999, -999, 999, -368), new(-999, -999, -197, -101), new(197, -999, 999, -101),
+         new(-999, 200, -197, 999), new(197, 200, 999, 999), new(-999, 341, 999, 999)];
 
     private readonly Vector3[] discs = Array.ConvertAll(locker == null ? IconDiscs : LockerDiscs, disc => disc * scale);
 
@@ -50,7 +51,8 @@ internal sealed class Stop(string? locker, float scale)
         foreach (var mine in discs)
         {
             foreach (var theirs in other.discs)
-                gap = MathF.Min(gap, Vector2.Distance(Position + mine.AsVector2(), other.Position + theirs.AsVector2()) - mine.Z - theirs.Z);
+                gap =
+                    MathF.Min(gap, Vector2.Distance(Position + mine.AsVector2(), other.Position + theirs.AsVector2()) - mine.Z - theirs.Z);
         }
         return gap;
     }

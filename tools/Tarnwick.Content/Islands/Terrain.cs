@@ -100,7 +100,8 @@ internal sealed class Terrain
             {
                 var power = numbers.Length > 4 ? numbers[4] : 2;
                 var offset = Vector2.Abs(point - new Vector2(numbers)) / new Vector2(numbers[2], numbers[3]);
-                var inside = (1 - MathF.Pow(MathF.Pow(offset.X, power) + MathF.Pow(offset.Y, power), 1 / power)) * MathF.Min(numbers[2], numbers[3]);
+                var inside =
+                    (1 - MathF.Pow(MathF.Pow(offset.X, power) + MathF.Pow(offset.Y, power), 1 / power)) * MathF.Min(numbers[2], numbers[3]);
                 depth = cut ? -Merge(-depth, inside) : Merge(depth, inside);
             }
             return depth;

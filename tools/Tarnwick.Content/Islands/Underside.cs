@@ -24,10 +24,12 @@ internal sealed class Underside(Sketch sketch, Vector2[] outline, float fullHang
             Courses();
 
         if (biome.Hanging.Length > 0)
-            Adorn(step: 74, at => sketch.Stamp(kit.Prop(dice.OneOf(biome.Hanging)), at, dice.Between(.8f, 1.2f), 180 + dice.Between(-8, 8)), 18, 30);
+            Adorn(step: 74, at =>
+                sketch.Stamp(kit.Prop(dice.OneOf(biome.Hanging)), at, dice.Between(.8f, 1.2f), 180 + dice.Between(-8, 8)), 18, 30);
         Rim();
         if (biome.Buried.Length > 0)
-            Adorn(step: 84, at => sketch.Stamp(kit.Prop(dice.OneOf(biome.Buried)), at, dice.Between(.7f, 1), dice.Between(-30, 30)), 56, 56 + Hang / 5);
+            Adorn(step: 84, at =>
+                sketch.Stamp(kit.Prop(dice.OneOf(biome.Buried)), at, dice.Between(.7f, 1), dice.Between(-30, 30)), 56, 56 + Hang / 5);
     }
 
     private void Adorn(float step, Action<Vector2> stamp, float highest, float lowest)
@@ -100,7 +102,8 @@ internal sealed class Underside(Sketch sketch, Vector2[] outline, float fullHang
             var places = Enumerable.Range(0, count).Select(i => Middle + span * ((i + .5f) / count - .5f));
             foreach (var x in places.OrderBy(Taper))
             {
-                var colour = biome.Rock.Mixed(biome.Vein, dice.NextSingle()).Lighter(.1f).Darker(depth * .24f - .06f + MathF.Max(0, x - Middle) / 2600);
+                var colour = biome.Rock.Mixed(biome.Vein, dice.NextSingle()).Lighter(.1f)
+                    .Darker(depth * .24f - .06f + MathF.Max(0, x - Middle) / 2600);
                 Stone(x, span / count / 2, Hang * depth * MathF.Pow(Taper(x), .9f), colour);
             }
         }
@@ -119,14 +122,16 @@ internal sealed class Underside(Sketch sketch, Vector2[] outline, float fullHang
                 break;
             case RockStyle.Columns:
                 foot += dice.Between(4, 26);
-                canvas.Solid([new(x - half, top), new(x + half, top), new(x + half, foot - 7), new(x + 2, foot), new(x - half, foot - 6)], colour);
+                canvas.Solid([new(x - half, top), new(x + half, top), new(x + half, foot - 7), new(x + 2, foot), new(x - half, foot - 6)],
+                    colour);
                 canvas.Fill([new(x + 2, top), new(x + half, top), new(x + half, foot - 7), new(x + 2, foot)], Brush.Shadow(.2f));
                 break;
             default:
                 half *= 1.18f;
                 var tip = new Vector2(x + (Middle - x) * .1f + dice.Between(-6, 6), foot + dice.Between(14, 34));
                 var bulge = biome.Underside == RockStyle.Icicles ? .5f : .72f;
-                Vector2 Flank(float side) => new(float.Lerp(tip.X, x + side * half, bulge), float.Lerp(Edge(x + side * half) + RimHeight, tip.Y, dice.Between(.45f, .65f)));
+                Vector2 Flank(float side) => new(float.Lerp(tip.X, x + side * half, bulge),
+                    float.Lerp(Edge(x + side * half) + RimHeight, tip.Y, dice.Between(.45f, .65f)));
                 Vector2[] west = [Flank(-1), new(x - half, Edge(x - half) + RimHeight - 8), new(x - half, top)];
                 Vector2[] east = [new(x + half, top), new(x + half, Edge(x + half) + RimHeight - 8), Flank(1)];
                 var ridge = new Vector2(x + dice.Between(0, half * .3f), float.Lerp(Edge(x), tip.Y, .55f));

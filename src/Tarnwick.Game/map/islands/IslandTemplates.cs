@@ -13,7 +13,8 @@ public static class IslandTemplates
 
     // Enough to hide the path while the landmark still peeps out: x, y and scale.
     static readonly Vector3[] TopClouds =
-        [new(-135, 105, 0.7f), new(140, 95, 0.7f), new(0, 30, 0.9f), new(-150, -45, 0.72f), new(160, -50, 0.72f), new(-75, -140, 0.75f), new(105, -150, 0.7f)];
+        [new(-135, 105, 0.7f), new(140, 95, 0.7f), new(0, 30, 0.9f), new(-150, -45, 0.72f),
+         new(160, -50, 0.72f), new(-75, -140, 0.75f), new(105, -150, 0.7f)];
 
     [Template("prefabs/islands/*")]
     static bool BuildByDay(Node root, string name) => Build(root, "data/islands/" + name, night: false);
