@@ -16,7 +16,7 @@ public partial class MapMenu
         }
 
         var prizes = App.m_treasurePrizeGenerator;
-        if (Player.GetFlagByName("treasure_info") == "" || !prizes.IsInit)
+        if (Player.GetFlagByName(ProfileKeys.TreasureInfo) == "" || !prizes.Inited)
             prizes.Init(Globals.TREASURE_LEVEL_COUNT);
         if (StartDialog<Dialog>(DialogNames.Treasure) is not { } dialog)
             return;

@@ -4,6 +4,8 @@ public partial class MapMenu
 {
     public bool m_canShowTaskDlg = true;
     public void PlayTaskLoseAnim() { }
+    public void PlayTaskStay() { }
+    public void InitNewTaskInfo() { }
     public bool CheckNeedAdventureLvls() => false;
     public void InitTaskButtonProgress(bool needTween) { }
     public void CheckCompleteOrLoseTaskAnim() { }

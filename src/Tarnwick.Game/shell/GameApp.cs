@@ -1,3 +1,5 @@
+using Tarnwick.Game.Util;
+
 namespace Tarnwick.Game;
 
 /// <summary>The application object: owns the profile, the texts and the open dialogs, runs the clocks, and outlives every scene.</summary>

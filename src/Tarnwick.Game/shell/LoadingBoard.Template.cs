@@ -1,3 +1,5 @@
+using Tarnwick.Game.Util;
+
 namespace Tarnwick.Game;
 
 public partial class LoadingBoard

@@ -54,6 +54,7 @@ public partial class GameApp
         {
             task.m_taskLose = false;
             task.m_timeLeft += SecondsPerAd;
+            m_user.SaveActiveTask(task);
         }
         else
         {

@@ -1,6 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class TaskDialog : Dialog
-{
-    public void ReinitAfterAds() { }
-}
