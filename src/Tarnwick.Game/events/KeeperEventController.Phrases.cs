@@ -10,12 +10,7 @@ public partial class KeeperEventController
 
     public Dictionary<string, List<KeeperPhrase>> m_eventsPhrases = [];
 
-    /// <summary>A second list for the same event is appended to the first.</summary>
-    public void AddPhrase(string eventName, List<KeeperPhrase> phrases)
-    {
-        if (!m_eventsPhrases.TryAdd(eventName, phrases))
-            m_eventsPhrases[eventName].AddRange(phrases);
-    }
+    public void AddPhrase(string eventName, List<KeeperPhrase> phrases) => m_eventsPhrases.Add(eventName, phrases);
 
     public KeeperPhrase? GetIslandKeeperPhrase(KeeperEvent currentEvent, int islandId, int levelId)
     {
