@@ -26,7 +26,7 @@ public partial class Chip
         AddPicture(body, "chipBody", bodyPicture, new Vector2(3, 3));
         chip.m_chipImage = AddPicture(body, "chipImage", null, FaceCentre);
         chip.m_imageForSmoth = AddPicture(body, "chipImageForSmooth", null, FaceCentre);
-        chip.m_unavailableBackImage = AddPicture(body, "chipImageUnavailable", "tile_dim", new Vector2(-1, 7));
+        chip.m_unavailableBackImage = AddPicture(body, "chipImageUnavailable", bodyPicture + "_dim", new Vector2(-1, 7));
         chip.m_overedBack = AddLight(body, "chipOvered", "tile_shine");
         chip.m_hintBack = AddLight(body, "chipHint", "tile_hint");
         AddLight(body, "hint_glow", "tile_hint").Node.Alpha = 0;

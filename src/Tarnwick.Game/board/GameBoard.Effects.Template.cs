@@ -42,8 +42,8 @@ public partial class GameBoard
     private static void BuildMultiplierCheer(Node root)
     {
         root.Glow(0, 0, 460);
-        root.Group("digit_image", 0, 0, 285, 180).Add<Image>();
         root.SparkleBurst(radius: 240);
+        root.Group("digit_image", 0, 0, 285, 180).Add<Image>();
     }
 
     [Template(StarCheer)]

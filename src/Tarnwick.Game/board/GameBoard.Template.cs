@@ -78,7 +78,7 @@ public partial class GameBoard
         ProgressBar Mark(string name, string empty, string full, float size) =>
             AddFill(bar.Icon(name, empty, 0, 4, size), full, FillMethod.FromBottom);
         ProgressBar Star(int number) => Mark($"star_{number}", Icons.StarEmpty, Icons.Star, 92);
-        ProgressBar Key(int number) => Mark($"key_{number}", Icons.KeyEmpty, Icons.Key, 92);
+        ProgressBar Key(int number) => Mark($"key_{number}", Icons.KeyEmpty, Icons.Key, 112);
         (m_progressStar1, m_progressStar2, m_progressStar3) = (Star(1), Star(2), Star(3));
         (m_progressKey1, m_progressKey2, m_progressKey3) = (Key(1), Key(2), Key(3));
 
