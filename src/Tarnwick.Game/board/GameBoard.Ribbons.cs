@@ -27,9 +27,13 @@ public partial class GameBoard
 
     public void HideHintButtonRibbon()
     {
-        if (!m_hintButtonsRibbons.TryGetValue(Globals.gShownHintBtnRibbonName, out var ribbon))
-            return;
+        if (m_hintButtonsRibbons.TryGetValue(Globals.gShownHintBtnRibbonName, out var ribbon))
+            FadeOutRibbon(ribbon);
         Globals.gShownHintBtnRibbonName = "";
+    }
+
+    private static void FadeOutRibbon(Node ribbon)
+    {
         ribbon.CancelTweens();
         ribbon.FadeTo(0, RibbonFadeTime).Then(() => ribbon.Active = false);
     }

@@ -15,7 +15,6 @@ public class BoosterTests : BoardTest
         Use(Board.m_buttonBombHint);
         Assert.Equal((4, 0, 1000), (Game.Tiles, User.GetHintCount(ProfileKeys.BombHint), User.GetCoinsCount()));
 
-        Game.App.CloseAllDialogs();
         Board.BombHint();
         Game.WaitUntil(() => Board.m_state == GameBoardState.LEVEL_COMPLETE);
         Assert.Equal(900, User.GetCoinsCount());
@@ -67,7 +66,7 @@ public class BoosterTests : BoardTest
 
         Assert.Equal(before, Drawn());
         Assert.Equal((20, 980), (Board.m_scores, User.GetCoinsCount()));
-        Assert.Empty(Game.Asserts);
+        Assert.Empty(BoardAsserts);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public class DealTests : BoardTest
             AssertClearable(board, $"Seed {seed}, shuffle");
         }
 
-        Assert.Empty(Game.Asserts);
+        Assert.Empty(BoardAsserts);
     }
 
     [Theory]

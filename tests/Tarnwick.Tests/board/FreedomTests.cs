@@ -59,6 +59,6 @@ public class FreedomTests : BoardTest
         Board.RemovePair([Tiles[1], Tiles[0]], needCheckWin: false);
         Game.Wait(0.2f);
         Assert.Equal((false, false), Shaded());
-        Assert.Empty(Game.Asserts);
+        Assert.Empty(BoardAsserts);
     }
 }

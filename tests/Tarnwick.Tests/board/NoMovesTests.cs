@@ -39,13 +39,12 @@ public class NoMovesTests : BoardTest
     [Fact]
     public void A_shuffle_that_cannot_succeed_puts_the_faces_back_and_asks_again()
     {
-        Play([new(A, 0, 0), new(A, 0, 0, 2), new(B, 8, 0), new(B, 8, 0, 2), new(B, 8, 0, 3), new(B, 8, 0, 4), new(B, 0, 0, 3)]);
-        var faces = Faces;
-        Tiles[6].SetImageName(faces[6] = C);
+        Play([new(A, 0, 0), new(A, 0, 0, 2), new(B, 0, 0, 3), new(B, 0, 0, 4), new(C, 0, 0, 5), new(C, 8, 0)]);
+        Tiles[5].SetImageName(D);
         Board.ChipsFlyAwayForShuffle(0);
 
         Game.WaitForDialog<NoMovesDialog>();
-        Assert.Equal(faces, Faces);
+        Assert.Equal([A, A, B, B, C, D], Faces);
     }
 
     [Fact]

@@ -64,6 +64,6 @@ public class ScoreTests : BoardTest
 
         Game.Restart(killed: true);
         Assert.Equal((3, starsBefore + 3), (User.GetLevelResult(5, 1), User.GetStarsCount()));
-        Assert.Empty(Game.Asserts);
+        Assert.Empty(BoardAsserts);
     }
 }
