@@ -20,15 +20,6 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void Drops(Gallery gallery)
-    {
-        var game = gallery.Start().PrepareAt(2, 5).SettleOnMap();
-        game.ComeBackFromLevel(2, 5, stars: 3);
-        game.Wait(1.6f);
-        gallery.Shot("map_drops");
-    }
-
-    [GalleryPage]
     static void ClosedIsland(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(1, 3).SettleOnMap();
@@ -48,6 +39,36 @@ static class MapPages
         game.Tap("button_forward");
         game.Wait(1.2f);
         gallery.Shot("map_twilight_lock");
+    }
+
+    [GalleryPage]
+    static void TwilightUnlock(Gallery gallery)
+    {
+        var game = gallery.Start().PrepareAt(4, 2, user =>
+        {
+            Profiles.ReachInTwilight(user, 1, 7, keys: 15);
+            user.SetIntFlag(ProfileKeys.IslandCompleteShownTwilight, 1);
+        });
+        game.SettleOnMap().SwitchMode();
+        game.WaitUntil(() => Globals.gOnUnlockTwilightIslandAction);
+        game.Wait(1.55f);
+        gallery.Shot("map_keys_fly");
+        game.Wait(1.8f);
+        gallery.Shot("map_lock_opens");
+        game.Wait(4);
+        gallery.Shot("map_twilight_opened");
+    }
+
+    [GalleryPage]
+    static void AtLocker(Gallery gallery)
+    {
+        var game = gallery.Start().PrepareAt(2, 6).SettleOnMap();
+        var potion = CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!;
+        game.ComeBackFromLevel(2, 6, stars: 2, [.. potion.m_parts.SelectMany(part => Enumerable.Repeat(part.m_strValue, part.m_intValue))]);
+        game.Wait(4.5f);
+        gallery.Shot("map_drops");
+        game.SettleOnMap();
+        gallery.Shot("map_potion_ready");
     }
 
     [GalleryPage]
