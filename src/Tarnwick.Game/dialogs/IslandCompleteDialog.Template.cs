@@ -26,8 +26,8 @@ public partial class IslandCompleteDialog
 
         dialog.m_fireWorks =
         [
-            Firework(root, -340, 760, Palette.Gold), Firework(root, 360, 640, Palette.Pink), Firework(root, 40, 830, Palette.Blue),
-            Firework(root, -400, 300, Palette.Green),
+            Firework(root, -340, 700, Palette.Gold), Firework(root, 360, 640, Palette.Pink), Firework(root, 400, 60, Palette.Blue),
+            Firework(root, -400, 160, Palette.Green),
         ];
         dialog.m_anim = BuildShow(root);
     }

@@ -30,7 +30,8 @@ public partial class LevelLockerDialog
         card.Picture("circle", "images/crafting/circle", 0, centre);
         card.Picture("signs", "images/crafting/signs", 0, centre).Spin(90);
         card.Rays(0, centre, 520, Palette.Sunlight.WithAlpha(0.45f));
-        card.Glow(0, centre, 340, Palette.Sunlight.WithAlpha(0.8f)).Pulse(0.12f, 2.4f);
+        card.Glow(0, centre, 480).Pulse(0.1f, 2.4f);
+        card.Glow(0, centre, 360, Color.White);
         m_itemsContainer = card.Group("items", 0, centre).Scaled(1.48f);
         m_itemToCraftPos = card.Group("potion_place", 0, centre);
     }

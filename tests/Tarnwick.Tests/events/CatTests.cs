@@ -93,7 +93,13 @@ public class CatTests : MapTest
         Assert.Equal(Keeper.m_eventNamesByPriority.Order(), Keeper.m_eventsPhrases.Keys.Order());
         foreach (var (name, phrases) in Keeper.m_eventsPhrases)
         {
-            Assert.All(phrases.SelectMany(phrase => phrase.m_animNames), pose => Assert.NotNull(puppet.FindClip(pose)));
+            Assert.All(phrases.SelectMany(phrase => phrase.m_animNames), pose =>
+            {
+                puppet.Play("stay");
+                puppet.SetTrigger(pose);
+                Game.Frame();
+                Assert.NotEqual("stay", puppet.State);
+            });
             Assert.All(phrases, phrase => Assert.True(phrase.m_skipByClick || (phrase.m_islandId, phrase.m_levelId) == (1, 1)));
             if (name is not (LEVEL_AVAILABLE or LEVEL_LOCKER_REMOVED or STUCK_ON_LEVEL_LOCKER))
                 Assert.All(phrases, phrase => Assert.True(phrase.m_prob > 0));
