@@ -55,10 +55,7 @@ public sealed partial class WinDialog : VictoryDialog
         m_dialogType = DialogTypes.WIN_DIALOG;
         base.OnCreate();
         if (!Globals.gWasReplayLvl || Globals.gPlayedLvlResult is null)
-            Globals.gPlayedLvlResult = new PlayedLevelResult();
-
-        // A level restarted from the options counts as a replay too, and its record has no level yet.
-        (Globals.gPlayedLvlResult.m_islandId, Globals.gPlayedLvlResult.m_levelId) = (IslandId, LevelId);
+            Globals.gPlayedLvlResult = new PlayedLevelResult { m_islandId = IslandId, m_levelId = LevelId };
 
         m_headerTwilight.Node.Active = Globals.IsTwilight;
         m_starsObjPlacement.ForEach(place => place.Active = !Globals.IsTwilight);

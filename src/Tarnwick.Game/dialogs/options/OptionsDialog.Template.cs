@@ -14,7 +14,7 @@ public sealed partial class OptionsDialog
         var height = 880 + (hasAccount ? AccountHeight : 0);
         var top = height / 2;
 
-        var dialog = root.Sized(920, height + ButtonsRow).Add<OptionsDialog>();
+        var dialog = root.Sized(940, height + ButtonsRow).Add<OptionsDialog>();
         var card = dialog.m_card = root.Group("window", 0, ButtonsRow / 2);
         card.Card(root.Width, height);
         card.Header(Tone.Blue);
@@ -30,7 +30,7 @@ public sealed partial class OptionsDialog
         card.Text("label_chip_set", 0, top - 472, 720, 64, 48).Says(169);
         dialog.m_selectSetButtons = [.. TileSets.Ids.Select(setId => BuildSetButton(card, setId, top - 622))];
 
-        dialog.BuildAccount(card.Group("account", 0, top - 890), hasAccount);
+        dialog.BuildAccount(card.Group("account", 0, top - 900), hasAccount);
         dialog.m_versionText = card.Text("label_version", 0, 92 - top, 400, 44, 34);
         dialog.m_versionText.Alpha = 0.6f;
 
@@ -56,7 +56,7 @@ public sealed partial class OptionsDialog
 
     private static Button BuildSetButton(Node card, int setId, float y)
     {
-        var button = card.Slot(TileSets.Name(setId), (setId - 3) * 156, y, 148, 190).Clickable();
+        var button = card.Slot(TileSets.Name(setId), (setId - 3) * 152, y, 146, 190).Clickable();
         button.SampleTile(setId, 0, 4, 0);
 
         var checker = button.Picture("checker", DialogArt.Folder + "chosen");

@@ -1,0 +1,100 @@
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Dialogs;
+
+public sealed class TutorialTests : IDisposable
+{
+    readonly Playtester game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(0f)] // far ahead of the cat
+    public void The_first_level_teaches_and_is_won_when_the_lesson_ends(float secondsPerPair)
+    {
+        game.EnterLevel(1, 1);
+        Assert.False(game.ReadTutorial());
+
+        Assert.False(game.ClearBoard(secondsPerPair));
+        Assert.True(game.ReadTutorial());
+
+        var win = game.WaitForDialog<WinDialog>();
+        game.WaitForPhrase();
+        Assert.Equal(0, win.m_buttonToMap.Node.Alpha);
+        Assert.True(game.ReadTutorial());
+        game.WaitForButtons(win);
+        Assert.Empty(game.Asserts);
+    }
+
+    [Fact]
+    public void A_board_cleared_under_a_lesson_is_won_when_it_closes()
+    {
+        game.PrepareAt(1, 3).EnterLevel(1, 3);
+        game.App.m_board.StartDialog<TutorialDialog>(DialogNames.Tutorial, delay: 15, modal: false)!.Init("use_undo");
+        Assert.False(game.ClearBoard(0));
+        game.Escape();
+
+        Assert.True(game.ReadTutorial());
+
+        game.WaitForDialog<WinDialog>();
+    }
+
+    [Fact]
+    public void The_bomb_lesson_ends_with_a_free_bomb()
+    {
+        var board = game.PrepareAt(2, 3).EnterLevel(2, 3);
+        var (coins, tiles) = (game.User.m_coins, game.Tiles);
+        Assert.False(game.ReadTutorial());
+
+        game.Tap(board.m_buttonBombHint.Node);
+        game.Tap(board.m_buttonBombHint.Node);
+
+        game.WaitUntil(() => game.Dialogs.Count == 0 && game.Tiles < tiles);
+        Assert.Equal(coins, game.User.m_coins);
+        Assert.Null(Stage.Find("tutorial_arrow"));
+    }
+
+    [Fact]
+    public void On_the_map_the_back_key_takes_the_arrow_along_and_a_missing_script_closes_by_itself()
+    {
+        var map = game.PrepareAt(2, 2).SettleOnMap().App.Map!;
+        map.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init("laboratory_icon");
+        game.ReadTutorial();
+        game.Escape();
+        game.WaitUntil(() => game.Dialogs.Count == 0);
+        Assert.Null(Stage.Find("tutorial_arrow"));
+
+        map.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init("no_such_script");
+        game.WaitUntil(() => game.Dialogs.Count == 0);
+        Assert.Single(game.Asserts);
+    }
+
+    [Fact]
+    public void Every_script_has_texts_and_gestures_and_a_way_past_each_phrase()
+    {
+        string[] selfAdvancing =
+        [
+            TutorialMarkers.CollectPair, TutorialMarkers.CollectAll, TutorialMarkers.NewTile, TutorialMarkers.ShowMovesButton,
+            TutorialMarkers.BombButton, TutorialMarkers.LockerButton, TutorialMarkers.TaskButton, TutorialMarkers.TwilightButton,
+            TutorialMarkers.AdventureButton, TutorialMarkers.TreasureButton,
+        ];
+        var scripts = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", TutorialDialog.ScriptFolder))
+            .Select(Path.GetFileNameWithoutExtension)
+            .Union(CommonFunctions.gSpecialChipsSettings.Select(kind => "new_chip_after_levelup_" + kind.m_name));
+        var board = game.EnterLevel(1, 3);
+
+        Assert.All(scripts, script =>
+        {
+            var tutorial = board.StartDialog<TutorialDialog>(DialogNames.Tutorial)!;
+            tutorial.Init(script!);
+            Assert.All(tutorial.m_phrases, phrase =>
+            {
+                Assert.NotEqual("no text", phrase.m_text);
+                Assert.NotNull(tutorial.m_catObj.Require<Animator>().FindClip(phrase.m_animName));
+                Assert.True(phrase.m_skipByClick || selfAdvancing.Contains(phrase.m_specialMarker));
+            });
+        });
+        Assert.Empty(game.Asserts);
+    }
+}
