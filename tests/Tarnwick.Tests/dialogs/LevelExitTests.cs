@@ -1,3 +1,4 @@
+using Tarnwick.Game;
 using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Dialogs;
@@ -73,6 +74,7 @@ public class LevelExitTests
             game.WaitForButtons(game.WinWith(3));
         else
             game.Escape();
+        game.Wait(1);
         game.Tap(dialog == DialogNames.NoMoves ? "button_shuffle" : "button_replay");
 
         game.WaitUntil(() => game.App.Level is { } next && next != board);

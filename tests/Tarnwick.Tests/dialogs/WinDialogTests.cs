@@ -1,3 +1,4 @@
+using Tarnwick.Game;
 using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Dialogs;
