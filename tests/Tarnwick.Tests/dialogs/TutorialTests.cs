@@ -95,6 +95,8 @@ public sealed class TutorialTests : IDisposable
                 Assert.NotNull(tutorial.m_catObj.Require<Animator>().FindClip(phrase.m_animName));
                 Assert.True(phrase.m_skipByClick || selfAdvancing.Contains(phrase.m_specialMarker));
             });
+            tutorial.CloseDialog(false);
+            game.WaitUntil(() => !tutorial.Exists());
         });
         Assert.Empty(game.Asserts);
     }

@@ -24,7 +24,7 @@ public sealed partial class LevelStartDialog
         FitItemsRow(items.Count);
         foreach (var (index, item) in items.Index())
         {
-            var icon = Templates.Require("prefabs/collectable_items/" + item.m_name, m_collectableItemsContainer);
+            var icon = Templates.Require(CollectableItem.TemplateFolder + item.m_name, m_collectableItemsContainer);
             icon.Position = GetIconPos(index);
             icon.Require<CollectableItem>().Init(true);
             m_collectableItemIcons.Add(icon);

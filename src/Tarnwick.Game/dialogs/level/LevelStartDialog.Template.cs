@@ -2,7 +2,7 @@ namespace Tarnwick.Game;
 
 public sealed partial class LevelStartDialog
 {
-    private const float PictureY = 105, ItemsY = -305;
+    private const float PictureY = 112, ItemsY = -310;
     private const float ItemSpacing = 150, ItemsWidth = 720;
     private const int MostItems = 10;
 
@@ -31,7 +31,7 @@ public sealed partial class LevelStartDialog
         dialog.m_buttonPrev = BuildArrow(root, "button_prev", Icons.ArrowLeft, -1);
         dialog.m_buttonNext = BuildArrow(root, "button_next", Icons.ArrowRight, 1);
         dialog.BuildDecor(root);
-        dialog.m_buttonPlay = root.PillButton("button_play", Tone.Green, 0, -484, 460, 150).WithCaption(TextIds.Play).WithHeart();
+        dialog.m_buttonPlay = root.PillButton("button_play", Tone.Green, 0, -486, 460, 144).WithCaption(TextIds.Play).WithHeart();
         dialog.BuildItemsRow(root);
     }
 
@@ -55,7 +55,7 @@ public sealed partial class LevelStartDialog
     {
         m_levelIconBack = root.Picture("level_icon_back", DialogArt.Folder + "view_day", 0, PictureY);
         m_twilightBack = m_levelIconBack.Picture("twilight_back", DialogArt.Folder + "view_night");
-        m_levelIconImage = m_levelIconBack.Icon("level_icon", "", 0, 8, 0).Sized(540, 360).Require<Image>();
+        m_levelIconImage = m_levelIconBack.Icon("level_icon", "", 0, 12, 0).Sized(560, 384).Require<Image>();
         var plate = m_levelIconBack.Picture("plate", DialogArt.Folder + "plate", 0, -222);
         m_labelNumber = plate.WhiteText("label_number", 0, 4, 160, 52, 42);
 
@@ -67,7 +67,7 @@ public sealed partial class LevelStartDialog
     private void BuildDecor(Node root)
     {
         m_twilightDecor = root.Group("twilight_decor");
-        m_twilighHeader = m_twilightDecor.Text("twilight_header", 0, 282, 740, 84, 42).Says(203);
+        m_twilighHeader = m_twilightDecor.Text("twilight_header", 0, 288, 740, 84, 42).Says(203);
         m_twilightDecor.Picture("lanterns", DialogArt.Folder + "lanterns", 0, -322);
         m_twilightDecor.Fireflies(0, PictureY - 100, 560, 360);
 
@@ -88,7 +88,7 @@ public sealed partial class LevelStartDialog
 
     private void FitItemsRow(int count)
     {
-        var scale = Math.Min(1, ItemsWidth / (count * ItemSpacing));
+        var scale = Math.Min(1.15f, ItemsWidth / (count * ItemSpacing));
         m_collectableItemsContainer.Scaled(scale).X = -(count - 1) * ItemSpacing * scale / 2;
     }
 

@@ -5,6 +5,7 @@ public sealed partial class WinDialog
 {
     private const string KeyItem = "twilight_key";
     private const float ItemInterval = 0.4f;
+    private const float IconZoom = 1.25f;
 
     public int m_buyItemPrice = 100;
 
@@ -52,8 +53,10 @@ public sealed partial class WinDialog
     private void AddCollectableItemObj(string name)
     {
         var slot = m_unknownObj[m_collectableItemIcons.Count].Parent!;
-        var icon = Templates.Require("prefabs/collectable_items/" + name, slot.Parent);
-        icon.Position = slot.Position;
+
+        // Above all slots, so that none of them hides its name tag.
+        var holder = slot.Parent!.Group("find", slot.X, slot.Y).Scaled(IconZoom);
+        var icon = Templates.Require(CollectableItem.TemplateFolder + name, holder);
         var item = icon.Require<CollectableItem>();
         item.Init(true);
         item.NeedDrawName = false;
