@@ -12,9 +12,13 @@ public sealed class TutorialTests : IDisposable
     [Theory]
     [InlineData(2f)]
     [InlineData(0f)] // far ahead of the cat
-    public void The_first_level_teaches_and_is_won_when_the_lesson_ends(float secondsPerPair)
+    public void A_newcomer_is_led_through_the_first_level_to_the_first_potion(float secondsPerPair)
     {
-        game.EnterLevel(1, 1);
+        game.Wait(8);
+        game.Tap("level_1");
+        game.WaitForDialog<LevelStartDialog>();
+        game.Tap("button_play");
+        game.WaitForLevel();
         Assert.False(game.ReadTutorial());
 
         Assert.False(game.ClearBoard(secondsPerPair));
@@ -25,6 +29,13 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(0, win.m_buttonToMap.Node.Alpha);
         Assert.True(game.ReadTutorial());
         game.WaitForButtons(win);
+
+        game.Tap("button_to_map");
+        game.WaitUntil(() => game.App.Map != null && game.Dialogs.Contains(DialogNames.Tutorial), 60);
+        Assert.False(game.ReadTutorial());
+        game.Tap(game.App.Map!.m_buttonLocker.Node);
+        game.WaitForDialog<LevelLockerDialog>();
+        Assert.Equal([DialogNames.LevelLocker], game.Dialogs);
         Assert.Empty(game.Asserts);
     }
 

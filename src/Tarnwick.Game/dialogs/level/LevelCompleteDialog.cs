@@ -67,7 +67,8 @@ public sealed class LevelCompleteDialog : Dialog
         root.SparkleBurst(330, 160, 260).Wait();
 
         var animator = root.Add<Animator>();
-        animator.AddClip("show", 0.7f).ScaleX("banner", (0, 0.3f), (0.6f, 1, Ease.OutBack)).At(0.35f, CommonFunctions.PlayAllParticleSystems);
+        animator.AddClip("show", 0.7f).ScaleX("banner", (0, 0.3f), (0.6f, 1, Ease.OutBack))
+            .At(0.35f, CommonFunctions.PlayAllParticleSystems);
         animator.Play("show");
     }
 }

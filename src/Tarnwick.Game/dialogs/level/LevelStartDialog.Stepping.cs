@@ -20,7 +20,8 @@ public sealed partial class LevelStartDialog
                 return true;
 
             var lastOfIsland = m_levelId >= CommonFunctions.GetIslandMaxLevelId(m_islandId);
-            return (m_islandId, m_levelId) != (1, 1) && (lastOfIsland ? App.HasWon(m_islandId + 1, 1) : App.HasWon(m_islandId, m_levelId + 1));
+            return (m_islandId, m_levelId) != (1, 1)
+                && (lastOfIsland ? App.HasWon(m_islandId + 1, 1) : App.HasWon(m_islandId, m_levelId + 1));
         }
     }
 

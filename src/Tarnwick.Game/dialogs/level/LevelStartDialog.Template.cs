@@ -61,7 +61,8 @@ public sealed partial class LevelStartDialog
 
         var animator = m_levelIconBack.Add<Animator>();
         foreach (var (clip, side) in new[] { ("from_left", -1), ("from_right", 1) })
-            animator.AddClip(clip, 0.3f).MoveX("level_icon", (0, side * 60), (0.3f, 0, Ease.OutBack)).Fade("level_icon", (0, 0), (0.15f, 1));
+            animator.AddClip(clip, 0.3f).MoveX("level_icon", (0, side * 60), (0.3f, 0, Ease.OutBack))
+                .Fade("level_icon", (0, 0), (0.15f, 1));
     }
 
     private void BuildDecor(Node root)

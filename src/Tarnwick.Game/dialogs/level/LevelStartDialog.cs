@@ -101,8 +101,9 @@ public sealed partial class LevelStartDialog : Dialog
 
     private void ShowLevel(bool firstTime)
     {
-        var fileIsland = Globals.gPremiumPcBuild && m_islandId > 1 && !Globals.IsTwilight ? m_islandId + Globals.gIslandIdxPremium : m_islandId;
-        m_labelHeader!.Require<Label>().Text = CommonFunctions.GetLvlNameFromXml(fileIsland, m_levelId, m_fromHolydayDialog, m_adventureLevel);
+        var offset = Globals.gPremiumPcBuild && m_islandId > 1 && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0;
+        m_labelHeader!.Require<Label>().Text =
+            CommonFunctions.GetLvlNameFromXml(m_islandId + offset, m_levelId, m_fromHolydayDialog, m_adventureLevel);
         m_labelNumber.Text = m_fromHolydayDialog ? Stored.Text(m_levelId) : $"{m_islandId}-{m_levelId}";
         m_levelIconImage.Sprite = App.Map?.BuildMiniature(m_islandId, m_levelId, m_fromHolydayDialog, m_adventureLevel);
         SetStarImageAlpha();

@@ -29,7 +29,8 @@ public abstract partial class VictoryDialog
             BuildStar(card, i, height / 2 - StarsDepth);
 
         var buttonsY = 140 - height / 2;
-        m_buttonReplay = card.PillButton("button_replay", Tone.Blue, -196, buttonsY).WithCaption(TextIds.Replay).WithHeart().Require<Button>();
+        m_buttonReplay = card.PillButton("button_replay", Tone.Blue, -196, buttonsY)
+            .WithCaption(TextIds.Replay).WithHeart().Require<Button>();
         m_buttonToMap = card.PillButton("button_to_map", Tone.Green, 196, buttonsY).WithCaption(ToMapTextId).Require<Button>();
         Node.Confetti(0, height / 2 - 60).Wait();
         Node.Size = card.Size;
@@ -72,7 +73,8 @@ public abstract partial class VictoryDialog
             .At(StarsTime, _ => ShowStars())
             .At(showTime, _ => m_isAccelerated = true)
             .At(showTime, _ => EndShow());
-        var stay = animator.AddClip("stay", 0.1f).Fade(Window, (0, 1)).Scale(Window, (0, 1)).Fade("backdrop", (0, 1)).At(0, _ => Celebrate());
+        var stay = animator.AddClip("stay", 0.1f).Fade(Window, (0, 1)).Scale(Window, (0, 1)).Fade("backdrop", (0, 1))
+            .At(0, _ => Celebrate());
 
         // From -1, so that even a win without a star gets its music back.
         foreach (var index in Enumerable.Range(-1, 4))

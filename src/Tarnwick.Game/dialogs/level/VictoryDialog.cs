@@ -105,7 +105,7 @@ public abstract partial class VictoryDialog : Dialog
         Node.After(LeaveTime, () => App.m_board.StartLoadScene("scenes/" + sceneToLoad));
     }
 
-    /// <summary>The stars are on their way and take this many seconds; shows what follows them and then clears <see cref="m_onShow"/>.</summary>
+    /// <summary>Shows what follows the stars, which take this many seconds, and then clears <see cref="m_onShow"/>.</summary>
     protected abstract void ShowRewards(float starsTime);
 
     /// <summary>The show has run its course or was cut short.</summary>

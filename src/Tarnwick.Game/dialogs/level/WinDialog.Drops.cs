@@ -38,7 +38,8 @@ public sealed partial class WinDialog
     }
 
     private CollectableItemsInfo? ForcedPick() =>
-        CommonFunctions.GetCollectarbleItemNameForDrop(IslandId, LevelId, true, Drawn) is { m_randomValForDrop: < 0 } forced ? forced : null;
+        CommonFunctions.GetCollectarbleItemNameForDrop(IslandId, LevelId, true, Drawn) is { m_randomValForDrop: < 0 } forced
+            ? forced : null;
 
     // A player who stands before a locker never wins a level without getting closer to opening it, if the level can help at all.
     private CollectableItemsInfo? MissingPartToGive()

@@ -45,7 +45,8 @@ public sealed partial class WinDialog
             DropOnMap(item);
 
         var stars = Globals.gPlayedLvlResult!.m_starCount;
-        DevToDevRealization.EndProgressionEvent(IslandId, LevelId, Globals.gCoinsSpentInLevelCount, 0, stars, Globals.gLastLevelHardChipsCount);
+        DevToDevRealization.EndProgressionEvent(
+            IslandId, LevelId, Globals.gCoinsSpentInLevelCount, 0, stars, Globals.gLastLevelHardChipsCount);
     }
 
     private static void DropOnMap(CollectableItemsInfo item) => (Globals.gDropItemsInfo.m_dropItemsName ??= []).Add(item.m_name);
@@ -74,7 +75,8 @@ public sealed partial class WinDialog
         animator.SetTrigger("show_win");
         CommonFunctions.PlayAllParticleSystems(icon);
         m_unknownObj[slot].Require<Animator>().SetTrigger("rotate");
-        Node.After(CommonFunctions.GetAnimLength(animator, "show_lvl_locker_win_dlg"), () => icon.Require<CollectableItem>().NeedDrawName = true);
+        var revealTime = CommonFunctions.GetAnimLength(animator, "show_lvl_locker_win_dlg");
+        Node.After(revealTime, () => icon.Require<CollectableItem>().NeedDrawName = true);
     }
 
     private void ShowPrices()

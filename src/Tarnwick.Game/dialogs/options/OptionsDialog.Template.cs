@@ -35,8 +35,10 @@ public sealed partial class OptionsDialog
         dialog.m_versionText.Alpha = 0.6f;
 
         var y = 70 - root.Height / 2;
-        dialog.m_buttonToMap = root.PillButton("button_to_map", Tone.Blue, -226, y, 430).WithCaption(221).WithIcon(Icons.Map).Require<Button>();
-        dialog.m_buttonReplay = root.PillButton("button_replay", Tone.Green, 226, y, 430).WithCaption(TextIds.Replay).WithHeart().Require<Button>();
+        dialog.m_buttonToMap = root.PillButton("button_to_map", Tone.Blue, -226, y, 430)
+            .WithCaption(221).WithIcon(Icons.Map).Require<Button>();
+        dialog.m_buttonReplay = root.PillButton("button_replay", Tone.Green, 226, y, 430)
+            .WithCaption(TextIds.Replay).WithHeart().Require<Button>();
     }
 
     private static Button BuildSwitch(Node row, string name, string icon, int textId)
@@ -72,7 +74,8 @@ public sealed partial class OptionsDialog
         account.Divider(AccountHeight / 2 - 16, 700);
         m_notLoginObj = account.Group("not_logged_in");
         m_notLoginObj.Text("label_login_info", 0, 54, 760, 92, 38).Says(158);
-        m_buttonFacebook = account.PillButton("button_login", Tone.Blue, 0, -68, 440, 124).WithCaption(156).WithIcon(Icons.Person).Require<Button>();
+        m_buttonFacebook = account.PillButton("button_login", Tone.Blue, 0, -68, 440, 124)
+            .WithCaption(156).WithIcon(Icons.Person).Require<Button>();
 
         m_loginObj = account.Group("logged_in");
         m_loginObj.Text("label_your_id", 0, 50, 760, 64, 40).Says(159);

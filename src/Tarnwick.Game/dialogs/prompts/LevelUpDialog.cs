@@ -77,7 +77,8 @@ public sealed class LevelUpDialog : Dialog
         stage.Confetti(0, 300).Wait();
 
         dialog.m_anim = stage.Add<Animator>();
-        dialog.m_anim.AddClip("show", 0.6f).Fade("prize", (0, 1)).PopIn("prize", time: 0.5f).Rotate("prize", (0, -40), (0.6f, 0, Ease.OutBack))
+        dialog.m_anim.AddClip("show", 0.6f).Fade("prize", (0, 1)).PopIn("prize", time: 0.5f)
+            .Rotate("prize", (0, -40), (0.6f, 0, Ease.OutBack))
             .At(0.1f, CommonFunctions.PlayAllParticleSystems);
         dialog.m_labelInfo = root.Text("label_info", 0, -150, 720, 210);
         dialog.m_buttonClose = root.PillButton("button_close", Tone.Green, 0, -345).WithCaption(TextIds.Ok).Require<Button>();

@@ -41,7 +41,8 @@ public sealed class StarInfoDialog : Dialog
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
         root.Glow(0, 240, 520, Palette.Gold.WithAlpha(0.5f));
         foreach (var side in new[] { -1, 1, 0 })
-            root.Icon("star", Icons.Star, side * 205, side == 0 ? 255 : 220, side == 0 ? 230 : 175).Turned(side * -14).Bob(8, 2.2f + side * 0.3f).Shine();
+            root.Icon("star", Icons.Star, side * 205, side == 0 ? 255 : 220, side == 0 ? 230 : 175)
+                .Turned(side * -14).Bob(8, 2.2f + side * 0.3f).Shine();
         root.Text("label_info", 0, -70, 720, 350, 44).Says(2232);
         dialog.m_buttonPlay = root.PillButton("button_play", Tone.Green, 0, -350, 560).WithCaption(2233).Require<Button>();
     }

@@ -27,7 +27,8 @@ public sealed partial class TutorialDialog
                 return;
             case HalloweenButton or NewYearButton:
                 if (App.Map?.m_buttonHolydays.Node is { } button)
-                    (phrase.m_arrowPos, phrase.m_arrowAngle) = (button.WorldPosition - new Vector2(0, button.Height / 2 + GapUnderHolidayButton), -90);
+                    phrase.m_arrowPos = button.WorldPosition - new Vector2(0, button.Height / 2 + GapUnderHolidayButton);
+                phrase.m_arrowAngle = -90;
                 return;
             case AdventureButton:
                 phrase.m_arrowScale = new Vector2(1, -1);

@@ -8,7 +8,8 @@ public sealed partial class TutorialDialog
     /// <summary>The level board has taken a pair, which still counts among its tiles.</summary>
     public void PairCollected()
     {
-        if (CurrentPhrase?.m_specialMarker is { } marker && (marker == CollectPair || (marker == CollectAll && Level()?.m_allChips.Count <= 2)))
+        var marker = CurrentPhrase?.m_specialMarker;
+        if (marker == CollectPair || (marker == CollectAll && Level()?.m_allChips.Count <= 2))
             StartNextPhrase();
     }
 
@@ -54,7 +55,7 @@ public sealed partial class TutorialDialog
         ? Level()?.CheckClickOnTutorChip(Input.PointerPosition) == true
         : HitsButton(phrase.m_specialMarker, onlyOver: false) == true || phrase.m_specialMarker is HalloweenButton or NewYearButton;
 
-    /// <summary>Whether the pointer is on the marker's button, which acts unless <paramref name="onlyOver"/>. None without a button.</summary>
+    /// <summary>Whether the pointer is on the marker's button, if it has one, which acts unless <paramref name="onlyOver"/>.</summary>
     private static bool? HitsButton(string marker, bool onlyOver)
     {
         var pointer = Input.PointerPosition;
