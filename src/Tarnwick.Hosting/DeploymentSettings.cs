@@ -21,6 +21,17 @@ public sealed record DeploymentSettings
 
     public GameOptions Options { get; init; } = new();
 
+    /// <summary>Off, the game has no store to reach and says so when something is to be bought.</summary>
+    public bool LocalStore { get; init; } = true;
+
+    /// <summary>Off, no advertisement is ever at hand.</summary>
+    public bool LocalAds { get; init; } = true;
+
+    public LocalAccount Account { get; init; } = new();
+
+    /// <summary>How long a web request may take in all. It has no entry in the file.</summary>
+    public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(15);
+
     /// <summary>Reads the file beside the program; without one everything has its default.</summary>
     /// <exception cref="SettingsException">The file cannot be read, or a setting is wrong.</exception>
     public static DeploymentSettings Load()
@@ -62,7 +73,13 @@ public sealed record DeploymentSettings
         return SettingsReader.ReadAll(root, "", Read);
     }
 
-    private static DeploymentSettings Read(SettingsReader file) => new() { Options = ReadOptions(file) };
+    private static DeploymentSettings Read(SettingsReader file) => new()
+    {
+        Options = ReadOptions(file),
+        LocalStore = file.Switch("localStore", true),
+        LocalAds = file.Switch("localAds", true),
+        Account = file.Section("localAccount", account => new LocalAccount(account.Text("id"), account.Address("pictureAddress"))),
+    };
 
     private static GameOptions ReadOptions(SettingsReader file) => new()
     {

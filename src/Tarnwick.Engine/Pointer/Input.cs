@@ -1,10 +1,11 @@
 namespace Tarnwick.Engine;
 
-/// <summary>The pointer and the back key as of this frame. Everyone sees them, whatever the widgets block.</summary>
+/// <summary>The pointer and the back key as of this frame. Everyone sees them, whatever the widgets block, unless there is a captor.</summary>
 public static class Input
 {
     static readonly Vector2 Nowhere = new(-10000);
     static readonly Queue<(Kind Kind, Vector2 Value)> queue = [];
+    static bool back, captured;
 
     enum Kind { Move, Press, Release, Wheel, Back }
 
@@ -13,19 +14,30 @@ public static class Input
 
     public static Vector2 PointerWorldPosition => Screen.ToWorld(PointerPosition);
 
-    public static bool PointerWentDown { get; private set; }
+    public static bool PointerWentDown => WentDown && !captured;
 
-    public static bool PointerWentUp { get; private set; }
+    public static bool PointerWentUp => WentUp && !captured;
 
-    public static bool PointerHeld { get; private set; }
+    public static bool PointerHeld => Held && !captured;
 
     /// <summary>Notches turned in this frame; positive is away from the player.</summary>
     public static float Wheel { get; private set; }
 
-    public static bool BackPressed { get; private set; }
+    public static bool BackPressed => back && !captured;
+
+    /// <summary>While this node exists, presses reach hit areas only and the back key is <see cref="BackPressedForCaptor"/>.</summary>
+    public static Node? Captor { get; set; }
+
+    public static bool BackPressedForCaptor => back && captured;
 
     /// <summary>The node of the button that was pressed last, which tells a shared click handler whom it serves.</summary>
     public static Node? Selected { get; set; }
+
+    internal static bool WentDown { get; private set; }
+
+    internal static bool WentUp { get; private set; }
+
+    internal static bool Held { get; private set; }
 
     public static void QueueMove(Vector2 screenPoint) => queue.Enqueue((Kind.Move, screenPoint));
 
@@ -41,16 +53,17 @@ public static class Input
     // A frame takes at most one press or release, so that even an instant click is a press and then a release.
     internal static void BeginFrame()
     {
-        (PointerWentDown, PointerWentUp, BackPressed, Wheel) = (false, false, false, 0);
-        while (!PointerWentDown && !PointerWentUp && !BackPressed && queue.TryDequeue(out var next))
+        captured = Captor.Exists();
+        (WentDown, WentUp, back, Wheel) = (false, false, false, 0);
+        while (!WentDown && !WentUp && !back && queue.TryDequeue(out var next))
         {
             switch (next.Kind)
             {
                 case Kind.Move: PointerPosition = next.Value; break;
-                case Kind.Press: (PointerWentDown, PointerHeld) = (!PointerHeld, true); break;
-                case Kind.Release: (PointerWentUp, PointerHeld) = (PointerHeld, false); break;
+                case Kind.Press: (WentDown, Held) = (!Held, true); break;
+                case Kind.Release: (WentUp, Held) = (Held, false); break;
                 case Kind.Wheel: Wheel += next.Value.Y; break;
-                case Kind.Back: BackPressed = true; break;
+                case Kind.Back: back = true; break;
             }
         }
     }
@@ -59,11 +72,12 @@ public static class Input
     internal static void Cancel()
     {
         queue.Clear();
-        PointerHeld = false;
+        Held = false;
     }
 
     internal static void Reset()
     {
+        Captor = null;
         Cancel();
         BeginFrame();
         (PointerPosition, Selected) = (Nowhere, null);

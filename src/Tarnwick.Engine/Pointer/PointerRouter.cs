@@ -35,9 +35,9 @@ static class PointerRouter
         if (Input.Wheel != 0)
             ScrollerAbove(hovered)?.Turn(Input.Wheel);
 
-        if (Input.PointerWentDown)
+        if (Input.WentDown)
             Press(point);
-        else if (Input.PointerHeld)
+        else if (Input.Held)
             Drag(point);
         else
             Release();
@@ -71,7 +71,7 @@ static class PointerRouter
         scroller?.EndDrag();
         (pressed, scroller) = (null, null);
         node?.Send(Hook.PointerUp);
-        if (Input.PointerWentUp && !dragged && node == hovered && TakesInput(node))
+        if (Input.WentUp && !dragged && node == hovered && TakesInput(node))
             node!.Send(Hook.PointerClick);
     }
 

@@ -5,9 +5,8 @@ public partial class User
 {
     private const int RememberedPurchases = 10;
     private const int LowCoins = 100;
-    private const string BundleSku = "com.velmora.zembrakstore";
-    private const string CoinPackSku = "com.velmora.zembrakstorecoins";
-    private const int StoreProductsOfAKind = 6;
+    private const string BundleSku = OfferData.SkuPrefix + "store";
+    private const string CoinPackSku = OfferData.SkuPrefix + "storecoins";
 
     public bool m_needUpdateTimeFromLastOffer;
     public float m_timeFromLastOffer;
@@ -59,5 +58,5 @@ public partial class User
     private IEnumerable<string> RecentPurchases() => PurchaseEntries().TakeWhile(sku => sku != "");
 
     private int LargestBought(string skuStem) =>
-        Enumerable.Range(1, StoreProductsOfAKind).LastOrDefault(size => IsWasRealPurchase(skuStem + size), 1);
+        Enumerable.Range(1, OfferData.StoreProductsOfAKind).LastOrDefault(size => IsWasRealPurchase(skuStem + size), 1);
 }

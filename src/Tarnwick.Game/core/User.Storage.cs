@@ -36,19 +36,16 @@ public partial class User
         m_loadComplete = true;
     }
 
-    /// <summary>With <paramref name="delay"/> the profile is written at the next frame, otherwise now.</summary>
-    public void Save(bool delay, bool fromOnDestroy = false)
+    /// <summary>With <paramref name="delay"/> the profile is written at the next frame, otherwise now; true once it is on disk.</summary>
+    public bool Save(bool delay, bool fromOnDestroy = false)
     {
-        if (delay)
-        {
-            m_needSave = true;
-        }
-        else if (m_loadComplete)
-        {
-            m_needSave = false;
-            Stage.Host.Preferences.Set(SaveKey, BuildDocument());
-            Stage.Host.Preferences.Save();
-        }
+        m_needSave |= delay;
+        if (delay || !m_loadComplete)
+            return false;
+
+        m_needSave = false;
+        Stage.Host.Preferences.Set(SaveKey, BuildDocument());
+        return Stage.Host.Preferences.Save();
     }
 
     /// <summary>Loads the first sound one of the profile file and its two backups.</summary>

@@ -33,7 +33,7 @@ public static partial class CommonFunctions
     private static void GrantGoods(OfferInfo product, GameApp app)
     {
         var user = app.m_user;
-        if (product.Hearts > MaxCountedHearts)
+        if (product.HasUnlimitedHearts)
         {
             Globals.gUnlimitedHeartsTime += product.Hearts;
             app.Map?.ShowUnlimHeartsIcon();

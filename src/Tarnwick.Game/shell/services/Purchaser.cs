@@ -3,6 +3,10 @@ namespace Tarnwick.Game;
 /// <summary>The store client: registers the catalogue's products, starts purchases and has them granted.</summary>
 public sealed class Purchaser : Component, IStoreListener
 {
+    /// <summary>The preferences key of the latest granted transactions. Not a profile flag: those travel to other devices.</summary>
+    private const string GrantedKey = "granted_transactions";
+    private const int RememberedGrants = 50;
+
     private IStoreController? m_StoreController;
     private IStoreExtensions? m_StoreExtensionProvider;
     private bool m_initializationRequested;
@@ -75,13 +79,19 @@ public sealed class Purchaser : Component, IStoreListener
         var (product, transactionId) = purchase;
         Globals.gGameApp.CloseWaitDialog();
         Log.Write($"ProcessPurchase: PASS. Product: '{product.Id}'");
-        if (!CommonFunctions.WasRealPurchase(product.StoreSpecificId, transactionId))
-            return PurchaseResult.Pending;
+
+        // A crash before the confirmation makes the store deliver again; the note of the grant is written in one go with the goods.
+        var granted = Stage.Host.Preferences.Get(GrantedKey).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        if (!granted.Contains(transactionId))
+        {
+            if (!CommonFunctions.WasRealPurchase(product.StoreSpecificId, transactionId))
+                return PurchaseResult.Pending;
+            Stage.Host.Preferences.Set(GrantedKey, string.Join('\n', granted.Append(transactionId).TakeLast(RememberedGrants)));
+            DevToDevRealization.RealPayment((float)product.Price, product.StoreSpecificId, product.CurrencyCode, transactionId);
+        }
 
         // The store forgets a confirmed purchase, so the goods must be on disk first.
-        Globals.User.Save(false, false);
-        DevToDevRealization.RealPayment((float)product.Price, product.StoreSpecificId, product.CurrencyCode, transactionId);
-        return PurchaseResult.Complete;
+        return Globals.User.Save(false, false) ? PurchaseResult.Complete : PurchaseResult.Pending;
     }
 
     public void OnPurchaseFailed(StoreProduct product, string reason)

@@ -8,8 +8,7 @@ public class ServiceWrapperTests
     public void A_purchase_is_on_disk_before_it_is_confirmed_and_an_unknown_one_stays_pending()
     {
         var rig = new ShellRig();
-        var offer = new OfferInfo { SKU = "test.newyear", Hearts = 3600, Coins = 700, Bomb = 2 };
-        Globals.gOfferData.Info.Add(offer);
+        var offer = Globals.gOfferData.GetInfoByType(OfferType.newyear_1)!;
         (Globals.gCurrentOffer, Globals.gNeedUpdateOfferTime) = (OfferType.newyear_1, true);
         var coins = rig.User.m_coins;
 

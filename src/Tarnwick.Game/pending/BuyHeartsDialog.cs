@@ -1,6 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class BuyHeartsDialog : Dialog
-{
-    public void CloseDlg() { }
-}

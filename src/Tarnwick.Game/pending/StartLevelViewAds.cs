@@ -1,6 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class StartLevelViewAds : Dialog
-{
-    public void AttachCoinIconToBoard() { }
-}

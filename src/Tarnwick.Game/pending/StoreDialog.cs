@@ -1,8 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class StoreDialog : Dialog
-{
-    public void Init() { }
-    public void CloseDlg() { }
-    public void UpdateItemsPrice() { }
-}

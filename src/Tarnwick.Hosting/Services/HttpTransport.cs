@@ -1,0 +1,43 @@
+namespace Tarnwick.Hosting;
+
+/// <summary>Real HTTP on the thread pool, with the system's certificate checks. A slow or oversized reply is an error.</summary>
+public sealed class HttpTransport(ServiceCallbacks callbacks, TimeSpan timeout) : IWebTransport
+{
+    /// <summary>Several times the copy of a player who has finished everything.</summary>
+    public const int MaxReplyBytes = 2 * 1024 * 1024;
+
+    // Most runs never send anything, and should not pay for the client at start-up.
+    static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxReplyBytes });
+
+    public void PostForm(string address, IReadOnlyDictionary<string, string> fields, Action<WebReply> done) =>
+        Start(HttpMethod.Post, address, new FormUrlEncodedContent(fields), done);
+
+    public void Download(string address, Action<WebReply> done) => Start(HttpMethod.Get, address, null, done);
+
+    void Start(HttpMethod method, string address, HttpContent? body, Action<WebReply> done) => Task.Run(async () =>
+    {
+        var reply = WebAddress.IsHttp(address) ? await Send(method, address, body) : WebReply.Failed("Not an http(s) address");
+        callbacks.Post(() => done(reply));
+    });
+
+    async Task<WebReply> Send(HttpMethod method, string address, HttpContent? body)
+    {
+        try
+        {
+            using var limit = new CancellationTokenSource(timeout);
+            using var request = new HttpRequestMessage(method, address) { Content = body };
+            using var response = await Client.Value.SendAsync(request, limit.Token);
+            return response.IsSuccessStatusCode
+                ? new WebReply(await response.Content.ReadAsByteArrayAsync(limit.Token))
+                : WebReply.Failed($"HTTP {(int)response.StatusCode}");
+        }
+        catch (OperationCanceledException)
+        {
+            return WebReply.Failed("Request timeout");
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or UriFormatException)
+        {
+            return WebReply.Failed(error.Message);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Text;
+
+namespace Tarnwick.Hosting;
+
+/// <summary>A store that charges nothing. Like a real one, it keeps a purchase until the game confirms it, across runs too.</summary>
+public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStoreService, IStoreController, IStoreExtensions
+{
+    /// <summary>The unconfirmed purchases: a transaction id, a blank and a product id on each line.</summary>
+    public const string FileName = "pending_purchases.txt";
+
+    readonly List<Purchase> pending = [];
+    IStoreListener listener = null!;
+
+    public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
+
+    public string PlatformName => "Desktop";
+
+    public bool CanRestore => false;
+
+    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)
+    {
+        this.listener = listener;
+        Products = [.. Globals.gOfferData.Info.Where(info => productIds.Contains(info.SKU))
+            .Select(info => new StoreProduct(info.SKU, info.PriceStr, (decimal)info.PriceInDollars, "USD"))];
+        callbacks.Post(() => listener.OnInitialized(this, this));
+
+        foreach (string line in Encoding.UTF8.GetString(data.Read(FileName) ?? []).Split('\n'))
+        {
+            if (line.Split(' ') is [var transaction, var id])
+                pending.Add(new Purchase(Products.FirstOrDefault(product => product.Id == id) ?? new(id, "", 0, "USD"), transaction));
+        }
+
+        pending.ForEach(Deliver);
+    }
+
+    public void InitiatePurchase(StoreProduct product)
+    {
+        string name = Globals.gOfferData.GetInfoBySKU(product.Id)?.GetHeaderTxt() ?? product.Id;
+        ConfirmSheet.Open(new SheetContent(2700, Icons.Shop, name, product.PriceText, 2701), confirmed =>
+        {
+            if (confirmed)
+                Pay(product);
+            else
+                callbacks.Post(() => listener.OnPurchaseFailed(product, "UserCancelled"));
+        });
+    }
+
+    public void RestoreTransactions(Action<bool> done) => callbacks.Post(() => done(false));
+
+    void Pay(StoreProduct product)
+    {
+        // Not drawn from the run's seed: two runs with one seed would make the second purchase look granted already.
+        var purchase = new Purchase(product, Guid.NewGuid().ToString("N"));
+        pending.Add(purchase);
+        WritePending();
+        Deliver(purchase);
+    }
+
+    void Deliver(Purchase purchase) => callbacks.Post(() =>
+    {
+        if (listener.ProcessPurchase(purchase) != PurchaseResult.Complete)
+            return;
+        pending.Remove(purchase);
+        WritePending();
+    });
+
+    void WritePending()
+    {
+        string lines = string.Concat(pending.Select(purchase => $"{purchase.TransactionId} {purchase.Product.Id}\n"));
+        if (!data.Write(FileName, Encoding.UTF8.GetBytes(lines)))
+            Log.Write($"{FileName} could not be written.");
+    }
+}
