@@ -41,7 +41,7 @@ public static partial class CommonFunctions
     }
 
     /// <summary>Passes on the result of a look-up that should have found something.</summary>
-    private static T? Expected<T>(T? found, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) where T : class
+    public static T? Expected<T>(T? found, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) where T : class
     {
         myassert(found != null, "", file, line);
         return found;
