@@ -7,25 +7,25 @@ public partial class SpecialOfferDialog
     [Template(DialogNames.Folder + DialogNames.HalloweenOffer)]
     static void BuildHalloween(Node root)
     {
-        var scene = Build(root, "halloween", Tone.Violet, TextIds.HalloweenOffer, captionId: 2622);
+        var scene = Build(root, "halloween", TileSets.Halloween, Tone.Violet, TextIds.HalloweenOffer, captionId: 2622);
         scene.Fireflies(0, -40, 720, 360);
     }
 
     [Template(DialogNames.Folder + DialogNames.ChristmasOffer)]
     static void BuildNewYear(Node root)
     {
-        var scene = Build(root, "new_year", Tone.Red, TextIds.NewYearOffer, captionId: 2623);
+        var scene = Build(root, "new_year", TileSets.NewYear, Tone.Red, TextIds.NewYearOffer, captionId: 2623);
         scene.Twinkles(0, 40, 720, 400);
     }
 
     /// <summary>Returns the holiday's picture.</summary>
-    static Node Build(Node root, string holiday, Tone tone, int titleId, int captionId)
+    static Node Build(Node root, string holiday, int setId, Tone tone, int titleId, int captionId)
     {
         var dialog = root.Add<SpecialOfferDialog>();
         root.Card(920, 1480);
         var scene = root.Picture("scene", $"{StoreKit.Folder}{holiday}_scene", 0, SceneY);
         root.Header(tone).Says(titleId);
-        dialog.BuildTiles(root.Group("tile_set", 0, 110), holiday);
+        dialog.BuildTiles(root.Group("tile_set", 0, 130), setId);
         root.Text("label_tile_set", 0, -42, 760, 70, 44).Says(captionId);
 
         root.Picture("coins", StoreKit.Folder + "coins_2", -170, -160).Scaled(0.8f);
@@ -36,17 +36,17 @@ public partial class SpecialOfferDialog
         return scene;
     }
 
-    void BuildTiles(Node fan, string holiday)
+    void BuildTiles(Node fan, int setId)
     {
         m_chipSetAnim = fan.Add<Animator>();
         var show = m_chipSetAnim.AddClip("show", 0.9f).Fade("", (0, 0), (0.05f, 1));
         fan.Alpha = 0;
-        for (int i = 1; i <= 3; i++)
+        for (int i = 0; i < 3; i++)
         {
-            int side = i - 2;
-            var place = fan.Group($"tile_{i}", side * 160, -18 * Math.Abs(side)).Turned(-12 * side);
-            place.Picture("tile", $"{StoreKit.Folder}{holiday}_tile_{i}").Bob(8, 2 + 0.3f * i);
-            show.PopIn(place.Name, 0.15f * (i - 1), 0.45f);
+            int side = i - 1;
+            var place = fan.Group($"place_{i}", side * 160, -18 * Math.Abs(side)).Turned(-12 * side);
+            place.SampleTile(setId, i).Bob(8, 2 + 0.3f * i);
+            show.PopIn(place.Name, 0.15f * i, 0.45f);
         }
     }
 }
