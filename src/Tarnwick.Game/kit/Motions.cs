@@ -50,8 +50,8 @@ public static class Motions
         return node.ScaleTo(full, 0.35f).Delay(delay).Eased(Ease.OutBack);
     }
 
-    // Each loop has a track of its own, so that a thing can bob and sway at once.
-    static Node Repeat(Node node, float period, Action<Clip> keys, float startAt = 0)
+    /// <summary>Loops any keys. Each loop has a track of its own, so that a thing can bob and sway at once.</summary>
+    public static Node Repeat(this Node node, float period, Action<Clip> keys, float startAt = 0)
     {
         var animator = node.GetOrAdd<Animator>();
         int track = animator.Clips.Count + 1;
