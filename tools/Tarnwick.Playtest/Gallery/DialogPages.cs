@@ -63,6 +63,8 @@ static class DialogPages
         game.Tap("button_close");
         game.WaitForDialog<OptionsDialog>();
         game.Tap("button_login");
+        game.Wait(1);
+        game.Tap("button_confirm");
         Shoot(gallery, game, "options_logged_in");
 
         game = gallery.Start(options => options.With(game => game with { Variant = GameVariant.Udp, TouchLayout = true }));
