@@ -9,7 +9,7 @@ public partial class LevelLockerDialog
     Node? m_mainItem;
     Vector2 m_mainItemScale;
 
-    /// <summary>The player has the parts or has paid for them; from here on nothing closes the dialog but the potion.</summary>
+    /// <summary>The player has the parts or the coins for them; from here on nothing closes the dialog but the potion.</summary>
     bool m_craftOrdered;
 
     /// <summary>Crafts what the player has ordered. The map calls this on reaching any island that it was sent to.</summary>
@@ -39,6 +39,9 @@ public partial class LevelLockerDialog
         m_mainItemScale = m_mainItem.Scale;
         FlyParts(m_mainItem);
 
+        // Coins stand in for the missing parts. They go only now, so that quitting while the map turns costs nothing.
+        if (m_buyItemsMode)
+            Globals.User.ChangeCoinsCount(-m_notEnoughtCost, "");
         CommonFunctions.UnlockLocker(m_levelLocker);
         foreach (var part in Parts)
             Globals.User.ChangeCollectableItemCount(part.m_strValue, -Math.Min(Owned(part), part.m_intValue));

@@ -101,7 +101,6 @@ public partial class LevelLockerDialog
         }
     }
 
-    // The bought parts never enter the stock: the coins stand in for them.
     void BuyMissingParts()
     {
         if (!Globals.User.IsHaveCoins(m_notEnoughtCost, 1.5f))
@@ -112,7 +111,6 @@ public partial class LevelLockerDialog
         }
 
         CommonFunctions.ChangeDigitsTextVal(m_craftBtnPrice.Node, 0, 1, 0);
-        Globals.User.ChangeCoinsCount(-m_notEnoughtCost, "");
         OrderCraft();
     }
 }

@@ -90,16 +90,19 @@ public class CraftingTests : MapTest
     }
 
     [Fact]
-    public void Crafting_from_another_island_turns_the_map_back_first()
+    public void Crafting_from_another_island_turns_the_map_back_before_it_charges()
     {
-        OpenAt(2, 4, GiveAllParts);
+        OpenAt(2, 4, user => user.m_coins = 5000);
         Turn("button_forward");
         Turn("button_forward");
         Game.SettleOnMap().OpenLockerDialog();
         Game.Tap("button_craft");
+        Game.Tap("button_craft");
         Game.Escape();
+        Assert.Equal(5000, Game.User.m_coins);
 
         Game.WaitUntil(() => Globals.gOnCraftItem);
+        Assert.InRange(Game.User.m_coins, 0, 4999);
         Assert.Equal((2, Cocoons), (Island.ID, Globals.gLastClickedLevelLocker?.Node.Name));
         Game.WaitUntil(() => !Globals.gOnCraftItem);
         Game.SettleOnMap();
