@@ -19,7 +19,7 @@ public sealed class IslandTemplateTests
             var lockers = CommonFunctions.gLevelLockersInfo.Values.Where(info => !twilight && info.m_islandId == id);
 
             Assert.Equal(Enumerable.Range(1, levels), island.AllLevelIcons.Select(icon => icon.ID));
-            Assert.Equal(lockers.Count(), root.Require("island").Children.Count(child => child.Name == "locker"));
+            Assert.Equal(lockers.Select(info => info.m_name), island.AllLocker.Select(locker => locker.Node.Name));
             Assert.All(root.GetAllInTree<Image>(), image => Assert.NotNull(image.Sprite));
             var icons = island.AllLevelIcons.ConvertAll(icon => icon.Node);
             Assert.All(icons, icon => Assert.DoesNotContain(icons, other =>
