@@ -1,7 +1,8 @@
 namespace Tarnwick.Game;
 
 /// <summary>The names under which the profile, the tutorial scripts and the pictures know a booster.</summary>
-public sealed record BoosterKind(string Name, string TutorialFlag, string Script, string Marker, string Icon, int TipTextId, Func<int> Price)
+public sealed record BoosterKind(
+    string Name, string TutorialFlag, string Script, string Marker, string Icon, int TipTextId, Func<int> Price)
 {
     public static readonly BoosterKind ShowMoves = new(
         ProfileKeys.MoveHint, ProfileKeys.WasHintTutorial, Script: "show_moves", Marker: "show_moves_button", Icon: "show_moves",

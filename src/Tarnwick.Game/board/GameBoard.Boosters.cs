@@ -48,7 +48,7 @@ public partial class GameBoard
             SetHintCountLabel(booster.Kind.Name);
     }
 
-    /// <summary>The tutorial's hit test for a screen point. Unless <paramref name="onlyOver"/>, a hit uses the booster free of charge.</summary>
+    /// <summary>The tutorial's hit test for a screen point. A hit that is more than a hover uses the booster free of charge.</summary>
     public bool CheckClickOnHintButtons(Vector2 mousePos, Button? hintButton, bool onlyOver)
     {
         if (hintButton == null || !Rect.Around(hintButton.Node.ScreenPosition, hintButton.Node.Size).Contains(mousePos))

@@ -83,7 +83,8 @@ public partial class GameBoard
         ParticleEmitter[] burst = [smoke, root.Shockwave(radius: 760).Wait(), root.SparkleBurst(radius: 440).Wait()];
 
         var animator = root.Add<Animator>().On("boom", BombExplosion);
-        animator.AddClip("fly", 2f / 3).Scale("bomb", (0, 1), (0.45f, 2.1f), (2f / 3, 1.7f)).Rotate("bomb", (0, 0), (2f / 3, -380, Ease.Linear));
+        animator.AddClip("fly", 2f / 3).Scale("bomb", (0, 1), (0.45f, 2.1f), (2f / 3, 1.7f))
+            .Rotate("bomb", (0, 0), (2f / 3, -380, Ease.Linear));
         animator.AddClip(BombExplosion, 0.55f)
             .Show("bomb", (0, 0))
             .Scale("blast", (0, 0.4f), (0.2f, 1.7f, Ease.OutCubic), (0.5f, 1.9f))

@@ -30,7 +30,8 @@ public partial class GameBoard
     }
 
     /// <summary>Lower layers start first, and within a layer the tiles near the centre.</summary>
-    public void StartChipFlyAction(Chip chip, int layerId, float showDelay, bool forceSetChipStartPos, bool needCreateShadow, float speedMult)
+    public void StartChipFlyAction(
+        Chip chip, int layerId, float showDelay, bool forceSetChipStartPos, bool needCreateShadow, float speedMult)
     {
         var home = chip.CenterPos;
         if (forceSetChipStartPos)

@@ -101,7 +101,7 @@ public partial class GameBoard
         m_hudTop.MoveYTo(topY, HudSlideTime).Delay(showDelay).Eased(Ease.InOutBack);
         m_hudBottom.Position = m_hudBottomHidePos = m_hudBottom.Position - new Vector2(0, HeightOf(m_hudBottom) + 100);
         if (User.IsMarked(ProfileKeys.NeedShowHud))
-            m_hudBottom.MoveYTo(bottomY, HudSlideTime).Delay(showDelay + 0.6f).Eased(Ease.OutCubic).Then(OnHudShown).Then(PlayHudButtonsAnim);
+            m_hudBottom.MoveYTo(bottomY, HudSlideTime).Delay(showDelay + 0.6f).Eased(Ease.OutCubic).Then(OnBottomBarIn);
         else
             OnHudShown();
     }
@@ -129,6 +129,12 @@ public partial class GameBoard
     {
         SaveChipSiblingIdx();
         CheckNeedNewChipTutorial();
+    }
+
+    private void OnBottomBarIn()
+    {
+        OnHudShown();
+        PlayHudButtonsAnim();
     }
 
     private void PlayButtonShow(Node button)

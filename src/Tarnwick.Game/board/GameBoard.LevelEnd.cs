@@ -35,7 +35,8 @@ public partial class GameBoard
         }
         else
         {
-            CommonFunctions.gLastPlayedLvlPrevResult = new() { m_islandId = island, m_lvlId = level, m_stars = User.GetLevelResult(island, level) };
+            CommonFunctions.gLastPlayedLvlPrevResult =
+                new() { m_islandId = island, m_lvlId = level, m_stars = User.GetLevelResult(island, level) };
             if (firstPlay)
                 Globals.gPlayedLvlResult = new PlayedLevelResult { m_islandId = island, m_levelId = level };
         }

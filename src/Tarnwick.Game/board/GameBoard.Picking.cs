@@ -36,7 +36,8 @@ public partial class GameBoard
     public void CheckClickOnChip()
     {
         // Every component sees a press, so one meant for a dialog must be kept from the tiles behind it.
-        var covered = App.IsDialogOpen(DialogTypes.VIEW_ADS_DIALOG) || App.m_dialogs.Exists(dialog => dialog.Get<Dialog>()?.m_modal == true);
+        var covered = App.IsDialogOpen(DialogTypes.VIEW_ADS_DIALOG)
+            || App.m_dialogs.Exists(dialog => dialog.Get<Dialog>()?.m_modal == true);
         if (m_sceneLoading || m_needBlockClickOnChips || covered)
             return;
         if (Globals.gDrawClickDot)
@@ -84,7 +85,8 @@ public partial class GameBoard
         hovered?.Overed = true;
     }
 
-    public void ShowSelectedChipObj(string chipName) => (m_selectedChipName, m_needShowSelectedChip, m_showSelectedChipDelay) = (chipName, true, 1);
+    public void ShowSelectedChipObj(string chipName) =>
+        (m_selectedChipName, m_needShowSelectedChip, m_showSelectedChipDelay) = (chipName, true, 1);
 
     public void ReinitChipsImageAfterSwitchSet()
     {

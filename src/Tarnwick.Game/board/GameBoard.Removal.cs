@@ -11,7 +11,8 @@ public partial class GameBoard
 
     public bool IsAllChipsRemoved() => m_allChips.TrueForAll(static chip => chip.OnFly);
 
-    public void RemovePair(List<Chip> pairChips, bool needCheckWin, int pairsLeft = 0, float delay = 0, Node? magnet = null, bool fromBomb = false)
+    public void RemovePair(
+        List<Chip> pairChips, bool needCheckWin, int pairsLeft = 0, float delay = 0, Node? magnet = null, bool fromBomb = false)
     {
         var (first, second) = (pairChips[0], pairChips[1]);
         first.m_removePairStarted = second.m_removePairStarted = true;
@@ -61,14 +62,7 @@ public partial class GameBoard
     /// <summary>The landing of a pair: its effect, its points, and the tests for a win and for a stuck board.</summary>
     public void RemoveChipsFromBoard(List<Chip> chips, bool needCheckWinOrMoves)
     {
-        m_flyingPairs.Remove(chips);
-        ApplySpecialEffect(chips);
-        m_needPlayPairCollectedSound = true;
-        FadeAway(chips[0]);
-        FadeAway(chips[1]);
-        SpawnCollectParticle(chips[1].Node.WorldPosition);
-        CalcMultProgress();
-        CheckStarCollected();
+        ScorePair(chips, withSound: true);
         CheckWinState(needCheckWinOrMoves);
         CheckStarChipsCollected(chips);
         CheckAvailableMoves(needCheckWinOrMoves);
@@ -87,6 +81,18 @@ public partial class GameBoard
         tile.RotateTo(180, 0.4f).Delay(delay).Eased(Ease.InCubic).Then(() => tile.RotateTo(180, 0.4f).Eased(Ease.InCubic));
         var path = CommonFunctions.CalcBezierPath(start, start + away * Globals.gGameHeight, 200, -1);
         return tile.MoveWorldAlong(path, 0.8f).Delay(delay).Eased(Ease.InCubic);
+    }
+
+    private void ScorePair(List<Chip> chips, bool withSound)
+    {
+        m_flyingPairs.Remove(chips);
+        ApplySpecialEffect(chips);
+        m_needPlayPairCollectedSound = withSound;
+        FadeAway(chips[0]);
+        FadeAway(chips[1]);
+        SpawnCollectParticle(chips[1].Node.WorldPosition);
+        CalcMultProgress();
+        CheckStarCollected();
     }
 
     private void ReportPair()
@@ -137,13 +143,13 @@ public partial class GameBoard
         return tile.MoveWorldAlong([start, control, control, meeting], 0.5f + extraTime).Eased(Ease.OutSine);
     }
 
-    /// <summary>Lands every pair that is still in the air, so that the stars are final.</summary>
+    /// <summary>Lands every pair that is still in the air, so that the stars are final. One chime serves them all.</summary>
     private void LandFlyingPairs()
     {
         while (m_flyingPairs is [var pair, ..])
         {
             pair.ForEach(chip => chip.Node.CancelTweens());
-            RemoveChipsFromBoard(pair, needCheckWinOrMoves: false);
+            ScorePair(pair, withSound: m_flyingPairs.Count == 1);
         }
     }
 }

@@ -46,7 +46,7 @@ public partial class GameBoard
         PlaceMarks(m_progressStar3, m_progressKey3, m_star3ScoresNeed);
     }
 
-    /// <summary>The share of the plain score that the first star asks for. It follows the player's results, gently on early islands.</summary>
+    /// <summary>The share of the plain score that the first star asks for. It follows the player's results.</summary>
     public float GetDynamicStarCoeff()
     {
         var cap = Globals.gCurrentIslandId switch { < 3 => 0.7f, 3 => 0.8f, 4 => 0.9f, _ => 1 };
@@ -56,7 +56,8 @@ public partial class GameBoard
     }
 
     public void ChangeDynamicCoeff(bool needCheckStars) =>
-        Globals.gDynamicStarCoeff = Math.Clamp(Globals.gDynamicStarCoeff + (needCheckStars && m_starsCollected == 3 ? 0.1f : -0.1f), 0.7f, 1);
+        Globals.gDynamicStarCoeff =
+            Math.Clamp(Globals.gDynamicStarCoeff + (needCheckStars && m_starsCollected == 3 ? 0.1f : -0.1f), 0.7f, 1);
 
     /// <summary>Scores a pair that has landed at this world position.</summary>
     public void SpawnCollectParticle(Vector2 pos)

@@ -69,7 +69,8 @@ public partial class GameBoard
         effect.DestroyAfter(5);
     }
 
-    private void BlinkMovesButton() => CommonFunctions.BlinkGameObject(m_buttonMovesHint.Node, Vector2.One, new Vector2(0.1f), 0.3f, 0, true);
+    private void BlinkMovesButton() =>
+        CommonFunctions.BlinkGameObject(m_buttonMovesHint.Node, Vector2.One, new Vector2(0.1f), 0.3f, 0, true);
 
     private void StartShowMoves()
     {

@@ -44,7 +44,8 @@ public partial class GameBoard
         m_allChips.FindAll(chip => !chip.IsSpecialChip && !chip.IsStar) is { Count: > 0 } ordinary ? DrawRandom(ordinary) : null;
 
     public Chip? GetChipByPairId(Chip comparedChip, bool needSkipSpecial) =>
-        m_allChips.Find(chip => chip != comparedChip && chip.IdForPair == comparedChip.IdForPair && !(needSkipSpecial && chip.IsSpecialChip));
+        m_allChips.Find(chip => chip != comparedChip && chip.IdForPair == comparedChip.IdForPair
+            && !(needSkipSpecial && chip.IsSpecialChip));
 
     private void MakeSpecialPair(string face)
     {

@@ -55,7 +55,8 @@ public partial class GameBoard
         var animator = button.Add(new Animator { ReturnsToRest = true, BlendTime = 0.1f }).On(ButtonShow, ButtonShowClip);
         animator.AddClip(ButtonStay, 0.1f);
         animator.AddClip(ButtonShowClip, 0.55f).Scale("face", (0, 1), (0.18f, 1.18f), (0.55f, 1, Ease.OutBack)).Shake("icon");
-        animator.AddClip(ButtonBlink, 0.9f).Scale("face", (0, 1), (0.45f, 1.14f), (0.9f, 1)).Fade("rays", (0, 0.6f), (0.45f, 1), (0.9f, 0.6f)).Loop();
+        animator.AddClip(ButtonBlink, 0.9f).Scale("face", (0, 1), (0.45f, 1.14f), (0.9f, 1))
+            .Fade("rays", (0, 0.6f), (0.45f, 1), (0.9f, 0.6f)).Loop();
         return new Booster(kind, button.Require<Button>(), count, price);
     }
 

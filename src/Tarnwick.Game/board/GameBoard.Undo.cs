@@ -100,7 +100,8 @@ public partial class GameBoard
 
     private Chip RestoreChip(ChipsForUndo record)
     {
-        var chip = AddChip(record.m_pos, record.m_zembrakStep, record.m_sortingOrder, record.m_randomMixingLockGroup, record.m_sortIdInScene, false);
+        var chip = AddChip(
+            record.m_pos, record.m_zembrakStep, record.m_sortingOrder, record.m_randomMixingLockGroup, record.m_sortIdInScene, false);
         chip.NeedClearShadowPixels = false;
         chip.Node.Position = record.m_ostrelLocalPos;
         chip.SetImageName(record.m_name);

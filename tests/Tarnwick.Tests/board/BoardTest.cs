@@ -17,7 +17,8 @@ public abstract class BoardTest : IDisposable
 
     protected string[] Faces => [.. Board.m_allChips.Select(tile => tile.Name)];
 
-    protected IEnumerable<string> BoardAsserts => Game.Asserts.Where(place => place.Contains("GameBoard") || place.Contains("Chip") || place.Contains("Shadow"));
+    protected IEnumerable<string> BoardAsserts =>
+        Game.Asserts.Where(place => place.Contains("GameBoard") || place.Contains("Chip") || place.Contains("Shadow"));
 
     public void Dispose()
     {

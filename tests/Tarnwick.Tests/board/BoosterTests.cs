@@ -56,7 +56,8 @@ public class BoosterTests : BoardTest
     public void Undo_restores_places_cover_and_drawing_order_and_keeps_the_score()
     {
         Play([new(A, 0, 0), new(A, 4, 0), new(B, 0, 0, 2), new(C, 4, 0, 2), new(B, 0, 4, 2), new(C, 4, 4, 2)]);
-        List<(string, Vector2, bool)> Drawn() => [.. Board.Node.GetAllInTree<Chip>().Select(tile => (tile.Name, tile.Node.Position, tile.Available))];
+        List<(string, Vector2, bool)> Drawn() =>
+            [.. Board.Node.GetAllInTree<Chip>().Select(tile => (tile.Name, tile.Node.Position, tile.Available))];
         var before = Drawn();
         Use(Board.m_buttonUndoHint);
         Take(2, 4);

@@ -81,7 +81,8 @@ public class DealTests : BoardTest
         Lay(Apart([.. Enumerable.Repeat("", 8)]));
 
         Assert.True(Board.BuildChipNames(1, false, false, true));
-        Assert.Equal([(SpecialFaces.Coins, 2), (SpecialFaces.Freeze, 6)], Faces.CountBy(face => face).Select(face => (face.Key, face.Value)).Order());
+        Assert.Equal([(SpecialFaces.Coins, 2), (SpecialFaces.Freeze, 6)],
+            Faces.CountBy(face => face).Select(face => (face.Key, face.Value)).Order());
 
         User.SetFlagByName(ProfileKeys.NewChipTutor, Joker);
         Board.BuildChipNames(1, false, false, true);
@@ -124,7 +125,8 @@ public class DealTests : BoardTest
 
         foreach (var pair in left.Where(tile => !tile.IsStar).GroupBy(tile => tile.IdForPair).OrderBy(pair => pair.Key).ToList())
         {
-            Assert.True(pair.ToList() is [var a, var b] && a.Name == b.Name && a.Name != "" && IsFree(a) && IsFree(b), $"{what}: pair {pair.Key}");
+            Assert.True(pair.ToList() is [var a, var b] && a.Name == b.Name && a.Name != "" && IsFree(a) && IsFree(b),
+                $"{what}: pair {pair.Key}");
             left.RemoveAll(pair.Contains);
         }
 

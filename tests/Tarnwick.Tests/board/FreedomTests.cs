@@ -19,9 +19,11 @@ public class FreedomTests : BoardTest
             ("a gap closes no side", true, [(-4, 0, 1), (5, 0, 1)]),
             ("between whole steps", true, [(0.5f, 0, 2)]),
         ];
-        Lay(cases.SelectMany((test, i) => test.Others.Select(at => new Tile(B, at.X, 20 * i + at.Y, at.Layer)).Prepend(new Tile(A, 0, 20 * i))));
+        Lay(cases.SelectMany((test, i) =>
+            test.Others.Select(at => new Tile(B, at.X, 20 * i + at.Y, at.Layer)).Prepend(new Tile(A, 0, 20 * i))));
 
-        Assert.Equal(cases.Select(test => (test.Case, test.Free)), cases.Zip(Board.GetAllChipsByName(A), (test, tile) => (test.Case, tile.Available)));
+        Assert.Equal(cases.Select(test => (test.Case, test.Free)),
+            cases.Zip(Board.GetAllChipsByName(A), (test, tile) => (test.Case, tile.Available)));
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public class ScoreTests : BoardTest
     public void Star_thresholds_follow_the_layout_and_the_island(int island, int level, int tiles, float coeff, int one, int two, int three)
     {
         Lay(Apart([.. Enumerable.Repeat(A, tiles)]));
-        (Globals.gCurrentIslandId, Globals.gClickedLevelId, Globals.gStarScoresCoeff, Globals.gDynamicStarCoeff) = (island, level, coeff, 1);
+        (Globals.gCurrentIslandId, Globals.gClickedLevelId) = (island, level);
+        (Globals.gStarScoresCoeff, Globals.gDynamicStarCoeff) = (coeff, 1);
         Board.InitStarsScores();
 
         Assert.Equal((one, two, three), (Board.m_star1ScoresNeed, Board.m_star2ScoresNeed, Board.m_star3ScoresNeed));

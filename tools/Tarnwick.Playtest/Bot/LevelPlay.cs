@@ -36,7 +36,8 @@ public static class LevelPlay
     /// <summary>Waits until no tile is in the air, or the level is over or stuck.</summary>
     public static void WaitForRest(this Playtester game) => game.WaitUntil(() =>
         game.App.Level is not { m_state: not GameBoardState.LEVEL_COMPLETE } board || game.App.IsDialogOpen(DialogTypes.NO_MOVES_DIALOG)
-        || (board is { m_state: GameBoardState.PLAY, m_onBombHintAction: false } && !board.Node.GetAllInTree<Chip>().Exists(chip => chip.OnFly)));
+        || (board is { m_state: GameBoardState.PLAY, m_onBombHintAction: false }
+            && !board.Node.GetAllInTree<Chip>().Exists(chip => chip.OnFly)));
 
     public static void TapTile(this Playtester game, Chip tile) => game.Tap(tile.FaceRect.Center);
 

@@ -26,7 +26,8 @@ static class BoardPages
     [GalleryPage]
     static void Boosters(Gallery gallery)
     {
-        var game = gallery.Start(options => options with { Seed = 4 }).PrepareAt(14, 4, user => user.ChangeHintCount(ProfileKeys.BombHint, 2));
+        var game = gallery.Start(options => options with { Seed = 4 })
+            .PrepareAt(14, 4, user => user.ChangeHintCount(ProfileKeys.BombHint, 2));
         var board = game.EnterLevel(14, 3);
         game.MoveTo(board.m_buttonMovesHint.Node.WorldPosition);
         game.Wait(3.5f);
