@@ -29,8 +29,8 @@ public partial class Chip
         chip.m_unavailableBackImage = AddPicture(body, "chipImageUnavailable", bodyPicture + "_dim", new Vector2(-1, 7));
         chip.m_overedBack = AddLight(body, "chipOvered", "tile_shine");
         chip.m_hintBack = AddLight(body, "chipHint", "tile_hint");
-        AddLight(body, "hint_glow", "tile_hint").Node.Alpha = 0;
-        AddLight(body, "shine", "tile_shine").Node.Alpha = 0;
+        AddLight(body, "hint_glow", bodyPicture + "_hint").Node.Alpha = 0;
+        AddPicture(body, "shine", "tile_shine", FaceCentre).Node.Alpha = 0;
         chip.m_selectedBack = AddLight(body, "chipSelected", "tile_selected");
         chip.m_chipSelectionSequnceImage = AddLight(body, "chipSelectionSequence", null);
         chip.m_chipHintSequnceImage = AddLight(body, "chipHintSequence", null);

@@ -68,4 +68,13 @@ static class BoardPages
         game.Wait(2);
         gallery.Shot("level_twilight");
     }
+
+    [GalleryPage]
+    static void BuriedGoldenTiles(Gallery gallery)
+    {
+        var game = gallery.Start(options => options with { Seed = 4 }).PrepareAt(5, 4, user => Profiles.ReachInTwilight(user, 2, 4));
+        game.EnterLevel(2, 1, twilight: true).NeedTuturialBlinkTwilightChips = true;
+        game.Wait(1.1f);
+        gallery.Shot("level_golden_tiles");
+    }
 }
