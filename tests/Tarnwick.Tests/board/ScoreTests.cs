@@ -46,6 +46,7 @@ public class ScoreTests : BoardTest
     public void A_level_played_by_pointer_returns_its_heart_and_only_ever_raises_its_result()
     {
         User.ChangeHeartsCount(-2);
+        Globals.gHeartsRegenerateTime = Globals.gHeartSpawnTime;
         int starsBefore = User.GetStarsCount();
         int Win(float secondsPerPair)
         {

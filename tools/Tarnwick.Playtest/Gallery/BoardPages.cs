@@ -72,8 +72,10 @@ static class BoardPages
     [GalleryPage]
     static void BuriedGoldenTiles(Gallery gallery)
     {
-        var game = gallery.Start(options => options with { Seed = 4 }).PrepareAt(5, 4, user => Profiles.ReachInTwilight(user, 2, 4));
-        game.EnterLevel(2, 1, twilight: true).NeedTuturialBlinkTwilightChips = true;
+        var game = gallery.Start().PrepareAt(5, 4);
+        var board = game.EnterLevel(1, 1, twilight: true);
+        game.WaitForPhrase();
+        board.NeedTuturialBlinkTwilightChips = true;
         game.Wait(1.1f);
         gallery.Shot("level_golden_tiles");
     }
