@@ -8,6 +8,11 @@ public partial class Chip
 
     public Image m_chipImage = null!;
 
+    // The reach of the picture and the state of the hint frames. The board measures with the shared margins, and the animator hints.
+    public float m_bounceShiftXRight = 85, m_bounceShiftXLeft = 56, m_bounceShiftYUp = 64, m_bounceShiftYDown = 78;
+    public bool m_needPlayHintSequence;
+    public float m_hintSequenceTime;
+
     private HitArea m_collider = null!;
     private Animator m_animator = null!;
     private Image m_unavailableBackImage = null!;

@@ -6,7 +6,7 @@ public partial class Chip
     private const string TwilightBlink = "blink_twilight";
 
     // The face lies up and to the left of the tile's origin, because the body shows on the other two sides.
-    private static readonly Vector2 FaceCentre = new(-9, 16);
+    private static readonly Vector2 m_colliderCenterPosShift = new(-9, 16);
 
     [Template("prefabs/chip")]
     [Template("prefabs/chip_high_res")]
@@ -20,17 +20,17 @@ public partial class Chip
     {
         var chip = root.Add<Chip>();
         root.Size = new Vector2(114, 144);
-        chip.m_collider = root.Add(new HitArea { Size = chip.ColliderSize, Offset = FaceCentre, Enabled = false });
+        chip.m_collider = root.Add(new HitArea { Size = chip.ColliderSize, Offset = m_colliderCenterPosShift, Enabled = false });
 
         var body = new Node("chip_root", root);
         AddPicture(body, "chipBody", bodyPicture, new Vector2(3, 3));
-        chip.m_chipImage = AddPicture(body, "chipImage", null, FaceCentre);
-        chip.m_imageForSmoth = AddPicture(body, "chipImageForSmooth", null, FaceCentre);
+        chip.m_chipImage = AddPicture(body, "chipImage", null, m_colliderCenterPosShift);
+        chip.m_imageForSmoth = AddPicture(body, "chipImageForSmooth", null, m_colliderCenterPosShift);
         chip.m_unavailableBackImage = AddPicture(body, "chipImageUnavailable", bodyPicture + "_dim", new Vector2(-1, 7));
         chip.m_overedBack = AddLight(body, "chipOvered", "tile_shine");
         chip.m_hintBack = AddLight(body, "chipHint", "tile_hint");
         AddLight(body, "hint_glow", bodyPicture + "_hint").Node.Alpha = 0;
-        AddPicture(body, "shine", "tile_shine", FaceCentre).Node.Alpha = 0;
+        AddPicture(body, "shine", "tile_shine", m_colliderCenterPosShift).Node.Alpha = 0;
         chip.m_selectedBack = AddLight(body, "chipSelected", "tile_selected");
         chip.m_chipSelectionSequnceImage = AddLight(body, "chipSelectionSequence", null);
         chip.m_chipHintSequnceImage = AddLight(body, "chipHintSequence", null);
@@ -53,7 +53,7 @@ public partial class Chip
     // Lights reach past the face, so they are drawn after all tiles; otherwise the neighbours would cut them off.
     private static Image AddLight(Node parent, string name, string? picture)
     {
-        var image = AddPicture(parent, name, picture, FaceCentre);
+        var image = AddPicture(parent, name, picture, m_colliderCenterPosShift);
         image.Node.SetSorting(SortingLayers.Default, 1);
         return image;
     }

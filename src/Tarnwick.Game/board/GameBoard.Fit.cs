@@ -15,7 +15,8 @@ public partial class GameBoard
     private bool m_needMoveBoard;
     private float m_timeToUpdateBoardScaleAndShift;
 
-    // Where the tile layer stands, or will stand when its move is over.
+    // How the tile layer stands, or will stand when its glide is over.
+    private float m_applayedBoardScale = Globals.gChipsLayerScale;
     private Vector2 m_appliedBoardPos;
 
     // In world coordinates, with the edges of the pictures.
@@ -70,7 +71,7 @@ public partial class GameBoard
     {
         if (m_needApplayScale)
         {
-            Globals.gChipsLayerScale = m_boardScale;
+            Globals.gChipsLayerScale = m_applayedBoardScale = m_boardScale;
             if (needTween)
                 Glide(m_chipsLayer.ScaleTo(m_boardScale, RefitTime), delay).Then(() => m_prevBoardBoundsSize = m_chipBounds.Size);
             else
@@ -130,7 +131,7 @@ public partial class GameBoard
         m_needMoveBoard = m_needApplayScale = false;
 
         // The next plan must start from the scale that the board really has, or it would centre the tiles for another.
-        m_boardScale = Globals.gChipsLayerScale;
+        m_boardScale = m_applayedBoardScale;
     }
 
     public void UpdateBoardScaleAndShift()
@@ -163,7 +164,7 @@ public partial class GameBoard
     // This also replaces a fit that is still waiting, which was planned for a board without the restored pair.
     private void RestoreFit(float scale, Vector2 position)
     {
-        (m_boardScale, m_needApplayScale) = (scale, scale != Globals.gChipsLayerScale);
+        (m_boardScale, m_needApplayScale) = (scale, scale != m_applayedBoardScale);
         (m_boardShouldBePos, m_needMoveBoard) = (position, position != m_appliedBoardPos);
         ApplayBoardScale(needTween: true);
     }

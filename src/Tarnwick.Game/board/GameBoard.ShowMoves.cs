@@ -5,6 +5,7 @@ public partial class GameBoard
 {
     private const float IdleBlinkPause = 40;
 
+    public bool m_needShowAvailableMove = true;
     public bool m_needShowMoves;
     public bool m_useShowMoveHintAction;
 
@@ -55,7 +56,7 @@ public partial class GameBoard
     /// <summary>Reminds a player who has been idle of the show-moves button.</summary>
     public void UpdateShowAvailableMove()
     {
-        if (m_allChips.Count == 0 || IsAnyDialogOpen || (m_timeToShowAvailableMove -= Time.Delta) > 0)
+        if (!m_needShowAvailableMove || m_allChips.Count == 0 || IsAnyDialogOpen || (m_timeToShowAvailableMove -= Time.Delta) > 0)
             return;
         m_timeToShowAvailableMove = IdleBlinkPause;
         BlinkMovesButton();

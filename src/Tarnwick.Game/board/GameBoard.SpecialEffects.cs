@@ -11,6 +11,11 @@ public partial class GameBoard
     /// <summary>The star pair has landed and sweeps the board.</summary>
     public bool m_starChipCollected;
 
+    // Which special tile the latest joker was paired with.
+    public bool m_needSpecialChipTimeAction;
+    public bool m_needSpecialChipCoinsAction;
+    public bool m_needSpecialChipMagnetAction;
+
     /// <summary>The other joker takes the face that this one was paired with, so that the face keeps an even count.</summary>
     public void MakeActionOnCollectJockerPairAction(List<Chip> pair)
     {
@@ -28,7 +33,13 @@ public partial class GameBoard
         return other;
     }
 
-    public void MakeAfterRemoveJockerAction(List<Chip> pair) => MakeFaceAction(pair[0], pair[1]);
+    public void MakeAfterRemoveJockerAction(List<Chip> pair)
+    {
+        m_needSpecialChipTimeAction = IsTimePair(pair[0], pair[1]);
+        m_needSpecialChipCoinsAction = IsCoinsPair(pair[0], pair[1]);
+        m_needSpecialChipMagnetAction = IsMagnetPair(pair[0], pair[1]);
+        MakeFaceAction(pair[0], pair[1]);
+    }
 
     public void MakeAddCoinsAction(Vector2 spawnPos)
     {
