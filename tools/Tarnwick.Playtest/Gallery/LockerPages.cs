@@ -44,7 +44,7 @@ static class LockerPages
     [GalleryPage]
     static void IslandComplete(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(3, 1, user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, 1));
+        var game = gallery.Start().PrepareAt(2, 1, user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, 0));
         game.WaitForDialog<IslandCompleteDialog>(40);
         gallery.Shot("island_complete_photo");
         game.Wait(3.4f);
