@@ -19,6 +19,8 @@ public static partial class TextIds
 
 public static partial class Sounds
 {
-    public const string EventReward = "reward";
     public const string EventChestOpen = "chest_open";
+    public const string AirshipFilled = "balloon_pop";
+    public const string AirshipRises = "whoosh";
+    public const string AirshipArrives = "unlock";
 }

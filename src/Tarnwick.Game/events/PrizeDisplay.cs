@@ -48,7 +48,7 @@ public static class PrizeDisplay
         if (isChest)
             AddChestClip(animator, picture, size);
         else
-            AddCollectClip(animator, "daily_gift_collect", body.Name, 2.4f).At(1.4f, _ => SoundsManager.Play(Sounds.EventReward));
+            AddCollectClip(animator, "daily_gift_collect", body.Name, 2.4f).At(1.4f, _ => SoundsManager.Play(Sounds.Reward));
         return true;
     }
 
@@ -75,7 +75,7 @@ public static class PrizeDisplay
         .Scale(body, (0.2f, 0), (0.7f, 1.15f, Ease.OutBack), (1.8f, 1.2f), (2.2f, 0, Ease.InBack))
         .MoveY(body, (0.2f, 0), (0.8f, 170, Ease.OutCubic), (2.2f, 220))
         .Fade("rays", (0.4f, 0), (0.8f, 1))
-        .At(0.25f, Sparkle).At(0.3f, _ => SoundsManager.Play(Sounds.EventReward));
+        .At(0.25f, Sparkle).At(0.3f, _ => SoundsManager.Play(Sounds.Reward));
 
     static void Sparkle(Node prize) => prize.Require<ParticleEmitter>("sparkles").Play();
 }

@@ -53,7 +53,7 @@ public partial class TaskDialog
             .Rotate("lid", (0.5f, 0), (1.2f, 50)).Fade("lid", (0.9f, 1), (1.2f, 0))
             .MoveY("gold", (0.5f, 0), (0.9f, 112, Ease.OutBack)).Fade("rays", (0.4f, 0.35f), (0.8f, 1))
             .At(0.5f, node => node.Require<ParticleEmitter>("coins").Play())
-            .At(0.5f, _ => SoundsManager.Play(Sounds.EventReward));
+            .At(0.5f, _ => SoundsManager.Play(Sounds.Reward));
         m_boxAnim.Play("stay");
     }
 }

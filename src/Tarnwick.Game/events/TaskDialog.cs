@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The running task: what to do, how far it has come, and its reward.</summary>
 public partial class TaskDialog : Dialog
 {
-    const int TitleText = 1479, CompleteText = 171, LostText = 290, PlayText = 236, ContinueText = 29;
+    const int TitleText = 1479, CompleteText = 171, LostText = 290, PlayText = 236;
 
     public Animator m_boxAnim = null!;
     public Button m_buttonClose = null!;
@@ -135,7 +135,7 @@ public partial class TaskDialog : Dialog
         m_checkerComplete.Active = task.m_taskComplete;
         m_checkerLose.Active = task.m_taskLose;
         m_buttonClose.Node.Active = !task.m_taskComplete;
-        int caption = task.m_taskComplete ? TextIds.TakePrize : task.m_taskLose ? ContinueText : PlayText;
+        int caption = task.m_taskComplete ? TextIds.TakePrize : task.m_taskLose ? TextIds.Continue : PlayText;
         CommonFunctions.SetButtonTextLabel(m_buttonStartTask.Node, caption);
     }
 

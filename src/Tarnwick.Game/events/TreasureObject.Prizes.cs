@@ -1,0 +1,151 @@
+using Tarnwick.Game.Util;
+
+namespace Tarnwick.Game;
+
+// A level's two prizes: showing them, and handing them over.
+public partial class TreasureObject
+{
+    /// <summary>A prize that is being taken rises over the header and the airship.</summary>
+    const int TakenOrder = 4000;
+
+    public Node m_currentFreeIcon = null!;
+    public Node m_currentAdsIcon = null!;
+
+    readonly float m_timeToCheckAdsAvailable = 1;
+    float m_adsCheckDue;
+    bool m_needCheckAdsAvailable;
+
+    public void TakeFreePrize()
+    {
+        if (IsTutorialOpen)
+            return;
+        if (m_isLastPrize)
+            TakeLastPrize();
+        else
+            Take(isFree: true);
+    }
+
+    public void TakeAdsPrize()
+    {
+        // An action left waiting would be run by some later advertisement.
+        if (IsTutorialOpen || !CheckAdsAvailable())
+            return;
+        App.OnRewardedAdShownAction = AddAdsPrizes;
+        CommonFunctions.StartShowAd(false);
+    }
+
+    public void AddAdsPrizes()
+    {
+        if (this.Exists())
+        {
+            Take(isFree: false);
+            return;
+        }
+
+        // The panel has gone since the advertisement began, but the prize is earned.
+        AddPrizes(isFree: false);
+        App.m_treasurePrizeGenerator.SetPrizeTaken(m_prizeInfo._leverlUp, isAdsPrize: true);
+    }
+
+    static void ShowPrize(Node icon, Image picture, Label amount, Node takenMark, string name, int count, bool isTaken)
+    {
+        picture.Sprite = PrizeNames.IconOf(name) is { } path ? Resources.LoadSprite(path) : null;
+        amount.Text = name.Contains("unlim") ? PrizeDisplay.Minutes(count / 60) : "";
+        takenMark.Active = isTaken;
+        if (isTaken)
+            ShowAsTaken(icon);
+    }
+
+    static void ShowAsTaken(Node icon)
+    {
+        icon.Require<TreasurePrize>().HideLabels();
+        icon.Require("glow").Active = false;
+        icon.Require("picture").Alpha = 0.6f;
+    }
+
+    static void AddUnlimitedHearts(int seconds)
+    {
+        Globals.gUnlimitedHeartsTime += seconds;
+        App.Map?.ShowUnlimHeartsIcon();
+    }
+
+    void InitFreePrize()
+    {
+        var (name, count, isTaken) = (m_prizeInfo._freeTreasureName, m_prizeInfo._freeTreasureCount, m_prizeInfo._isFreePrizeTaken);
+        ShowPrize(m_currentFreeIcon, m_freePrizeIcon, m_freePrizeCountLabel, m_imageFreePrizeTaken, name, count, isTaken);
+        m_takePrizeButton.Node.Active = m_prizeInfo._isUnlocked && !isTaken;
+    }
+
+    void InitAdsPrize()
+    {
+        var (name, count, isTaken) = (m_prizeInfo._adsTreasureName, m_prizeInfo._adsTreasureCount, m_prizeInfo._isAdsPrizeTaken);
+        ShowPrize(m_currentAdsIcon, m_adsPrizeIcon, m_adsPrizeCountLabel, m_imageAdsPrizeTaken, name, count, isTaken);
+        m_coinsCountLabel.Text = PrizeDisplay.Times(m_coinsCount);
+        m_takePrizeAdButton.Node.Active = m_prizeInfo._isUnlocked && !isTaken;
+        m_needCheckAdsAvailable = true;
+        Dialog.WireButton(m_takePrizeAdButton, TakeAdsPrize);
+    }
+
+    void Take(bool isFree)
+    {
+        AddPrizes(isFree);
+        StartFlyPrize(isFree);
+        (isFree ? m_takePrizeButton : m_takePrizeAdButton).Node.Active = false;
+        App.GetDialog<TreasureDialog>()?.SetPrizeTaken(m_prizeInfo._leverlUp, isAdsPrize: !isFree);
+        UpdatePrizeInfo();
+    }
+
+    void AddPrizes(bool isFree)
+    {
+        var (name, count) = isFree
+            ? (m_prizeInfo._freeTreasureName, m_prizeInfo._freeTreasureCount)
+            : (m_prizeInfo._adsTreasureName, m_prizeInfo._adsTreasureCount);
+        if (PrizeNames.BoosterOf(name) is { } booster)
+            Globals.User.ChangeHintCount(booster, 1);
+        else if (name == PrizeNames.UnlimitedHearts)
+            AddUnlimitedHearts(count);
+        else if (name == PrizeNames.OneHeart)
+            Globals.User.ChangeHeartsCount(count);
+
+        if (!isFree)
+            Globals.User.ChangeCoinsCount(m_coinsCount);
+    }
+
+    /// <summary>The picture flies off, and a pale copy takes its place.</summary>
+    void StartFlyPrize(bool isFreePrize)
+    {
+        var (icon, mark) = isFreePrize ? (m_currentFreeIcon, m_imageFreePrizeTaken) : (m_currentAdsIcon, m_imageAdsPrizeTaken);
+        var copy = icon.Clone(icon.Parent);
+        (copy.SiblingIndex, copy.Alpha) = (icon.SiblingIndex, 0);
+        ShowAsTaken(copy);
+
+        var animator = icon.Require<Animator>();
+        SortingObjects(icon, TakenOrder);
+        animator.SetTrigger("take");
+        Node.After(CommonFunctions.GetAnimLength(animator, "take_a_prize"), () =>
+        {
+            mark.Active = true;
+            mark.PopIn();
+            copy.FadeTo(1, 0.3f);
+            icon.DestroyAfter(1);
+        });
+    }
+
+    /// <summary>The button is grey for as long as there is no advertisement to show.</summary>
+    bool CheckAdsAvailable()
+    {
+        bool available = CommonFunctions.IsGoogleAdCanBeShown(false);
+        m_takePrizeAdButton.Node.Material = available ? null : Globals.gGrayscaleMaterial;
+        (m_needCheckAdsAvailable, m_adsCheckDue) = (!available, m_timeToCheckAdsAvailable);
+        return available;
+    }
+
+    void UpdateAdsAvailable()
+    {
+        if (!m_needCheckAdsAvailable || !m_takePrizeAdButton.Node.ActiveInHierarchy)
+            return;
+        m_adsCheckDue -= Time.Delta;
+        if (m_adsCheckDue <= 0)
+            CheckAdsAvailable();
+    }
+}
