@@ -11,7 +11,7 @@ public partial class TaskDialog
         var dialog = root.Add<TaskDialog>();
         root.Card(920, 1010);
         dialog.m_header = root.Header(Tone.Green);
-        root.CatOverCard(scale: 0.8f);
+        dialog.m_cat = root.CatOverCard(scale: 0.8f).Require<Animator>();
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
         dialog.BuildGoal(root.Panel("goal", 0, 215, 780, 320));
         dialog.BuildReward(root.Group("reward", 0, -130));

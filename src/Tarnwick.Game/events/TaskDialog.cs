@@ -18,6 +18,7 @@ public partial class TaskDialog : Dialog
     public Label m_labelProgress = null!;
     public ProgressBar m_taskProgressBar = null!;
 
+    Animator m_cat = null!;
     Image m_kindIcon = null!;
     TimeText m_timeText;
     bool m_needBoxAnim;
@@ -132,6 +133,7 @@ public partial class TaskDialog : Dialog
         else
             m_timeText.Show(m_labelTimeLeft, task.m_timeLeft);
 
+        m_cat.SetTrigger(task.m_taskComplete ? "happy" : task.m_taskLose ? "sad" : "finger_up");
         m_checkerComplete.Active = task.m_taskComplete;
         m_checkerLose.Active = task.m_taskLose;
         m_buttonClose.Node.Active = !task.m_taskComplete;

@@ -94,7 +94,7 @@ public partial class TreasureDialog
 
     void BuildHeader(Node top)
     {
-        top.Add<HitArea>();
+        m_topContainerCanvas = top.Add<HitArea>().Node;
         top.Picture("board", Art + "header", 0, -20);
         top.Banner("title", Tone.Red, 0, 104, 800, 156).Says(TitleText);
         m_buttonClose = top.Picture("button_close", "images/kit/close", 462, 116).Clickable().Require<Button>();

@@ -13,7 +13,6 @@ public partial class TreasureObject
     public const float Spacing = 440;
 
     const float IsletX = 358;
-    const int WatchText = 288;
 
     [Template(LevelTemplate)]
     static void BuildLevel(Node root)
@@ -59,7 +58,7 @@ public partial class TreasureObject
         m_coinsCountLabel = coins.WhiteText("amount", 0, -46, 120, 54, 40, Tone.Gold);
         m_currentAdsIcon.Require<TreasurePrize>()._coinsCountLabel = coins;
         m_takePrizeAdButton = side.PillButton("button_take_ad", Tone.Violet, 0, -112, 320, 108)
-            .WithCaption(WatchText).WithIcon(Icons.Video).Require<Button>();
+            .WithCaption(TextIds.WatchAd).WithIcon(Icons.Video).Require<Button>();
     }
 
     void BuildMarker(Node content)

@@ -1,0 +1,47 @@
+namespace Tarnwick.Playtest;
+
+/// <summary>Short cuts for playtests that are about the daily gift, the tasks and the treasure hunt.</summary>
+public static class PrizePlay
+{
+    /// <summary>A player on a quiet map whose treasure hunt is under way.</summary>
+    public static Playtester PrepareTreasure(this Playtester game, int reached, int balloons) => game.PrepareAt(4, 2, user =>
+    {
+        var table = game.App.m_treasurePrizeGenerator;
+        table.Init(Globals.TREASURE_LEVEL_COUNT);
+        for (int level = 1; level <= reached; level++)
+            table.SetLevelUnlocked(level);
+        user.SetIntFlag(ProfileKeys.Balloons, balloons);
+        if (reached == 0)
+            return;
+        user.Mark(ProfileKeys.TreasureWasOpened);
+        user.Mark(ProfileKeys.TreasureWasExplained);
+    }).SettleOnMap();
+
+    /// <summary>Opens the treasure hunt and waits until the airship is at rest.</summary>
+    public static TreasureDialog OpenTreasure(this Playtester game)
+    {
+        game.Tap("button_treasure");
+        var dialog = game.WaitForDialog<TreasureDialog>();
+        game.Wait(1);
+        game.WaitUntil(() => dialog.Node.Interactable);
+        game.Wait(0.4f);
+        return dialog;
+    }
+
+    /// <summary>A player on a quiet map with a fresh task of the given kind.</summary>
+    public static Playtester PrepareTask(this Playtester game, string kind, int difficulty = 1) => game.PrepareAt(2, 5, user =>
+    {
+        CommonFunctions.SetActiveTask(CommonFunctions.GetTaskInfoByName(kind)!, difficulty);
+        user.SaveActiveTask(Globals.gActiveTaskInfo!);
+    }).SettleOnMap();
+
+    /// <summary>Opens the task dialog, unless the map has done so, and waits for its advertisement panel too.</summary>
+    public static TaskDialog OpenTask(this Playtester game)
+    {
+        if (!game.TryWaitUntil(() => game.App.IsDialogOpen(DialogTypes.TASK_DIALOG), 3))
+            game.Tap("button_task");
+        var dialog = game.WaitForDialog<TaskDialog>();
+        game.Wait(0.5f);
+        return dialog;
+    }
+}
