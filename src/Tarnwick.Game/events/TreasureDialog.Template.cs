@@ -7,7 +7,7 @@ public partial class TreasureDialog
     const int TitleText = 2806;
 
     /// <summary>How far above the bottom of the screen the current level rests.</summary>
-    const float RestingHeight = 690;
+    const float RestingHeight = 660;
 
     Node m_cloudBank = null!;
 
@@ -63,7 +63,7 @@ public partial class TreasureDialog
 
     static Node BuildAirship(Node airship)
     {
-        var body = airship.Group("body", 0, 60);
+        var body = airship.Group("body", 0, 48);
         var ship = body.Group("ship");
         var puffs = ship.Smoke(-150, -110, 50).Wait();
         (puffs.Burst, puffs.Rate, puffs.Direction, puffs.Gravity) = (0, 16, (215, 260), new(0, -260));
@@ -71,7 +71,7 @@ public partial class TreasureDialog
         ship.CatBehind(14, -112, 0.25f, name: "pilot").Parent!.SetAsLastSibling();
         ship.Picture("hull", Art + "airship_hull", 6, -126);
         ship.Picture("propeller", Art + "airship_propeller", -122, -118);
-        var envelope = ship.Picture("envelope", Art + "airship_envelope", -8, 96);
+        var envelope = ship.Picture("envelope", Art + "airship_envelope", -8, 66);
         var pennant = envelope.Picture("pennant", Art + "airship_pennant", 30, 132);
         pennant.Pivot = new(1, 0.5f);
         pennant.Sway(7, 0.9f).SetAsFirstSibling();
@@ -98,16 +98,15 @@ public partial class TreasureDialog
         top.Picture("board", Art + "header", 0, -20);
         top.Banner("title", Tone.Red, 0, 104, 800, 156).Says(TitleText);
         m_buttonClose = top.Picture("button_close", "images/kit/close", 462, 116).Clickable().Require<Button>();
-        m_headerInfoLabel = top.Text("label_info", 0, -8, 900, 100, 38);
+        m_headerInfoLabel = top.Text("label_info", 0, -8, 860, 112, 40);
 
         m_levelUpProgress = top.Bar("balloon_bar", Tone.Red, -215, -128, 440, 68);
         m_levelUpProgress.Node.Icon("balloon", Icons.Balloon, -226, 4, 124).Sway(6);
         m_levelUpProgressLabel = m_levelUpProgress.Node.WhiteText("text_label", 0, 2, 300, 60, 46);
         m_timerLabel = top.Counter("timer", Icons.Clock, 200, -128, 290, 72).Require<Label>("text_label");
 
-        var peek = top.RoundButton("button_last_prize", Tone.Gold, Icons.ChestClosed, 446, -140, 156);
+        var peek = top.RoundButton("button_last_prize", Tone.Blue, Icons.ChestClosed, 446, -140, 156);
         peek.Require("icon").Scaled(1.15f).Wiggle(4);
-        peek.Icon("arrow", Icons.ArrowRight, 52, -46, 56).Turned(90);
         m_lastPrizeButton = peek.Require<Button>();
     }
 

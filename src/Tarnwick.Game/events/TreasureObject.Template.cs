@@ -10,7 +10,7 @@ public partial class TreasureObject
     public const string LastPrizeTemplate = "prefabs/treasure/last_prize";
 
     /// <summary>The distance from one level to the next.</summary>
-    public const float Spacing = 440;
+    public const float Spacing = 490;
 
     const float IsletX = 358;
 

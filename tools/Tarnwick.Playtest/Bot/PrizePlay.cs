@@ -3,6 +3,20 @@ namespace Tarnwick.Playtest;
 /// <summary>Short cuts for playtests that are about the daily gift, the tasks and the treasure hunt.</summary>
 public static class PrizePlay
 {
+    /// <summary>Waits for the daily gift, closing the offers that the map shows before it.</summary>
+    public static DailyGiftDialog WaitForGift(this Playtester game)
+    {
+        game.WaitUntil(() => game.App.GetDialogsCount() > 0);
+        for (int tries = 0; tries < 5 && !game.App.IsDialogOpen(DialogTypes.DAILY_GIFT_DIALOG); tries++)
+        {
+            game.Wait(1.5f);
+            game.Escape();
+            game.Wait(1);
+            game.WaitUntil(() => game.App.GetDialogsCount() > 0);
+        }
+        return game.WaitForDialog<DailyGiftDialog>();
+    }
+
     /// <summary>A player on a quiet map whose treasure hunt is under way.</summary>
     public static Playtester PrepareTreasure(this Playtester game, int reached, int balloons) => game.PrepareAt(4, 2, user =>
     {

@@ -9,7 +9,7 @@ static class PrizePages
         {
             var game = gallery.Start();
             game.PrepareAt(day == 1 ? 2 : 3, 5, user => user.SetIntFlag(ProfileKeys.DailyGiftDay, day)).Restart(24 * 3600);
-            game.WaitForDialog<DailyGiftDialog>();
+            game.WaitForGift();
             game.Wait(3);
             gallery.Shot($"daily_gift_day_{day}");
             if (day == 1)
