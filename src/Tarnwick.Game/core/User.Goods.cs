@@ -64,10 +64,20 @@ public partial class User
             return false;
 
         delay += 0.1f;
-        if (Globals.gCurrentOffer == OfferType.none)
+        if (Globals.gPremiumPcBuild)
+        {
+            // This edition sells nothing, so the dialog that makes way for a store comes straight back.
+            board.ShowNotEnoughtCoinsEffect();
+            board.Node.After(delay, static () => Dialog.ShowHiddenDialogs());
+        }
+        else if (Globals.gCurrentOffer == OfferType.none)
+        {
             board.StartDialog<StoreDialog>(DialogNames.Store, delay: delay, needTween: false)?.Init();
+        }
         else if (CommonFunctions.OpenOfferDialog(board, Globals.gCurrentOffer, delay) is { } offer)
+        {
             offer.m_needCheckClickOut = false;
+        }
 
         return false;
     }

@@ -34,7 +34,7 @@ static class ShopPages
     [GalleryPage]
     static void HeartsAndAdvertisements(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(2, 3, user => user.m_hearts = 0).SettleOnMap();
+        var game = gallery.Start().PrepareAt(2, 3, StorePlay.SpendAllHearts).SettleOnMap();
         game.OpenLevelCard(2, 3);
         game.Wait(1);
         gallery.Shot("level_start_ad_panel");

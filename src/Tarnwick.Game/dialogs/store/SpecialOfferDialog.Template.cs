@@ -44,7 +44,7 @@ public partial class SpecialOfferDialog
         for (int i = 0; i < 3; i++)
         {
             int side = i - 1;
-            var place = fan.Group($"place_{i}", side * 160, -18 * Math.Abs(side)).Turned(-12 * side);
+            var place = fan.Group($"place_{i}", side * 170, -18 * Math.Abs(side)).Turned(-12 * side).Scaled(1.3f);
             place.SampleTile(setId, i).Bob(8, 2 + 0.3f * i);
             show.PopIn(place.Name, 0.15f * i, 0.45f);
         }

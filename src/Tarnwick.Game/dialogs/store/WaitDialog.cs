@@ -26,14 +26,17 @@ public sealed class WaitDialog : Dialog
     static void Build(Node root)
     {
         root.Add<WaitDialog>();
-        root.Card(560, 500);
-        var wheel = root.Group("wheel", 0, 55).Spin(2.4f);
+
+        // Raised, to stay in view above a store's own sheet.
+        var card = root.Group("raised", 0, 190);
+        card.Card(560, 500);
+        var wheel = card.Group("wheel", 0, 55).Spin(2.4f);
         for (int i = 0; i < Coins; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / Coins);
             wheel.Icon("coin", Icons.Coin, 95 * sin, 95 * cos, 30 + 6 * i);
         }
 
-        root.Text("label_info", 0, -140, 440, 90).Says(2630);
+        card.Text("label_info", 0, -140, 440, 90).Says(2630);
     }
 }

@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Collections.Specialized;
+using System.Net;
+using System.Net.Sockets;
+using System.Web;
+
+namespace Tarnwick.Tests.Hosting;
+
+/// <summary>A real HTTP server on this machine that notes every request and answers as it is told.</summary>
+sealed class LoopbackServer : IDisposable
+{
+    readonly HttpListener listener = new();
+
+    public LoopbackServer(Func<Request, Reply> answer)
+    {
+        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            Address = $"http://{probe.LocalEndpoint}/";
+        }
+
+        listener.Prefixes.Add(Address);
+        listener.Start();
+        _ = Task.Run(() => Serve(answer));
+    }
+
+    public string Address { get; }
+
+    public ConcurrentQueue<Request> Requests { get; } = [];
+
+    public void Dispose() => listener.Close();
+
+    async Task Serve(Func<Request, Reply> answer)
+    {
+        while (listener.IsListening)
+        {
+            var context = await listener.GetContextAsync();
+            var form = HttpUtility.ParseQueryString(await new StreamReader(context.Request.InputStream).ReadToEndAsync());
+            var request = new Request(context.Request.HttpMethod, context.Request.RawUrl!, context.Request.ContentType, form);
+            var reply = answer(request);
+            Requests.Enqueue(request);
+            if (reply.Body == null)
+                continue;
+
+            // Chunked, so that only reading it can tell how long it is.
+            (context.Response.StatusCode, context.Response.SendChunked) = (reply.Status, true);
+            _ = context.Response.OutputStream.WriteAsync(reply.Body).AsTask().ContinueWith(_ => context.Response.Close());
+        }
+    }
+
+    public sealed record Request(string Method, string Url, string? ContentType, NameValueCollection Form);
+
+    /// <summary>Without a body the request is left waiting for good.</summary>
+    public sealed record Reply(byte[]? Body, int Status = 200);
+}

@@ -1,0 +1,181 @@
+using Tarnwick.Game;
+using Tarnwick.Hosting;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Dialogs;
+
+public class PurchaseTests
+{
+    const string Bundle = OfferData.SkuPrefix + "store2";
+
+    [Fact]
+    public void Every_product_of_the_store_can_be_cancelled_and_bought()
+    {
+        using var game = new Playtester().PrepareAt(2, 3);
+        for (int index = 0; index < 12; index++)
+        {
+            var store = game.SettleOnMap().OpenStore();
+            game.ShowWholeStore();
+            StoreRow row = index < 6 ? store.m_storeOffer[index] : store.m_coinOffer[index - 6];
+            game.ScrollTo(row);
+            CancelThenBuy(game, row.m_buttonBuy.Node, $"{OfferData.SkuPrefix}{(index < 6 ? "store" : "storecoins")}{index % 6 + 1}");
+        }
+
+        game.SettleOnMap().Tap("button_buy_hearts");
+        CancelThenBuy(game, game.WaitForDialog<BuyHeartsDialog>().Node.FindDeep("button_buy_unlim")!, OfferData.UnlimitedHeartsSku);
+        Assert.Empty(game.Asserts);
+    }
+
+    [Fact]
+    public void Every_offer_can_be_cancelled_and_bought_which_ends_it()
+    {
+        using var game = new Playtester();
+        foreach (var kind in Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins]))
+        {
+            game.PrepareOffer(kind).SettleOnMap();
+            game.Tap(kind >= OfferType.newyear_1 ? "button_new_year" : kind >= OfferType.halloween_1 ? "button_halloween" : "button_offer");
+            CancelThenBuy(game, game.WaitForDialog<Dialog>().Node.Require("button_buy"), Globals.gOfferData.GetInfoByType(kind)!.SKU);
+
+            Assert.Equal(OfferType.none, Globals.gCurrentOffer);
+            Assert.Equal(kind >= OfferType.halloween_1, TileSets.IsUnlocked(TileSets.Halloween));
+            Assert.Equal(kind >= OfferType.newyear_1, TileSets.IsUnlocked(TileSets.NewYear));
+        }
+        Assert.Empty(game.Asserts);
+    }
+
+    [Theory]
+    [InlineData(false)] // paid, but the game had not heard of it yet
+    [InlineData(true)] // granted and saved, but the store had not heard of it yet
+    public void A_purchase_cut_short_by_a_crash_is_granted_once(bool crashAfterGrant)
+    {
+        using var game = new Playtester().PrepareAt(2, 3).SettleOnMap();
+        int coins = game.User.m_coins;
+        string pending = Path.Combine(game.DataPath, LocalStore.FileName);
+        game.Tap(game.OpenStore().m_storeOffer[1].m_buttonBuy.Node);
+        game.Tap("button_confirm");
+        string unconfirmed = File.ReadAllText(pending);
+        Assert.Equal(coins, game.User.m_coins);
+        if (crashAfterGrant)
+        {
+            game.Wait(1);
+            File.WriteAllText(pending, unconfirmed);
+        }
+
+        File.AppendAllText(pending, "42 no.longer.sold\n");
+        for (int launch = 0; launch < 2; launch++)
+        {
+            game.Restart(killed: true);
+            game.Wait(1);
+            Assert.Equal(coins + Globals.gOfferData.GetInfoBySKU(Bundle)!.Coins, game.User.m_coins);
+            Assert.Equal("42 no.longer.sold\n", File.ReadAllText(pending));
+        }
+    }
+
+    [Fact]
+    public void The_sheet_keeps_taps_and_the_back_key_from_the_dialog_beneath()
+    {
+        using var game = new Playtester().PrepareOffer(OfferType.sale_1).SettleOnMap();
+        game.Tap("button_offer");
+        game.WaitForDialog<OfferDialog>();
+        game.Tap("button_buy");
+        game.Wait(16);
+        game.Tap(DialogPlay.Outside);
+        game.Escape();
+        game.Wait(2);
+
+        Assert.Null(Stage.Find(ConfirmSheet.NodeName));
+        Assert.Equal([DialogNames.Offer], game.Dialogs);
+        Assert.False(game.User.IsHaveRealPurchase());
+    }
+
+    [Fact]
+    public void Without_a_store_a_notice_takes_the_shops_place()
+    {
+        using var game = new Playtester(new() { Settings = new() { LocalStore = false } }).PrepareAt(2, 3).SettleOnMap();
+        game.Tap(game.OpenStore().m_coinOffer[0].m_buttonBuy.Node);
+        game.Wait(3);
+
+        Assert.Equal([DialogNames.Info], game.Dialogs);
+        Assert.Contains(game.App.GetGameText(TextIds.StoreUnavailable), game.Texts);
+    }
+
+    [Theory]
+    [InlineData("2027-03-01", "store3", OfferType.payers_3)]
+    [InlineData("2027-03-01", "storecoins6", OfferType.payers_6)]
+    [InlineData("2027-03-01", "retired storecoins1", OfferType.payers_1)]
+    [InlineData("2021-10-31", "storecoins1", OfferType.halloween_1)]
+    [InlineData("2021-10-31", "sale2 store3 store1", OfferType.halloween_3)]
+    [InlineData("2021-12-31", "store6", OfferType.newyear_4)]
+    public void The_map_offers_a_payer_what_suits_their_dearest_purchase(string date, string bought, OfferType expected)
+    {
+        using var game = new Playtester(new() { Now = DateTime.SpecifyKind(DateTime.Parse(date), DateTimeKind.Utc) });
+        game.PrepareAt(4, 2, user =>
+        {
+            Array.ForEach(bought.Split(' '), id => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + id));
+            if (expected <= OfferType.payers_6)
+                (user.m_coins, user.m_timeFromLastOffer, user.m_inGameTimeWithLowCoins) = (0, 18_000, 18_000);
+
+            // An offer that ran out earlier has left its clock at zero.
+            Globals.gOfferTime = 0;
+        });
+        game.WaitForScene(SceneNames.Map);
+
+        Assert.Equal(expected, Globals.gCurrentOffer);
+        Assert.InRange(Globals.gOfferTime, 7190, 7200);
+    }
+
+    [Fact]
+    public void The_small_store_starts_further_up_for_a_bigger_spender()
+    {
+        using var game = new Playtester().PrepareAt(2, 3, user => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + "store5"));
+        var store = game.SettleOnMap().OpenStore();
+
+        Assert.Equal("456", string.Concat(store.m_storeOffer.Select(row => row.m_sku?[^1..])));
+        Assert.Contains(game.App.GetGameText(161), game.Texts);
+        Assert.DoesNotContain(game.App.GetGameText(160), game.Texts);
+    }
+
+    [Fact]
+    public void No_product_id_can_be_mistaken_for_another_and_prices_differ_within_a_family()
+    {
+        using var game = new Playtester();
+        var products = Globals.gOfferData.Info;
+
+        Assert.All(products, product =>
+        {
+            Assert.Single(products, other => other.SKU.Contains(product.SKU));
+            Assert.Equal(product.ID < 0 && product.Type != OfferType.none, CommonFunctions.IsBuyOffer(product.SKU));
+        });
+        Assert.Distinct(products.Select(product => (product.Type.ToString().TrimEnd([.. "123456"]), product.PriceInDollars)));
+    }
+
+    static (int Coins, int Hearts, int Moves, int Undo, int Bombs, int Purchases) Goods(User user) => (
+        user.m_coins, user.m_hearts, user.GetHintCount(ProfileKeys.MoveHint), user.GetHintCount(ProfileKeys.UndoHint),
+        user.GetHintCount(ProfileKeys.BombHint), user.GetRealPurchasesCount());
+
+    static void CancelThenBuy(Playtester game, Node button, string sku)
+    {
+        var product = Globals.gOfferData.GetInfoBySKU(sku)!;
+        var had = Goods(game.User);
+        game.Tap(button);
+        game.Wait(0.5f);
+        var sheet = Stage.Find(ConfirmSheet.NodeName)!.GetAllInTree<Label>().ConvertAll(label => label.Text);
+        Assert.Contains(product.GetHeaderTxt(), sheet);
+        Assert.Contains(product.PriceStr, sheet);
+        game.AnswerSheet(confirm: false);
+        game.WaitUntil(() => Playtester.ReachablePoint(button) != null);
+        Assert.Equal(had, Goods(game.User));
+
+        double unlimited = Globals.gUnlimitedHeartsTime + (product.HasUnlimitedHearts ? product.Hearts : 0);
+        game.Tap(button);
+        game.AnswerSheet();
+        game.WaitUntil(() => game.Dialogs.Count == 0, 3);
+        game.Restart(killed: true);
+        game.Wait(0.2f);
+
+        var expected = (had.Coins + product.Coins, had.Hearts + (product.HasUnlimitedHearts ? 0 : product.Hearts),
+            had.Moves + product.Moves, had.Undo + product.Undo, had.Bombs + product.Bomb, had.Purchases + 1);
+        Assert.Equal(expected, Goods(game.User));
+        Assert.Equal(unlimited, Globals.gUnlimitedHeartsTime, tolerance: 10);
+    }
+}
