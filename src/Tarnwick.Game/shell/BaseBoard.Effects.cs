@@ -11,9 +11,9 @@ public partial class BaseBoard
     public void StartFlyDailyGiftCoinToMoney(Node coinObj, int coinsCount, bool needAdCoinReward)
     {
         var end = Vector2.Zero;
-        if (m_type == BoardType.MAP_BOARD)
+        if (this is MapMenu map)
         {
-            end = m_hudLayerObj.Require("map_hud/user_coins_back/coin_icon").WorldPosition;
+            end = map.m_coinIcon.WorldPosition;
             coinObj.Alpha = 0;
             coinObj.FadeTo(1, 0.3f);
         }
@@ -26,9 +26,8 @@ public partial class BaseBoard
         var path = CommonFunctions.CalcBezierPath(coinObj.WorldPosition, end, 200, 1);
         coinObj.MoveWorldAlong(path, flightTime).Eased(Ease.InSine).Then(coinObj.Destroy);
 
-        // The application object keeps the appointment, so a scene change in mid-flight cannot lose the reward.
         if (needAdCoinReward)
-            Globals.gGameApp.Node.After(flightTime, () => Globals.User.ChangeCoinsCount(coinsCount, "daily_gift"));
+            Globals.gGameApp.CreditCoinsAfter(flightTime, coinsCount, "daily_gift");
     }
 
     private void ShowNotice(int textId)

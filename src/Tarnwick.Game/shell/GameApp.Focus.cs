@@ -8,6 +8,8 @@ public partial class GameApp
     public bool m_focus = true;
     public int m_updatesToHandleGetFocus = -1;
 
+    private int m_coinsInFlight;
+
     private static long SteadyMilliseconds => Time.SteadyUtcNow.Ticks / TimeSpan.TicksPerMillisecond;
 
     protected override void OnFocusChanged(bool hasFocus)
@@ -41,6 +43,17 @@ public partial class GameApp
         m_user.Save(false, true);
     }
 
+    /// <summary>Credits coins as their picture lands. Neither a scene change nor quitting in mid-flight loses them.</summary>
+    public void CreditCoinsAfter(float seconds, int coins, string reason)
+    {
+        m_coinsInFlight += coins;
+        Node.After(seconds, () =>
+        {
+            m_coinsInFlight -= coins;
+            m_user.ChangeCoinsCount(coins, reason);
+        });
+    }
+
     // The scene goes first at shut-down, so the level board has credited its balloons by now.
     protected override void OnDestroy()
     {
@@ -50,6 +63,7 @@ public partial class GameApp
         // The last write is stamped with the present, so the next start would never learn of an absence that is still running.
         if (!m_focus || m_updatesToHandleGetFocus > 0)
             CatchUpAbsence();
+        m_user.m_coins += m_coinsInFlight;
         OnDestroySave();
     }
 
