@@ -6,7 +6,7 @@ namespace Tarnwick.Playtest;
 public sealed class Script(Playtester game, TextWriter output)
 {
     public const string Commands =
-        "wait SECONDS, tap X Y, tap NAME, drag X1 Y1 X2 Y2, escape, away SECONDS, restart, shot FILE.png, settle, play ISLAND LEVEL, state";
+        "wait SECONDS, tap X Y, tap NAME, drag X1 Y1 X2 Y2, escape, away SECONDS, restart, shot FILE.png, settle, play ISLAND LEVEL, where NAME, state";
 
     public void Run(TextReader lines)
     {
@@ -27,6 +27,12 @@ public sealed class Script(Playtester game, TextWriter output)
 
     static Vector2 Point(string x, string y) => Screen.ToWorld(new Vector2(Number(x), Screen.Height - Number(y)));
 
+    string Where(string name)
+    {
+        var point = Screen.ToScreen((game.FindVisible(name) ?? throw game.Failure($"There is no {name}.")).WorldRect.Center);
+        return $"{(int)point.X} {Screen.Height - (int)point.Y}";
+    }
+
     void Do(string[] words)
     {
         switch (words)
@@ -40,6 +46,7 @@ public sealed class Script(Playtester game, TextWriter output)
             case ["away", var seconds]: game.Away(Number(seconds)); break;
             case ["restart"]: game.Restart(); break;
             case ["shot", var file]: game.Shot(file); break;
+            case ["where", var name]: output.WriteLine(Where(name)); break;
             case ["state"]: output.WriteLine(game.State()); break;
             default: throw new FormatException($"The commands are: {Commands}.");
         }
