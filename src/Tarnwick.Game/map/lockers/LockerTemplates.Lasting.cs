@@ -29,13 +29,12 @@ public static partial class LockerTemplates
         root.Group("butterflies").Inactive().Picture("picture", Folder + "cocoons_butterflies").Bob(7, 1.3f).Sway(5, 1.9f);
 
         Swap(AddOpening(root, animator, 0xffc0dc), "full", "empty").Shake("full", degrees: 6)
-            .Show("butterflies", (0, 0), (Changed, 1)).PopIn("butterflies", Changed, 0.6f).MoveY("butterflies", (Changed, 0), (2, 26))
-            .Fade("shadow", (TakesEffect, 1), (1.2f, 0));
+            .Show("butterflies", (0, 0), (Changed, 1)).PopIn("butterflies", Changed, 0.6f).MoveY("butterflies", (Changed, 0), (2, 6));
     }
 
     static void BuildGuards(Node root, Animator animator)
     {
-        var opening = AddOpening(root, animator, 0xd8c8ff).Fade("shadow", (TakesEffect, 1), (1.2f, 0));
+        var opening = AddOpening(root, animator, 0xd8c8ff);
         foreach (var (name, side) in new[] { ("left", -1), ("right", 1) })
         {
             var guard = root.Group(name, side * 34, Ground);
@@ -61,7 +60,7 @@ public static partial class LockerTemplates
         Obstacle.Nod(grumpy.Jointed("cap", "mushrom_cap", 0, 0));
         Obstacle.Nod(figure.Group("glad").Inactive()).Picture("picture", Folder + "mushrom_small", 0, -Ground);
 
-        Swap(AddOpening(root, animator, 0xffc8b8), "grumpy", "glad").Shake("figure", degrees: 7).Fade("shadow", (TakesEffect, 1), (1, 0))
+        Swap(AddOpening(root, animator, 0xffc8b8), "grumpy", "glad").Shake("figure", degrees: 7)
             .Scale("figure", (TakesEffect, 1), (1.2f, 0.48f, Ease.OutBack))
             .MoveY("figure", (1.3f, 0), (1.6f, 62, Ease.OutQuad), (1.85f, 40, Ease.InQuad));
     }

@@ -16,7 +16,11 @@ public static partial class LockerTemplates
     {
         var word = name[(name.LastIndexOf('_') + 1)..];
         var animator = root.Add<Animator>();
-        root.Picture("shadow", Folder + "shadow", 0, Ground + 2);
+
+        // The halo lifts the obstacle off a busy island, and tells it from scenery that takes no taps.
+        var ground = root.Group("ground");
+        ground.Picture("halo", Folder + "halo").Pulse(0.08f, 2.4f);
+        ground.Picture("shadow", Folder + "shadow", 0, Ground + 2);
         switch (word)
         {
             case "portal": BuildPortal(root, animator); break;
@@ -39,18 +43,23 @@ public static partial class LockerTemplates
         // Three joints, so that the idle motion and a roll about the middle can go on while the whole is moved from its feet.
         var idle = root.Group("figure", 0, Ground).Group("middle", 0, -Ground).Group("idle", 0, Ground);
         var canvas = idle.Group("canvas", 0, -Ground);
+        var props = root.Group("props");
         AddPieces(behind: true);
         canvas.Picture("body", Folder + word);
         AddPieces(behind: false);
         obstacle.Idle?.Invoke(idle);
 
-        var opening = AddOpening(root, animator, obstacle.Dust).Shake("figure", degrees: 7).Fade("shadow", (TakesEffect, 1), (1.2f, 0));
+        var opening = AddOpening(root, animator, obstacle.Dust).Shake("figure", degrees: 7).Fade("props", (1, 1), (1.8f, 0));
         Depart(opening, obstacle.Departure);
 
         void AddPieces(bool behind)
         {
             foreach (var piece in obstacle.Pieces.Where(piece => piece.Behind == behind))
-                piece.Move(canvas.Jointed(piece.Name, $"{word}_{piece.Name}", piece.X, piece.Y));
+            {
+                var parent = piece.Move != null ? canvas : behind ? root.Require("ground") : props;
+                var joint = parent.Jointed(piece.Name, $"{word}_{piece.Name}", piece.X, piece.Y);
+                piece.Move?.Invoke(joint);
+            }
         }
     }
 
@@ -94,7 +103,7 @@ public static partial class LockerTemplates
     {
         animator.AddClip("closed", 0);
         animator.OnFloat("Blend", 0, "closed").OnFloat("Blend", 1, "opening");
-        return WithMagic(animator.AddClip("opening", OpeningTime), root, dust);
+        return WithMagic(animator.AddClip("opening", OpeningTime), root, dust).Fade("ground", (1, 1), (1.8f, 0));
     }
 
     /// <summary>The splash of the potion, then dust and sparks as it takes effect.</summary>

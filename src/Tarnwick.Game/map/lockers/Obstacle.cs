@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>How an obstacle gets out of the way.</summary>
 public enum Departure { Poof, Hop, Fly, Melt, Roll, Twirl, Slide }
 
-/// <summary>A picture of an obstacle that moves by itself around (x, y), in front of the body unless it is behind.</summary>
-public sealed record ObstaclePiece(string Name, float X, float Y, Func<Node, Node> Move, bool Behind = false);
+/// <summary>A picture that moves by itself around (x, y). One with no motion is a prop, which fades in its place when the body leaves.</summary>
+public sealed record ObstaclePiece(string Name, float X, float Y, Func<Node, Node>? Move, bool Behind = false);
 
 /// <summary>An obstacle that leaves for good: how it waits, how it goes, and the colour of the dust that it raises.</summary>
 public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int Dust, params ObstaclePiece[] Pieces)
@@ -16,16 +16,16 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
         ["cart"] = new(null, Departure.Fly, 0xffd08a, Piece("wheel", 26, -24, node => node.Spin(5))),
         ["snowman"] = new(Breathe, Departure.Melt, 0xdff4ff, Behind("broom", 40, -4, Nod)),
         ["sphinx"] = new(Breathe, Departure.Poof, 0xffe2a8, Piece("riddle", 24, 14, Throb)),
-        ["lion"] = new(Breathe, Departure.Hop, 0xffd3e4),
+        ["lion"] = new(Breathe, Departure.Hop, 0xffd3e4, Prop("plinth", behind: true)),
         ["lava"] = new(Breathe, Departure.Melt, 0xe6e0e8, Piece("glow", 0, 0, Glimmer)),
         ["jelly"] = new(Wobble, Departure.Melt, 0x8af0bc),
         ["cauldron"] = new(Fidget, Departure.Poof, 0xb4f56a, Behind("fire", 0, -48, Throb), Piece("bubbles", 0, 30, Rise)),
-        ["meteor"] = new(null, Departure.Fly, 0xa8e4ff, Behind("flame", -6, -8, Throb)),
+        ["meteor"] = new(null, Departure.Fly, 0xa8e4ff, Behind("flame", -6, -8, Throb), Prop("crater", behind: true), Prop("rim")),
         ["flytrap"] = new(Nod, Departure.Melt, 0xa5e35c, Piece("jaw", 18, 17, Snap)),
         ["crystals"] = new(null, Departure.Poof, 0xe0b8ff, Piece("glints", 0, 0, Glimmer)),
         ["pufferfish"] = new(Float, Departure.Twirl, 0xb8ecff, Behind("fins", 0, 0, Threaten)),
         ["bear"] = new(Sleep, Departure.Hop, 0xffd86a),
-        ["minecart"] = new(Fidget, Departure.Slide, 0xf0c49a, Piece("glints", 0, 0, Glimmer)),
+        ["minecart"] = new(Fidget, Departure.Slide, 0xf0c49a, Piece("glints", 0, 0, Glimmer), Prop("rails", behind: true)),
         ["jackbox"] = new(null, Departure.Hop, 0xffb8e0, Behind("jack", 0, -14, node => node.Sway(12, 1.3f))),
         ["cannon"] = new(null, Departure.Poof, 0xffb8e0, Piece("parrot", 7, 10, Nod)),
         ["anchor"] = new(Fidget, Departure.Melt, 0xe8a878),
@@ -43,12 +43,12 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
         ["luggage"] = new(null, Departure.Fly, 0xffffff, Piece("top", -4, 10, Nod)),
         ["tarpit"] = new(null, Departure.Melt, 0xdff4ff, Piece("bone", 4, -26, Nod), Piece("bubbles", 0, -28, Throb)),
         ["broom"] = new(null, Departure.Fly, 0xd8b8ff, Piece("stick", -16, 40, Threaten)),
-        ["saucer"] = new(Fidget, Departure.Fly, 0xc4f58a, Piece("lights", 0, 0, Glimmer)),
+        ["saucer"] = new(Fidget, Departure.Fly, 0xc4f58a, Piece("lights", 0, 0, Glimmer), Prop("mound")),
         ["snail"] = new(Breathe, Departure.Slide, 0xe4f0a0, Piece("shell", 16, -30, Nod)),
-        ["doughnut"] = new(Wobble, Departure.Roll, 0xffc0dc),
+        ["doughnut"] = new(Wobble, Departure.Roll, 0xffc0dc, Prop("icing", behind: true)),
         ["column"] = new(null, Departure.Poof, 0xf7f2e2, Piece("ivy", -46, -40, Nod)),
         ["ram"] = new(Breathe, Departure.Hop, 0xffe27a, Piece("head", -14, 0, Peck)),
-        ["beaver"] = new(Breathe, Departure.Slide, 0xf2cc8e, Behind("tail", 14, -4, Threaten)),
+        ["beaver"] = new(Breathe, Departure.Slide, 0xf2cc8e, Behind("tail", 14, -4, Threaten), Prop("logs")),
         ["turtle"] = new(Breathe, Departure.Slide, 0xb8ecff, Behind("head", -26, -22, Nod)),
         ["inkblot"] = new(null, Departure.Melt, 0xa8a8f5, Piece("blot", 20, -40, Nod)),
         ["yeti"] = new(Fidget, Departure.Poof, 0xdff4ff),
@@ -58,7 +58,7 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
         ["rhino"] = new(Sleep, Departure.Twirl, 0xffe2a8, Piece("bird", 26, 16, Peck)),
         ["tentacle"] = new(null, Departure.Melt, 0xb8ecff, Behind("arm", 8, -40, Nod)),
         ["geyser"] = new(null, Departure.Melt, 0xb8ecff, Behind("spout", 0, -24, Throb)),
-        ["owl"] = new(null, Departure.Fly, 0xf7e2b8, Piece("head", 0, 14, node => node.Sway(9, 4))),
+        ["owl"] = new(null, Departure.Fly, 0xf7e2b8, Piece("head", 0, 14, node => node.Sway(9, 4)), Prop("barrier", behind: true)),
         ["gate"] = new(null, Departure.Poof, 0xffe27a, Piece("lock", 0, -4, Throb)),
     };
 
@@ -81,6 +81,8 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
 
     static ObstaclePiece Behind(string name, float x, float y, Func<Node, Node> move) => new(name, x, y, move, Behind: true);
 
+    static ObstaclePiece Prop(string name, bool behind = false) => new(name, 0, 0, null, behind);
+
     static Node Sleep(Node node) => Snore(Squash(node, 0.045f, 3.6f), -26, 88);
 
     static Node Wobble(Node node) => Squash(node, 0.05f, 0.9f);
@@ -99,7 +101,7 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
 
     static Node Sidle(Node node) => node.Repeat(2.6f, clip => clip.MoveX("", (0, -5), (1.3f, 5), (2.6f, -5)));
 
-    static Node Glimmer(Node node) => node.Repeat(1.8f, clip => clip.Fade("", (0, 1), (0.9f, 0.25f), (1.8f, 1)));
+    static Node Glimmer(Node node) => node.Repeat(1.8f, clip => clip.Fade("", (0, 1), (0.9f, 0.4f), (1.8f, 1)));
 
     static Node Snap(Node node) => node.Repeat(1.8f, clip => clip.Rotate("", (0, 14), (1.1f, -8), (1.25f, 18, Ease.InQuad), (1.8f, 14)));
 
