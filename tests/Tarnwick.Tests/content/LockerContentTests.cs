@@ -74,9 +74,13 @@ public class LockerContentTests : CoreTest
 
     private static List<StringIntPair> Parts(LevelLockerInfo locker) => GetCollectableItemInfoByName(locker.m_needItem)!.m_parts;
 
-    private static (int Level, float Chance) BestLevel(LevelLockerInfo locker, string part) => Enumerable.Range(1, locker.m_lockLevelsAfter)
-        .Select(level => (level, GetAllCollectableItemsOnLevel(locker.m_islandId, level).Find(item => item.m_name == part)?.DropChance ?? 0))
-        .MaxBy(entry => entry.Item2);
+    private static (int Level, float Chance) BestLevel(LevelLockerInfo locker, string part) =>
+        Enumerable.Range(1, locker.m_lockLevelsAfter)
+            .Select(level => (Level: level, Chance: ChanceOf(part, locker.m_islandId, level)))
+            .MaxBy(entry => entry.Chance);
+
+    private static float ChanceOf(string part, int island, int level) =>
+        GetAllCollectableItemsOnLevel(island, level).Find(item => item.m_name == part)?.DropChance ?? 0;
 
     private static void WinTwoStars(Dictionary<string, int> stock, int island, int level)
     {

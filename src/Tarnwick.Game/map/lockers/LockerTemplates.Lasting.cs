@@ -12,7 +12,8 @@ public static partial class LockerTemplates
         var swirl = root.Group("swirl", 0, -2);
         swirl.Group("oval").Picture("picture", Folder + "portal_swirl").Spin(4).Parent!.Scale = new(0.85f, 1);
         root.Jointed("arch", "portal", 0, Ground);
-        root.Group("runes").Picture("picture", Folder + "portal_runes").Repeat(2.4f, clip => clip.Fade("", (0, 1), (1.2f, 0.5f), (2.4f, 1)));
+        root.Group("runes").Picture("picture", Folder + "portal_runes")
+            .Repeat(2.4f, clip => clip.Fade("", (0, 1), (1.2f, 0.5f), (2.4f, 1)));
 
         animator.AddClip("Enable", 3).Loop().Fade("swirl", (0, 0)).Fade("runes", (0, 0), (1.5f, 0.45f), (3, 0));
         animator.AddClip("Disable", 0).Fade("swirl", (0, 1)).Fade("runes", (0, 1));
@@ -48,7 +49,8 @@ public static partial class LockerTemplates
 
             // They shuffle back from the path, and look smaller for the distance.
             Swap(opening, $"{name}/awake", $"{name}/asleep").Rotate($"{name}/halberd", (Changed, 0), (1.4f, 26, Ease.OutBack))
-                .MoveY(name, (Changed, 0), (1.8f, 38)).MoveX(name, (Changed, 0), (1.8f, side * -10)).Scale(name, (Changed, 1), (1.8f, 0.68f));
+                .MoveY(name, (Changed, 0), (1.8f, 38)).MoveX(name, (Changed, 0), (1.8f, side * -10))
+                .Scale(name, (Changed, 1), (1.8f, 0.68f));
         }
     }
 

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>How an obstacle gets out of the way.</summary>
 public enum Departure { Poof, Hop, Fly, Melt, Roll, Twirl, Slide }
 
-/// <summary>A picture that moves by itself around (x, y). One with no motion is a prop, which fades in its place when the body leaves.</summary>
+/// <summary>A picture that moves by itself around (x, y). One with no motion is a prop, which stays when the body leaves.</summary>
 public sealed record ObstaclePiece(string Name, float X, float Y, Func<Node, Node>? Move, bool Behind = false);
 
 /// <summary>An obstacle that leaves for good: how it waits, how it goes, and the colour of the dust that it raises.</summary>
