@@ -32,6 +32,8 @@ public partial class MapMenu
         PlaceHudAtStart();
 
         AddHudButton(m_buttonTask, Globals.IsTwilight || IsWon(2, 3));
+        if (Globals.gActiveTaskInfo is { } task)
+            m_buttonTask.Node.Require<TaskButton>().SetTaskIconSprite(task.m_type);
         CheckCompleteOrLoseTaskAnim();
         InitTaskButtonProgress(false);
 

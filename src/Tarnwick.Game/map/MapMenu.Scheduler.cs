@@ -3,8 +3,6 @@ namespace Tarnwick.Game;
 // Many dialogs may want the screen after a return to the map. They are opened one at a time, most urgent first.
 public partial class MapMenu
 {
-    const string LevelUpShownKey = "was_levelup_dlg";
-
     public bool m_needCheckDailyGiftDlg = true;
     public bool m_needOpenLockerDialog;
     public bool m_canShowIslandCompleteDlg;
@@ -54,8 +52,8 @@ public partial class MapMenu
     public void CheckNeedLvlUpDialog()
     {
         int rank = Player.GetLevelUp();
-        bool everShown = Player.GetFlagByName(LevelUpShownKey) != "";
-        int shown = Player.GetIntFlagByName(LevelUpShownKey);
+        bool everShown = Player.GetFlagByName(ProfileKeys.WasLevelUpDialog) != "";
+        int shown = Player.GetIntFlagByName(ProfileKeys.WasLevelUpDialog);
         int starsBeforeLevel = Player.GetStarsCount() - Math.Max(0, Globals.gCollectedStars);
         if (Take(ref Globals.gNeedCheatLvlUpDlg))
             NeedStartLevelUpDialog = true;

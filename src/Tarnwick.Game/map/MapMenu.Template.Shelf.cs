@@ -45,7 +45,7 @@ public partial class MapMenu
     {
         var body = button.Require("body");
         var scroll = body.Art("scroll", "scroll", 0, 6).Scaled(0.86f);
-        var icon = scroll.Art("task_icon", "tasks/" + (Globals.gActiveTaskInfo?.m_type ?? "passnlevels")).Require<Image>();
+        var icon = scroll.Art("task_icon", "tasks/passnlevels").Require<Image>();
         button.Add(new TaskButton { m_taskIconImg = icon, m_taskSrites = Resources.SpritesUnder(HudArt.Folder + "tasks/") });
         m_taskTimer = button.Plate("timer", 112);
 

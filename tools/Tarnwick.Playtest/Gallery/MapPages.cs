@@ -84,6 +84,20 @@ static class MapPages
     }
 
     [GalleryPage]
+    static void DeveloperControls(Gallery gallery)
+    {
+        var game = gallery.Start().PrepareAt(2, 2).SettleOnMap();
+        game.App.Map!._cheatMenuButton.Node.Active = true;
+        game.Tap("button_cheats");
+        game.Wait(0.5f);
+        gallery.Shot("map_developer_controls");
+        game.Tap("button_pass_all");
+        game.SettleOnMap().Tap("button_forward");
+        game.Wait(1);
+        gallery.Shot("map_coming_soon");
+    }
+
+    [GalleryPage]
     static void Premium(Gallery gallery)
     {
         gallery.Start(options => options.With(game => game with { Variant = GameVariant.Premium })).PrepareAt(2, 6).SettleOnMap();
