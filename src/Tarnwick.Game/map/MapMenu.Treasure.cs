@@ -22,6 +22,7 @@ public partial class MapMenu
             return;
 
         HideAdditionalButtons();
+        SetChangeIslandBtnsVisible(false);
         FadeTwilightAvatar(0);
         float height = Globals.gGameHeight;
         m_hudButtons.MoveYTo(-height / 2 - m_hudButtons.Height * m_hudButtons.WorldScale.Y, 0.5f).Eased(Ease.InCubic);

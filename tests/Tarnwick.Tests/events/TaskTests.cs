@@ -1,0 +1,74 @@
+using Tarnwick.Game;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Events;
+
+public sealed class TaskTests : IDisposable
+{
+    readonly Playtester game = new Playtester().PrepareTask(TaskTypes.COLLECT_N_PAIRS_CHIPS);
+
+    static ActiveTaskInfo Task => Globals.gActiveTaskInfo!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_task_completed_in_a_level_pays_once_and_is_followed_by_a_harder_one()
+    {
+        Task.m_haveCount = Task.m_taskInfoByDiff.m_needCount - 2;
+        game.OpenTask();
+        game.Tap("button_start_task");
+        game.WaitForDialog<LevelStartDialog>();
+        game.Tap("button_play");
+        game.WaitForLevel();
+        game.TakePair();
+        game.TakePair();
+        game.WaitUntil(() => Task.m_taskComplete);
+        game.Wait(0.1f);
+
+        game.Restart(24 * 3600 / 4, killed: true);
+        game.SettleOnMap().OpenTask();
+        Assert.DoesNotContain("button_close", game.Buttons);
+        int coins = game.User.m_coins;
+        game.Tap("button_view_ads");
+        game.WatchAd();
+        game.Wait(1);
+        Assert.Equal([DialogNames.Task], game.Dialogs);
+        Assert.Contains("37", game.Texts);
+
+        // The game is closed while the coin is still in the air.
+        game.Tap("button_start_task");
+        game.Wait(0.6f);
+        game.Restart();
+        game.SettleOnMap();
+        Assert.Equal(coins + 37, game.User.m_coins);
+        Assert.Equal((2, 0, false), (Task.m_diff, Task.m_haveCount, Task.m_taskComplete));
+        Assert.NotEqual(TaskTypes.COLLECT_N_PAIRS_CHIPS, Task.m_type);
+        Assert.Empty(game.Asserts);
+    }
+
+    [Fact]
+    public void An_advertisement_revives_a_lost_task_for_an_hour_and_giving_it_up_starts_from_the_easiest()
+    {
+        game.PrepareTask(TaskTypes.PASS_N_LEVELS, difficulty: 2);
+        game.OpenTask();
+        game.Away(Task.m_timeLeft + 1);
+        game.Wait(0.5f);
+        Assert.Contains("Time is up", game.Texts);
+
+        game.Tap("button_view_ads");
+        game.WatchAd();
+        Assert.Contains("Play", game.Texts);
+        game.Restart(killed: true);
+        game.SettleOnMap();
+        Assert.Equal((TaskTypes.PASS_N_LEVELS, false), (Task.m_type, Task.m_taskLose));
+        Assert.InRange(Task.m_timeLeft, 3540, 3600);
+
+        game.Away(3600);
+        game.OpenTask();
+        game.Escape();
+        game.Wait(1.5f);
+        Assert.Empty(game.Dialogs);
+        Assert.Equal((1, false), (Task.m_diff, Task.m_taskLose));
+        Assert.Empty(game.Asserts);
+    }
+}

@@ -1,0 +1,67 @@
+using Tarnwick.Game;
+using Tarnwick.Game.Util;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Events;
+
+public sealed class TreasureTableTests : IDisposable
+{
+    readonly Playtester game = new Playtester().PrepareAt(4, 2);
+
+    TreasurePrizeInfoGenerator Table => game.App.m_treasurePrizeGenerator;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Neighbouring_levels_differ_and_hearts_grow_with_height()
+    {
+        var levels = Enumerable.Range(1, 49).Select(Table.GetPrizeInfoByLevelUp).ToList();
+        Assert.All(levels.Zip(levels.Skip(1)), pair =>
+        {
+            Assert.NotEqual(pair.First._freeTreasureName, pair.Second._freeTreasureName);
+            Assert.NotEqual(pair.First._adsTreasureName, pair.Second._adsTreasureName);
+        });
+
+        var prizes = levels.SelectMany(level => new[]
+        {
+            (Level: level._leverlUp, Name: level._freeTreasureName, Count: level._freeTreasureCount),
+            (Level: level._leverlUp, Name: level._adsTreasureName, Count: level._adsTreasureCount),
+        }).ToList();
+        Assert.All(prizes.Chunk(4), pool => Assert.Distinct(pool.Select(prize => prize.Name)));
+        Assert.All(prizes.Where(prize => prize.Name.Contains("heart")), prize => Assert.Equal(
+            prize.Level switch { <= 10 => ("heart_icon", 1), < 20 => ("heart_unlim", 600), < 35 => ("heart_unlim", 900), _ => ("heart_unlim", 1200) },
+            (prize.Name, prize.Count)));
+    }
+
+    [Fact]
+    public void The_stored_form_is_read_back_and_a_second_load_adds_nothing()
+    {
+        const string stored = "1-True-bomb-undo-True-False 2-False-show_move-heart_icon-False-False False_False";
+        game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored.ToLowerInvariant());
+        Table.Init(2);
+        Table.Init(2);
+        Table.SaveTreasuresInfo();
+        Assert.Equal(stored, game.User.GetFlagByName(ProfileKeys.TreasureInfo));
+    }
+
+    [Theory]
+    [InlineData("1-True-bomb-undo-True-False True_True")]
+    [InlineData("1-True-bomb-undo-True-False 2-True-bomb True_True")]
+    public void A_broken_table_starts_a_new_hunt(string stored)
+    {
+        game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored);
+        Globals.gTreasureEventTime = 5;
+        Table.Init(2);
+        Assert.Equal((25 * 24 * 3600, false, false), (Globals.gTreasureEventTime, Table.GetPrizeInfoByLevelUp(1)._isUnlocked, Table.LastPrizeTaken));
+        Assert.Single(game.Asserts);
+    }
+
+    [Fact]
+    public void Quitting_writes_the_table_as_it_stands()
+    {
+        var top = Table.GetPrizeInfoByLevelUp(49);
+        Table.LastLevelUnlocked = true;
+        game.Restart();
+        Assert.Equal((true, top), (Table.LastLevelUnlocked, Table.GetPrizeInfoByLevelUp(49)));
+    }
+}
