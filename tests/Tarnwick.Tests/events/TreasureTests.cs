@@ -33,7 +33,11 @@ public sealed class TreasureTests : IDisposable
         Assert.Equal(restingY, dialog.m_airshipObj.WorldPosition.Y, 0.5);
         Assert.Equal(restingY, dialog.m_airshipObj.Parent.WorldPosition.Y, 0.5);
 
-        game.Tap("level_4/free");
+        game.Drag(new Vector2(-360, 400), new Vector2(-360, -600));
+        game.Wait(2);
+        Assert.True(dialog.m_airshipObj.WorldPosition.Y < restingY - 900);
+        Assert.Equal([DialogNames.Treasure], game.Dialogs);
+        game.Tap(Vector2.Zero);
         Assert.Contains(DialogNames.Tutorial, game.Dialogs);
         Assert.Empty(game.Asserts);
     }
