@@ -27,7 +27,9 @@ public class NoMovesTests : BoardTest
     [Fact]
     public void The_bomb_is_offered_again_and_again_while_no_shuffle_can_help()
     {
-        Play(Enumerable.Range(1, 12).Select(layer => new Tile(A, 0, 0, layer)));
+        // The bomb spares special tiles, so the lower pair is the one that stays.
+        Globals.gBombHintRemovePairsCount = 1;
+        Play([new(SpecialFaces.Magnet, 0, 0), new(SpecialFaces.Magnet, 0, 0, 2), new(A, 0, 0, 3), new(A, 0, 0, 4)]);
         Buy();
         Game.WaitUntil(() => Game.Tiles == 2);
         Buy();
