@@ -54,8 +54,9 @@ public partial class TreasureDialog
         for (int level = 0; level < 44; level++)
         {
             float y = HeightOf(level) + 210, side = level % 2 * 2 - 1;
-            sky.Picture("cloud", Art + "wisp", side * (120 + level * 97 % 300), y).Scaled(0.8f + level % 3 * 0.3f).Alpha = 0.55f - level / 100f;
-            if (level % 3 == 0 && level < 33)
+            var cloud = sky.Picture("cloud", Art + "wisp", side * (120 + level * 97 % 300), y);
+            cloud.Scaled(0.8f + level % 3 * 0.3f).Alpha = 0.55f - level / 100f;
+            if (level % 3 == 2 && level < 33)
                 sky.Picture("far", Art + (level % 2 == 0 ? "far_balloon" : "birds"), -side * 125, y - 60);
         }
         sky.Picture("hills", Art + "hills", 0, 60);

@@ -138,7 +138,8 @@ public partial class TreasureDialog : Dialog
             AddLevel(m_treasurePrefab).Init(Table.GetPrizeInfoByLevelUp(level), lastPrize: false);
 
         var last = AddLevel(m_treasureLastPrefab);
-        (last.LastPrizeInfo, last.LastPrizeUnlocked, last.LastPrizeTaken) = (m_lastLevelPrize, Table.LastLevelUnlocked, Table.LastPrizeTaken);
+        last.LastPrizeInfo = m_lastLevelPrize;
+        (last.LastPrizeUnlocked, last.LastPrizeTaken) = (Table.LastLevelUnlocked, Table.LastPrizeTaken);
         last.Init(new(), lastPrize: true);
     }
 

@@ -30,7 +30,8 @@ public partial class TreasureObject
         content.Banner("title", Tone.Violet, 0, 700, 760, 150).Says(LastPrizeTitleText);
         prize.m_lastPrizeAnim = BuildChest(content.Group("chest", 0, 30));
         prize.m_imageFreePrizeTaken = content.Icon("taken", Icons.Tick, 170, 70, 170);
-        prize.m_takePrizeButton = content.PillButton("button_take", Tone.Green, 0, -80, 400, 130).WithCaption(TextIds.TakePrize).Require<Button>();
+        prize.m_takePrizeButton = content.PillButton("button_take", Tone.Green, 0, -80, 400, 130)
+            .WithCaption(TextIds.TakePrize).Require<Button>();
         prize.BuildClouds((-205, -10, 1.25f), (205, -10, 1.25f));
         prize.AddEntrance();
     }

@@ -84,7 +84,8 @@ public class TreasurePrizeInfoGenerator : Component
     }
 
     /// <summary>The level that the airship has reached.</summary>
-    public int CalcCurrentLevelUp() => _treasurePrizesInfo.TakeWhile(info => info._isUnlocked).Select(info => info._leverlUp).LastOrDefault(1);
+    public int CalcCurrentLevelUp() =>
+        _treasurePrizesInfo.TakeWhile(info => info._isUnlocked).Select(info => info._leverlUp).LastOrDefault(1);
 
     public TreasurePrizeInfo GetPrizeInfoByLevelUp(int levelUp)
     {
@@ -112,7 +113,8 @@ public class TreasurePrizeInfoGenerator : Component
 
     public bool IsAllFreePrizeCollected() => !IsHaveActivePrize();
 
-    public bool IsAllPrizeCollected() => LastPrizeTaken && _treasurePrizesInfo.TrueForAll(info => info._isFreePrizeTaken && info._isAdsPrizeTaken);
+    public bool IsAllPrizeCollected() =>
+        LastPrizeTaken && _treasurePrizesInfo.TrueForAll(info => info._isFreePrizeTaken && info._isAdsPrizeTaken);
 
     /// <summary>Whether a free prize has been reached and not taken.</summary>
     public bool IsHaveActivePrize() =>

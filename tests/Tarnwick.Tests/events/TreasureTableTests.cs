@@ -29,7 +29,7 @@ public sealed class TreasureTableTests : IDisposable
         }).ToList();
         Assert.All(prizes.Chunk(4), pool => Assert.Distinct(pool.Select(prize => prize.Name)));
         Assert.All(prizes.Where(prize => prize.Name.Contains("heart")), prize => Assert.Equal(
-            prize.Level switch { <= 10 => ("heart_icon", 1), < 20 => ("heart_unlim", 600), < 35 => ("heart_unlim", 900), _ => ("heart_unlim", 1200) },
+            prize.Level <= 10 ? ("heart_icon", 1) : ("heart_unlim", prize.Level switch { < 20 => 600, < 35 => 900, _ => 1200 }),
             (prize.Name, prize.Count)));
     }
 
@@ -52,7 +52,8 @@ public sealed class TreasureTableTests : IDisposable
         game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored);
         Globals.gTreasureEventTime = 5;
         Table.Init(2);
-        Assert.Equal((25 * 24 * 3600, false, false), (Globals.gTreasureEventTime, Table.GetPrizeInfoByLevelUp(1)._isUnlocked, Table.LastPrizeTaken));
+        Assert.Equal(25 * 24 * 3600, Globals.gTreasureEventTime);
+        Assert.False(Table.GetPrizeInfoByLevelUp(1)._isUnlocked || Table.LastPrizeTaken);
         Assert.Single(game.Asserts);
     }
 
