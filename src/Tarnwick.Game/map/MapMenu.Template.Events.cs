@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     const float EventColumnX = 446;
-    const float EventColumnTop = 545;
+    const float EventColumnTop = 590;
     const float EventPlateY = -72;
 
     void BuildEventButtons(Node hud)
@@ -21,7 +21,7 @@ public partial class MapMenu
         m_treasurePrizeActiveIcon = treasure.Art("prize_mark", "notice", 58, 56).Pulse(0.15f, 1).Inactive();
 
         m_buttonOffer = OfferButton(hud, "button_offer", "medal_paper", "purse");
-        var seal = m_buttonOffer.Node.Require("body").Icon("offer_icon", "images/kit/rosette", -84, 26, 116).Turned(14);
+        var seal = m_buttonOffer.Node.Require("body").Icon("offer_icon", "images/kit/rosette", -88, 4, 116).Turned(14);
         seal.Line("coins_counter_top", 0, 17, 84, 30, Tone.Red).Says(231);
         seal.Line("coins_counter_bottom", 0, -13, 84, 30, Tone.Red).Says(232);
         m_halloweenButton = OfferButton(hud, "button_halloween", "medal_plum", "pumpkin");
@@ -37,8 +37,8 @@ public partial class MapMenu
     /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
     void StackRightColumn()
     {
-        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 215);
-        m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 182 : 0);
+        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 208);
+        m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 174 : 0);
     }
 
     static Button OfferButton(Node hud, string name, string medal, string picture)

@@ -16,6 +16,28 @@ public class HudTests : MapTest
         Assert.Equal(places, buttons.Where(button => Playtester.IsVisible(button.Node)).Select(button => button.Node.X));
     }
 
+    [Theory]
+    [InlineData(GameMode.NORMAL_MODE)]
+    [InlineData(GameMode.TWILIGHT_MODE)]
+    public void No_button_of_a_full_hud_covers_a_level_on_any_island(GameMode mode)
+    {
+        OpenAt(6, 3);
+        var buttons = Map.m_hudLayerObj.GetAllInTree<Button>().Where(button => button.Node.ActiveInHierarchy).ToList();
+        var lowestPlace = Map.m_buttonShowAds.WorldRect with { Y = Map.m_buttonShowAds.WorldRect.Y - 174 }; // during a holiday
+        var taken = buttons.Select(button => button.WorldRect).Append(lowestPlace).ToList();
+
+        Globals.gGameMode = mode;
+        CommonFunctions.InitLevelsCountByIslands();
+        var covered = Enumerable.Range(1, Globals.gMaxIslandId).SelectMany(id =>
+        {
+            var island = Map.LoadIslandObj(id)!;
+            Map.MoveIsland(island, 0, needTween: false);
+            return island.AllLevelIcons.Where(icon => taken.Any(area => area.Contains(icon.Node.WorldPosition)))
+                .Select(icon => (id, icon.ID));
+        });
+        Assert.Empty(covered.ToList());
+    }
+
     [Fact]
     public void The_hud_comes_in_when_the_cat_has_nothing_to_say()
     {

@@ -15,8 +15,15 @@ static class MapPages
     [GalleryPage]
     static void Midgame(Gallery gallery)
     {
-        gallery.Start().PrepareAt(6, 5, user => (user.m_hearts, user.m_coins) = (3, 12_450)).SettleOnMap();
+        var game = gallery.Start().PrepareAt(6, 5, user => (user.m_hearts, user.m_coins) = (3, 12_450)).SettleOnMap();
         gallery.Shot("map_midgame");
+
+        var task = Globals.gActiveTaskInfo!;
+        Globals.gIsNewTask = false;
+        task.CheckTaskProgress(task.m_type, task.m_taskInfoByDiff.m_needCount);
+        game.ComeBackFromLevel(6, 5, stars: 1);
+        game.SettleOnMap();
+        gallery.Shot("map_task_complete");
     }
 
     [GalleryPage]
