@@ -3,24 +3,28 @@ namespace Tarnwick.Hosting;
 /// <summary>The second advertising network's stand-in, with the same <see cref="AdCard"/>.</summary>
 public sealed class LocalSecondAds(ServiceCallbacks callbacks) : ISecondAdNetwork
 {
-    readonly HashSet<(AdKind, string)> cached = [];
     SecondAdHandlers? handlers;
+    bool showing;
 
     public void Register(SecondAdHandlers handlers) => this.handlers = handlers;
 
-    public void Cache(AdKind kind, string location) => cached.Add((kind, location));
+    // The card needs no fetching, so even the first map of a run, which opens before this call, can offer one.
+    public void Cache(AdKind kind, string location) { }
 
-    public bool IsCached(AdKind kind, string location) => cached.Contains((kind, location));
+    public bool IsCached(AdKind kind, string location) => !showing;
 
     public void Show(AdKind kind, string location)
     {
-        if (cached.Remove((kind, location)))
-            AdCard.Open(kind, watched => callbacks.Post(() => Report(kind, location, watched)));
+        if (showing)
+            return;
+
+        showing = true;
+        AdCard.Open(kind, watched => callbacks.Post(() => Report(kind, location, watched)));
     }
 
     void Report(AdKind kind, string location, bool watched)
     {
-        Cache(kind, location);
+        showing = false;
         if (kind == AdKind.Interstitial)
         {
             handlers?.InterstitialClosed(location);

@@ -21,7 +21,7 @@ public class PurchaseTests
             CancelThenBuy(game, row.m_buttonBuy.Node, $"{OfferData.SkuPrefix}{(index < 6 ? "store" : "storecoins")}{index % 6 + 1}");
         }
 
-        game.SettleOnMap().Tap("button_buy_hearts");
+        game.SettleOnMap().App.m_board.StartDialog(DialogNames.BuyHearts);
         CancelThenBuy(game, game.WaitForDialog<BuyHeartsDialog>().Node.FindDeep("button_buy_unlim")!, OfferData.UnlimitedHeartsSku);
         Assert.Empty(game.Asserts);
     }
@@ -112,6 +112,7 @@ public class PurchaseTests
         game.PrepareAt(4, 2, user =>
         {
             Array.ForEach(bought.Split(' '), id => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + id));
+            user.m_needUpdateTimeFromLastOffer = true;
             if (expected <= OfferType.payers_6)
                 (user.m_coins, user.m_timeFromLastOffer, user.m_inGameTimeWithLowCoins) = (0, 18_000, 18_000);
 

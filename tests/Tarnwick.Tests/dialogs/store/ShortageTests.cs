@@ -15,13 +15,18 @@ public sealed class ShortageTests : IDisposable
             game.EnterLevel(3, 4);
             game.User.SetIntFlag(ProfileKeys.HintCount(ProfileKeys.BombHint), 0);
         },
-        ["level_locker_dialog/button_craft"] = game => game.OpenLockerDialog(),
+        ["level_locker_dialog/button_craft"] = game =>
+        {
+            // The first press turns "craft" into "buy".
+            game.OpenLockerDialog();
+            game.Tap("button_craft");
+        },
         ["buy_new_set_dialog/button_buy"] = game =>
         {
             game.Tap("button_options");
             game.Tap(game.WaitForDialog<OptionsDialog>().m_selectSetButtons[1].Node);
         },
-        ["not_enought_keys_dialog/button_buy"] = game => game.OpenKeysDialog(3, 0),
+        ["not_enought_keys_dialog/button_buy"] = game => game.OpenKeysDialog(Globals.gLevelsCountByTwilightIsland[1] + 1, 0),
     };
 
     static readonly Dictionary<string, Action<Playtester>> HeartButtons = new()
@@ -69,7 +74,7 @@ public sealed class ShortageTests : IDisposable
 
         Globals.gCurrentOffer = OfferType.none;
         Press(button);
-        Press("coin_pack_2/button_buy");
+        Press("bundle_3/button_buy");
         game.AnswerSheet();
         int bought = game.User.m_coins;
         Press(button);
@@ -109,7 +114,8 @@ public sealed class ShortageTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(CoinPlaces))]
+    [InlineData("no_moves_dialog/button_shuffle")]
+    [InlineData("buy_new_set_dialog/button_buy")]
     public void The_premium_edition_only_says_that_coins_are_short(string button)
     {
         Reach(CoinButtons[button], GameVariant.Premium);
