@@ -10,6 +10,12 @@ public sealed class ShortageTests : IDisposable
     static readonly Dictionary<string, Action<Playtester>> CoinButtons = new()
     {
         ["no_moves_dialog/button_shuffle"] = game => game.EnterLevel(3, 4).StartNoMovesDialog(false),
+        ["button_shuffle"] = game =>
+        {
+            // The same button sells a bomb when no shuffle can help.
+            game.User.SetIntFlag(ProfileKeys.HintCount(ProfileKeys.BombHint), 0);
+            game.EnterLevel(3, 4).StartNoMovesDialog(true);
+        },
         ["button_bomb_hint"] = game =>
         {
             game.EnterLevel(3, 4);
@@ -72,9 +78,10 @@ public sealed class ShortageTests : IDisposable
             Press(seller + "/button_close");
         }
 
+        // The small store shows a big spender the packs that pay for anything.
+        game.User.SaveRealPurchaseInfo(OfferData.SkuPrefix + "storecoins6");
         Globals.gCurrentOffer = OfferType.none;
-        Press(button);
-        Press("bundle_3/button_buy");
+        Press(button, "coin_pack_1/button_buy");
         game.AnswerSheet();
         int bought = game.User.m_coins;
         Press(button);
@@ -114,8 +121,7 @@ public sealed class ShortageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("no_moves_dialog/button_shuffle")]
-    [InlineData("buy_new_set_dialog/button_buy")]
+    [MemberData(nameof(CoinPlaces))]
     public void The_premium_edition_only_says_that_coins_are_short(string button)
     {
         Reach(CoinButtons[button], GameVariant.Premium);
