@@ -1,6 +1,6 @@
 namespace Tarnwick.Hosting;
 
-/// <summary>Puts together the services that a desktop can offer by itself. A real store or network takes its stand-in's place here.</summary>
+/// <summary>The services that a desktop can offer by itself. A real store or network takes its stand-in's place here.</summary>
 public static class LocalServices
 {
     /// <param name="host">The host that will run the game.</param>

@@ -36,9 +36,6 @@ public static class StorePlay
     public static void SpendAllHearts(User user) => (user.m_hearts, Globals.gHeartsRegenerateTime) = (0, Globals.gHeartSpawnTime);
 
     /// <summary>A player on island 4 whose saved game has that offer running.</summary>
-    public static Playtester PrepareOffer(this Playtester game, OfferType offer, Action<User>? change = null) => game.PrepareAt(4, 2, user =>
-    {
-        (Globals.gCurrentOffer, Globals.gOfferTime) = (offer, 5000);
-        change?.Invoke(user);
-    });
+    public static Playtester PrepareOffer(this Playtester game, OfferType offer) =>
+        game.PrepareAt(4, 2, _ => (Globals.gCurrentOffer, Globals.gOfferTime) = (offer, 5000));
 }

@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>The button of an advertisement panel: it starts a rewarded advertisement, and can turn grey until the next is at hand.</summary>
+/// <summary>A panel's button that starts a rewarded advertisement, and can turn grey until the next is at hand.</summary>
 public sealed class RewardedAdButton : Component
 {
     public bool m_needWaitLoadAd;

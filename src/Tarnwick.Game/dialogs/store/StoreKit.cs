@@ -33,7 +33,8 @@ public static class StoreKit
         bomb.Text = $"{prefix}{offer.Bomb}";
     }
 
-    public static void ShowPrice(this Button button, OfferInfo product) => CommonFunctions.SetButtonTextLabel(button.Node, product.PriceStr);
+    public static void ShowPrice(this Button button, OfferInfo product) =>
+        CommonFunctions.SetButtonTextLabel(button.Node, product.PriceStr);
 
     /// <summary>Golden numerals for a sum of coins.</summary>
     public static Label CoinsText(this Node parent, float x, float y, float width, float size)

@@ -57,16 +57,17 @@ public class AdvertisementTests
     }
 
     [Theory]
-    [InlineData(GameVariant.Standard)]
-    [InlineData(GameVariant.Amazon)]
-    public void A_forced_advertisement_follows_a_level_cannot_be_skipped_and_ends_in_a_gift(GameVariant variant)
+    [InlineData(GameVariant.Standard, "button_to_map")]
+    [InlineData(GameVariant.Amazon, "button_to_map")]
+    [InlineData(GameVariant.Standard, "button_replay")]
+    public void A_forced_advertisement_follows_a_level_cannot_be_skipped_and_ends_in_a_gift(GameVariant variant, string wayOut)
     {
         using var game = Start(variant).PrepareAt(3, 6).SettleOnMap();
         int coins = game.User.m_coins;
         Globals.gLevelStartCountForShowAds = 1;
         game.EnterLevel(3, 6);
         game.Tap("button_options");
-        game.Tap("button_to_map");
+        game.Tap(wayOut);
         game.WaitUntil(() => Stage.Find(AdCard.NodeName) != null);
         game.Escape();
         game.WatchAd();

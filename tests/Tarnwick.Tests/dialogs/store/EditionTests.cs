@@ -87,10 +87,10 @@ public class EditionTests
 
     static string Opened(Playtester game) => string.Concat(game.Host.OpenedAddresses.Select(address => address.AbsolutePath));
 
-    static Playtester Start(GameVariant variant, Action<User>? change = null) => new Playtester(new PlaytestOptions().With(options => options with
+    static Playtester Start(GameVariant variant, Action<User>? change = null)
     {
-        Variant = variant,
-        GamePages = Pages,
-        SiblingPages = new Dictionary<string, StorePages> { ["pelvoy"] = Pages, ["drumlesk"] = Pages },
-    })).PrepareAt(2, 6, change).SettleOnMap();
+        var siblings = new Dictionary<string, StorePages> { ["pelvoy"] = Pages, ["drumlesk"] = Pages };
+        var options = new PlaytestOptions().With(game => game with { Variant = variant, GamePages = Pages, SiblingPages = siblings });
+        return new Playtester(options).PrepareAt(2, 6, change).SettleOnMap();
+    }
 }

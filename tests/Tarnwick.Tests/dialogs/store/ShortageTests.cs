@@ -121,7 +121,8 @@ public sealed class ShortageTests : IDisposable
     }
 
     [Theory]
-    [MemberData(nameof(CoinPlaces))]
+    [InlineData("no_moves_dialog/button_shuffle")] // hides to make way
+    [InlineData("not_enought_keys_dialog/button_buy")] // stays in view
     public void The_premium_edition_only_says_that_coins_are_short(string button)
     {
         Reach(CoinButtons[button], GameVariant.Premium);
@@ -130,6 +131,23 @@ public sealed class ShortageTests : IDisposable
 
         Assert.DoesNotContain(DialogNames.Store, game.Dialogs);
         game.WaitUntil(() => game.Texts.Contains(game.App.GetGameText(TextIds.NotEnoughCoins)), 1);
+    }
+
+    [Fact]
+    public void An_item_of_the_win_dialog_leads_to_the_store_and_can_be_bought_afterwards()
+    {
+        Reach(game => game.EnterLevel(3, 4));
+        var win = game.WaitForButtons(game.WinWith(1));
+        var item = win.m_unknownObj[Enumerable.Range(0, 3).First(slot => !win.m_unknownObjOpened[slot])];
+        (game.User.m_coins, Globals.gCurrentOffer) = (0, OfferType.none);
+        game.Tap(item);
+        Press("coin_pack_1/button_buy");
+        game.AnswerSheet();
+        game.Wait(2);
+        game.Tap(item);
+
+        Assert.Equal([DialogNames.Win], game.Dialogs);
+        Assert.Equal(Globals.gOfferData.GetStoreCoinsOfferById(1)!.Coins - win.m_buyItemPrice, game.User.m_coins);
     }
 
     void Reach(Action<Playtester> way, GameVariant variant = GameVariant.Standard)
