@@ -67,6 +67,7 @@ public class AdvertisementTests
         Globals.gLevelStartCountForShowAds = 1;
         game.EnterLevel(3, 6);
         game.Tap("button_options");
+        game.WaitForDialog<OptionsDialog>();
         game.Tap(wayOut);
         game.WaitUntil(() => Stage.Find(AdCard.NodeName) != null);
         game.Escape();
