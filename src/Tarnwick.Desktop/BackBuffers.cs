@@ -28,7 +28,7 @@ sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GR
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    public static GlBuffer? TryCreate(SDL_Window* window)
+    public static GlBuffer? TryCreate(SDL_Window* window, bool waitsForDisplay)
     {
         var context = SDL_GL_CreateContext(window);
         if (context == null)
@@ -42,7 +42,7 @@ sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GR
             return null;
         }
         skia.SetResourceCacheLimit(TextureBudget);
-        SDL_GL_SetSwapInterval(1);
+        SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         return new GlBuffer(window, context, skia);
     }
 

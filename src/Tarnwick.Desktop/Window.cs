@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tarnwick.Desktop;
 
 /// <summary>The native window. The game's screen is fitted into it and the rest is a plain border.</summary>
-sealed unsafe class Window : IDisposable
+public sealed unsafe class Window : IDisposable
 {
     const string Title = GameRun.Title;
     const float ShareOfDesktop = 0.9f;
@@ -14,7 +14,7 @@ sealed unsafe class Window : IDisposable
     readonly IBackBuffer buffer;
 
     /// <exception cref="StartupException">There is no display.</exception>
-    public Window(SKSizeI? size = null)
+    public Window(SKSizeI? size = null, bool waitsForDisplay = true)
     {
         // Under a window manager the newer X11 input path delivers an instant click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -28,7 +28,7 @@ sealed unsafe class Window : IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         GlBuffer.RequestFormat();
         handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle != null && GlBuffer.TryCreate(handle) is { } gl)
+        if (handle != null && GlBuffer.TryCreate(handle, waitsForDisplay) is { } gl)
             buffer = gl;
         else
         {

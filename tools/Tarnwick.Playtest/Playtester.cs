@@ -21,6 +21,9 @@ public sealed partial class Playtester : IDisposable
         Launch(Options.Now);
     }
 
+    /// <summary>Raised before every frame.</summary>
+    public event Action? FrameStarting;
+
     /// <summary>Raised after every frame.</summary>
     public event Action? FrameEnded;
 
@@ -44,6 +47,7 @@ public sealed partial class Playtester : IDisposable
     {
         Host.Clock += TimeSpan.FromSeconds(FrameTime);
         SecondsPlayed += FrameTime;
+        FrameStarting?.Invoke();
         Stage.Step(FrameTime);
         FrameEnded?.Invoke();
     }

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using Tarnwick.Desktop;
+
+namespace Tarnwick.Playtest;
+
+/// <summary>Plays the real game into a window and times its frames; the bot's own thinking is left out.</summary>
+sealed class GameBench
+{
+    // The last level of this island is a full pile of 144, and its map has 20 icons.
+    const int Island = 24, FullLevel = 20;
+    const int LevelsForMemory = 50;
+
+    readonly Playtester game;
+    readonly Window window;
+    readonly List<(double Frame, double Update, long Bytes)> samples = new(50_000);
+    long began, allocated;
+    int drawEvery = 1;
+
+    GameBench(Playtester game, Window window)
+    {
+        (this.game, this.window) = (game, window);
+        game.FrameStarting += () => (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+        game.FrameEnded += FinishFrame;
+    }
+
+    public static Dictionary<string, double> Measure(PlaytestOptions options)
+    {
+        using var window = Meter.OpenWindow();
+        using var game = new Playtester(options);
+        return new GameBench(game, window).Run();
+    }
+
+    Dictionary<string, double> Run()
+    {
+        game.WaitUntil(() => Stage.SceneName == SceneNames.Map);
+        game.Frame();
+        double start = Meter.SinceProcessStart;
+
+        Skim(() => game.PrepareAt(Island, FullLevel, user => Profiles.ReachInTwilight(user, Island)).SettleOnMap());
+        var idleMap = Record(() => game.Wait(3));
+        var day = UnderADialog();
+        var travel = Record(ChangeIslands);
+        Skim(() =>
+        {
+            game.Tap("button_twilight");
+            game.Wait(2);
+            game.SettleOnMap();
+        });
+        var night = UnderADialog();
+
+        Skim(() => game.EnterLevel(Island, FullLevel));
+        var idleLevel = Record(() => game.Wait(3));
+        var level = Record(() => PlayPairs(20));
+
+        Skim(() => PlayLevels(LevelsForMemory / 2));
+        double halfway = Meter.PeakMegabytes;
+        Skim(() => PlayLevels(LevelsForMemory / 2));
+
+        return new()
+        {
+            ["level_frame_ms"] = level.Select(sample => sample.Frame).Median(),
+            ["map_frame_ms"] = Math.Max(day.Select(sample => sample.Frame).Median(), night.Select(sample => sample.Frame).Median()),
+            ["worst_frame_ms"] = level.Concat(day).Concat(night).Concat(travel).Select(sample => sample.Frame).Percentile(0.99),
+            ["update_ms"] = level.Select(sample => sample.Update).Median(),
+            ["idle_bytes"] = Math.Max(idleMap.Average(sample => sample.Bytes), idleLevel.Average(sample => sample.Bytes)),
+            ["start_ms"] = start,
+            ["peak_mb"] = Meter.PeakMegabytes,
+            ["peak_mb_halfway"] = halfway,
+        };
+    }
+
+    List<(double Frame, double Update, long Bytes)> UnderADialog() => Record(() =>
+    {
+        game.Tap("button_options");
+        game.Wait(6);
+        game.Escape();
+        game.Wait(1);
+    });
+
+    void ChangeIslands()
+    {
+        foreach (string arrow in (string[])["button_back", "button_back", "button_forward", "button_forward"])
+        {
+            game.Tap(arrow);
+            game.Wait(1.5f);
+        }
+    }
+
+    void PlayPairs(int pairs)
+    {
+        for (; pairs > 0 && game.TakePair(); pairs--)
+            game.Wait(1);
+    }
+
+    void PlayLevels(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            game.EnterLevel(Island - 1 - i % 10, 1 + i % 6);
+            if (game.FindVisible(AdCard.NodeName) != null)
+                game.WatchAd();
+            game.ClearBoard(0.1f);
+            game.Wait(6);
+            game.App.m_board.StartLoadScene(SceneNames.Map);
+            game.WaitForScene(SceneNames.Map);
+        }
+    }
+
+    List<(double Frame, double Update, long Bytes)> Record(Action play)
+    {
+        samples.Clear();
+        play();
+        return [.. samples];
+    }
+
+    /// <summary>Plays on quickly, drawing just enough frames for every picture to be loaded.</summary>
+    void Skim(Action play)
+    {
+        drawEvery = 20;
+        play();
+        drawEvery = 1;
+    }
+
+    void FinishFrame()
+    {
+        double update = Meter.Since(began);
+        if (Time.Frame % drawEvery == 0)
+            window.Present(Stage.Draw);
+        if (drawEvery == 1)
+            samples.Add((Meter.Since(began), update, GC.GetAllocatedBytesForCurrentThread() - allocated));
+    }
+}
