@@ -46,6 +46,8 @@ public sealed class Script(Playtester game, TextWriter output)
             case ["away", var seconds]: game.Away(Number(seconds)); break;
             case ["restart"]: game.Restart(); break;
             case ["shot", var file]: game.Shot(file); break;
+            case ["settle"]: game.Settle(); break;
+            case ["play", var island, var level]: game.PlayLevel((int)Number(island), (int)Number(level)); break;
             case ["where", var name]: output.WriteLine(Where(name)); break;
             case ["state"]: output.WriteLine(game.State()); break;
             default: throw new FormatException($"The commands are: {Commands}.");

@@ -37,6 +37,30 @@ public static class DialogPlay
         return game.App.GetDialog<TutorialDialog>()!;
     }
 
+    /// <summary>Does what the phrase asks for, once it stands in full. False when that is to take pairs.</summary>
+    public static bool FollowTutorial(this Playtester game, TutorialDialog tutorial)
+    {
+        if (!tutorial.m_lifeMode || !tutorial.m_catWasShown || tutorial.CurrentPhrase is not { } phrase)
+            return true;
+
+        var (map, board) = (game.App.Map, game.App.Level);
+        var target = phrase.m_specialMarker switch
+        {
+            _ when phrase.m_skipByClick => tutorial.m_phraseText.Node,
+            TutorialMarkers.CollectPair or TutorialMarkers.CollectAll => null,
+            TutorialMarkers.NewTile => board!.m_chipForTutor!.Node,
+            TutorialMarkers.LockerButton => map!.m_buttonLocker.Node,
+            TutorialMarkers.TaskButton => map!.m_buttonTask.Node,
+            TutorialMarkers.TwilightButton => map!.m_buttonTwilight.Node,
+            TutorialMarkers.AdventureButton => map!.m_adventureButton.Node,
+            TutorialMarkers.TreasureButton => map!.m_treasureButton.Node,
+            var marker => board!.GetHintButtonForTutorial(marker)!.Node,
+        };
+        if (target != null)
+            game.Tap(target.Get<Chip>()?.FaceRect.Center ?? target.WorldPosition);
+        return target != null;
+    }
+
     /// <summary>Reads on until the tutorial is gone (true) or waits for something other than a tap anywhere (false).</summary>
     public static bool ReadTutorial(this Playtester game)
     {

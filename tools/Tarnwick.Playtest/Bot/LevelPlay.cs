@@ -50,14 +50,18 @@ public static class LevelPlay
         game.TapTile(second);
     }
 
+    /// <summary>Every two free tiles that match.</summary>
+    public static List<(Chip First, Chip Second)> VisiblePairs(GameBoard board)
+    {
+        var free = board.m_allChips.FindAll(tile => tile.Available && !tile.OnFly);
+        return [.. free.SelectMany((first, index) => free.Skip(index + 1)
+            .Where(second => first.Name == second.Name || GameBoard.IsHaveJockerInPair(first, second))
+            .Select(second => (first, second)))];
+    }
+
     /// <summary>The pair that a sensible player would take: the golden one, then one that is safe to take, then the highest.</summary>
     public static (Chip First, Chip Second)? ChoosePair(GameBoard board)
     {
-        var free = board.m_allChips.FindAll(tile => tile.Available && !tile.OnFly);
-        var pairs = free.SelectMany((first, index) => free.Skip(index + 1)
-            .Where(second => first.Name == second.Name || GameBoard.IsHaveJockerInPair(first, second))
-            .Select(second => (First: first, Second: second))).ToList();
-
         int Worth((Chip First, Chip Second) pair)
         {
             if (pair.First.IsStar || pair.First.Name != pair.Second.Name)
@@ -66,13 +70,14 @@ public static class LevelPlay
             return (allFree ? 100 : 0) + pair.First.Layer + pair.Second.Layer;
         }
 
-        return pairs.Count == 0 ? null : pairs.MaxBy(Worth);
+        return VisiblePairs(board) is { Count: > 0 } pairs ? pairs.MaxBy(Worth) : null;
     }
 
     /// <summary>Taps one pair. False when none is to be seen or the board took no notice.</summary>
-    public static bool TakePair(this Playtester game)
+    public static bool TakePair(this Playtester game, PlayStyle? style = null)
     {
-        if (game.App.Level is not { m_state: GameBoardState.PLAY } board || ChoosePair(board) is not var (first, second))
+        if (game.App.Level is not { m_state: GameBoardState.PLAY } board
+            || (style ?? PlayStyle.Quick).ChoosePair(board) is not var (first, second))
             return false;
         game.TapPair(first, second);
         return first.m_removePairStarted;

@@ -3,22 +3,11 @@ namespace Tarnwick.Playtest;
 /// <summary>Short cuts for playtests that are about the map.</summary>
 public static class MapPlay
 {
-    /// <summary>Lets the cat finish and closes whatever the map opens by itself, until nothing has happened for a while.</summary>
+    /// <summary>Waits for the map that is on its way, and lets it come to rest.</summary>
     public static Playtester SettleOnMap(this Playtester game)
     {
         game.WaitForScene(SceneNames.Map);
-        for (int quiet = 0, tries = 0; quiet < 4; tries++)
-        {
-            if (tries > 100)
-                throw game.Failure("The map does not come to rest.");
-
-            game.Wait(0.6f);
-            var map = game.App.Map!;
-            quiet = map.HudWasShown && map.IsCanShowDialog() && !map.IsHaveDroppedItems() ? quiet + 1 : 0;
-            if (game.App.GetDialogsCount() > 0)
-                game.App.CloseAllDialogs();
-        }
-        return game;
+        return game.Settle();
     }
 
     /// <summary>Goes from day to twilight or back.</summary>
