@@ -1,0 +1,25 @@
+namespace Tarnwick.Game;
+
+public partial class AdventureDialog
+{
+    /// <summary>"Time is up!"</summary>
+    public const int TimeOverText = 15;
+
+    const int TitleText = 2900, GoalText = 2901;
+
+    [Template(DialogNames.Folder + DialogNames.Adventure)]
+    static void Build(Node root)
+    {
+        var dialog = root.Add<AdventureDialog>();
+        root.Card(1000, 1300);
+
+        // The trail is put in beneath the chest when the dialog opens.
+        dialog.m_finalChest = AdventureFinalChest.Create(root, 0, 275);
+        dialog.m_labelStars = root.Counter("star_counter", Icons.Star, 8, 140, 190, 72).Require<Label>("text_label");
+        dialog.m_labelTime = root.Counter("timer", Icons.Clock, -275, TrailCard.FooterY, 300, 72).Require<Label>("text_label");
+        dialog.m_label = root.Text("label", 165, TrailCard.FooterY, 550, 92, 38).Says(GoalText);
+        dialog.m_labelTimeOver = root.Text("label_time_over", 165, TrailCard.FooterY, 550, 92, 48).Says(TimeOverText);
+        root.Header(Tone.Green).Says(TitleText);
+        dialog.m_buttonClose = root.CloseButton().Require<Button>();
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tarnwick.Game;
+
+/// <summary>After an adventure level: saves the result and notes the new stars, which the adventure flies to its chest.</summary>
+public sealed class WinAdventureDialog : VictoryDialog
+{
+    const int PraiseText = 189;
+    const float CardHeight = 1000;
+
+    public Label m_infoLabel = null!;
+    public int m_starsCollectedPrevResult;
+    public bool m_starMultCollected;
+    public bool m_starTimeCollected;
+
+    public int StarsCollected
+    {
+        set
+        {
+            m_starsCollected = value;
+            var played = Globals.gPlayedAdvLvlResult ??= new();
+            (played.m_starCount, played.m_newStarsCount) = (value, value - StoredBest);
+        }
+    }
+
+    protected override float LeaveTime => base.LeaveTime + 0.5f;
+
+    static int StoredBest => Globals.User.GetAdventureLevelResult(Globals.gClickedLevelId);
+
+    public void InitDialog(bool starMultCollected, bool starPairCollected)
+    {
+        (m_starMultCollected, m_starTimeCollected, m_starsCollectedPrevResult) = (starMultCollected, starPairCollected, StoredBest);
+        App.Level?.Save();
+        CommonFunctions.AddKeeperEvent(KeeperEventType.LEVEL_COMPLETE);
+    }
+
+    /// <summary>The board beneath is empty, so the only ways out are the two buttons.</summary>
+    public override void Dismiss()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        m_dialogType = DialogTypes.WIN_ADVENTURE_DIALOG;
+        base.OnCreate();
+    }
+
+    protected override void ShowRewards(float starsTime) => Node.After(starsTime, () =>
+    {
+        m_onShow = false;
+        ShowButtons();
+    });
+
+    [Template(DialogNames.Folder + DialogNames.WinAdventure)]
+    static void Build(Node root)
+    {
+        const float infoY = CardHeight / 2 - StarsEnd - 60;
+
+        var dialog = root.Add<WinAdventureDialog>();
+        var card = dialog.BuildCard(CardHeight, TextIds.LevelComplete, showTime: 1.6f);
+        dialog.m_infoLabel = card.Text("label_info", 0, infoY, 740, 116, 46).Says(PraiseText);
+        var trail = card.Picture("trail", DialogArt.Folder + "trail", 0, infoY - 180);
+        trail.Icon("compass", Icons.Compass, -280, 0, 150).Sway();
+        trail.Glow(270, 10, 300, Palette.Gold.WithAlpha(0.6f));
+        trail.Icon("chest", TrailCard.Folder + "great_chest", 270, 14, 180).Shine().Wiggle();
+    }
+}

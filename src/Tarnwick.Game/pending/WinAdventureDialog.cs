@@ -1,8 +1,0 @@
-namespace Tarnwick.Game;
-
-public partial class WinAdventureDialog : Dialog
-{
-    public int StarsCollected { get; set; }
-
-    public void InitDialog(bool starMultCollected, bool starPairCollected) { }
-}
