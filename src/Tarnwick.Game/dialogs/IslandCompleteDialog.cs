@@ -49,9 +49,14 @@ public partial class IslandCompleteDialog : Dialog
 
         m_rewardWasTaken = true;
         if (m_fromHolyday)
+        {
+            HolydaysDialog.CompleteNewYear();
             m_giveIslandBack?.Invoke();
+        }
         else
+        {
             Globals.User.SetIslandCompleteDialogWasShown(Globals.gCurrentIslandId);
+        }
 
         App.Map?.StartFlyIslandCompleteCoinToMoney(m_coinIcon, m_fromHolyday);
         App.Map?.StartFlyIslandCompleteHearts(m_heartIcon, m_fromHolyday);

@@ -88,10 +88,7 @@ public sealed partial class LevelStartDialog : Dialog
         if (!Globals.gPremiumPcBuild)
         {
             App.m_board.m_skipUpdateDarkAlpha = true;
-            if (m_adventureLevel)
-                Globals.gAdventureLevel = true;
-            else
-                Globals.gLevelFromHolydayDialog = m_fromHolydayDialog;
+            (Globals.gAdventureLevel, Globals.gLevelFromHolydayDialog) = (m_adventureLevel, m_fromHolydayDialog && !m_adventureLevel);
         }
 
         (Globals.gClickedIslandId, Globals.gClickedLevelId) = (m_islandId, m_levelId);

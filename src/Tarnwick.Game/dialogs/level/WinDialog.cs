@@ -26,11 +26,14 @@ public sealed partial class WinDialog : VictoryDialog
 
     private static int LevelId => Globals.gClickedLevelId;
 
-    private static int StoredBest => Globals.User.GetLevelResult(IslandId, LevelId);
+    private static int StoredBest =>
+        Globals.gLevelFromHolydayDialog ? Globals.User.GetHolydayLevelResult(LevelId) : Globals.User.GetLevelResult(IslandId, LevelId);
 
     public void InitDialog(bool starMultCollected, bool starPairCollected)
     {
         App.Level?.Save();
+        if (Globals.gLevelFromHolydayDialog)
+            HolydaysDialog.RequestFallingStars();
         if (!Globals.IsTwilight)
             GenerateDropItemSettings();
         CreateDropItemsInfo();
@@ -71,7 +74,7 @@ public sealed partial class WinDialog : VictoryDialog
 
     private static string? TakeDueTutorial()
     {
-        if (Globals.IsTwilight)
+        if (Globals.IsTwilight || Globals.gLevelFromHolydayDialog)
             return null;
         if (IslandId == 1 && LevelId == 1)
             return Globals.gPlayedLvlNewStars == 3 ? FirstWinTutorial : null;

@@ -62,7 +62,7 @@ public partial class AdventureDialog : Dialog
         if (App.GetDialog<AdventureViewAdsDilaog>() is { IsOnClose: false } panel)
             panel.HideDialog(1, 0.3f, needRemove);
         if (App.GetDialog<TutorialDialog>() is { IsOnClose: false } tutorial)
-            tutorial.CloseDialog();
+            tutorial.CloseDialog(false);
     }
 
     public void CloseAdventure()

@@ -15,9 +15,13 @@ public partial class HolydaysDialog
     float m_timeToFlyDropItems;
     float m_timeFromLastStartFlyItemSound = FlightSoundGap;
 
-    /// <summary>Asks the next opening for the stars that a holiday level has just won.</summary>
-    public static void RequestFallingStars(int count) =>
-        (Globals.gNeedHolydayDropItems, Globals.gHolydayDropItemsInfo.m_starsCount) = (count > 0, count);
+    /// <summary>The stars that a holiday level has just won fall at the next opening, and not into the map's counter.</summary>
+    public static void RequestFallingStars()
+    {
+        int unseen = Globals.gNeedHolydayDropItems ? Globals.gHolydayDropItemsInfo.m_starsCount : 0;
+        Globals.gHolydayDropItemsInfo.m_starsCount = unseen + Globals.gPlayedLvlNewStars;
+        (Globals.gNeedHolydayDropItems, Globals.gCollectedStars) = (Globals.gHolydayDropItemsInfo.m_starsCount > 0, 0);
+    }
 
     /// <summary>Slides one star out of the screen point, to the left and right by turns but away from a near edge.</summary>
     public void DropItemAction(int idx, Vector2 pos)

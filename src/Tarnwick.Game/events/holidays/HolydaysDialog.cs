@@ -36,6 +36,14 @@ public partial class HolydaysDialog : Dialog
 
     bool IsEveryLevelWon => m_levelIcons.TrueForAll(static icon => StarsOn(icon) > 0);
 
+    /// <summary>Ends the New Year holiday and unlocks its tile set.</summary>
+    public static void CompleteNewYear()
+    {
+        Globals.User.Mark(ProfileKeys.NewYearComplete);
+        Globals.User.Mark(ProfileKeys.HolydayComplete);
+        App.Map?.HideHolydayButton();
+    }
+
     public List<LevelIcon> GetLevelIcons() => m_levelIcons;
 
     public void Init(string holidayName)
@@ -175,7 +183,7 @@ public partial class HolydaysDialog : Dialog
     // The reward card records the holiday as complete when it pays, so a player who quits before that finds the chest waiting.
     void OpenNewYearChest()
     {
-        App.m_board.StartDialog<IslandCompleteDialog>(DialogNames.IslandComplete + Globals.gPortraitModePostfix, delay: 0.5f)?.Init(true);
+        App.m_board.StartDialog<IslandCompleteDialog>(DialogNames.IslandComplete + "_portrait", delay: 0.5f)?.Init(true);
         SoundsManager.Play(Sounds.EventChestOpen);
         m_chestClosed?.FadeTo(0, 0.4f);
         m_chestOpened?.FadeTo(1, 0.4f);
