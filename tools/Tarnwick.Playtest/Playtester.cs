@@ -43,12 +43,15 @@ public sealed partial class Playtester : IDisposable
 
     public User User => App.m_user;
 
-    public void Frame()
+    public void Frame() => Frame(FrameTime);
+
+    /// <summary>A frame of another length, as on a slow machine.</summary>
+    public void Frame(float seconds)
     {
-        Host.Clock += TimeSpan.FromSeconds(FrameTime);
-        SecondsPlayed += FrameTime;
+        Host.Clock += TimeSpan.FromSeconds(seconds);
+        SecondsPlayed += seconds;
         FrameStarting?.Invoke();
-        Stage.Step(FrameTime);
+        Stage.Step(seconds);
         FrameEnded?.Invoke();
     }
 

@@ -19,6 +19,8 @@ sealed partial class Program
         root.Add(RunVerb());
         root.Add(GalleryVerb());
         root.Add(BenchVerb());
+        root.Add(MonkeyVerb());
+        root.Add(DamageVerb());
     }
 
     static int Main(string[] args)

@@ -1,0 +1,68 @@
+namespace Tarnwick.Playtest;
+
+/// <summary>Uses the game in bursts of random input, and after each one has the bot show that it can still be played.</summary>
+public sealed partial class Monkey(Playtester game)
+{
+    const int RememberedActions = 30;
+
+    readonly Random dice = Dice.For(~game.Options.Seed);
+    readonly Ledger ledger = new(game);
+
+    /// <summary>The latest actions, oldest first, each with what was on the screen.</summary>
+    public Queue<string> Trail { get; } = [];
+
+    public int Actions { get; private set; }
+
+    /// <summary>The names of the dialogs that have been under the monkey's fingers.</summary>
+    public HashSet<string> DialogsMet { get; } = [];
+
+    /// <exception cref="PlaytestFailure">The game is stuck, a counter is negative or a result was lowered.</exception>
+    public void Play(double seconds)
+    {
+        ledger.CheckAll();
+        for (double end = game.SecondsPlayed + seconds; game.SecondsPlayed < end;)
+        {
+            Burst(dice.Pick(3, 10, 30, 60, 120));
+            ledger.CheckAll();
+
+            Note("the bot takes over");
+            game.Settle().StartSomeLevel(newest: dice.OneIn(2));
+            GoOnFromLevel();
+            ledger.CheckAll();
+        }
+    }
+
+    void Burst(double seconds)
+    {
+        // Each burst has a temper of its own, from a cat on the keyboard to an impatient player.
+        float longestPause = dice.Pick(0.05f, 0.3f, 1, 2.5f);
+        for (double end = game.SecondsPlayed + seconds; game.SecondsPlayed < end; Actions++)
+        {
+            DialogsMet.UnionWith(game.Dialogs);
+            Act();
+            if (game.Host.QuitRequested)
+                Restart(killed: false);
+            game.Wait(dice.Between(0, longestPause));
+            ledger.CheckCounters();
+        }
+    }
+
+    /// <summary>Chooses where the next burst begins: in the level, at its very end, or on the map.</summary>
+    void GoOnFromLevel()
+    {
+        int choice = dice.Next(4);
+        if (choice == 0)
+            game.Settle();
+        else if (choice > 1)
+            TakePairs(int.MaxValue);
+        if (choice == 3 && game.App.Level != null)
+            game.FinishLevel(PlayStyle.Quick);
+    }
+
+    void Note(string action)
+    {
+        Trail.Enqueue($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
+        if (Trail.Count > RememberedActions)
+            Trail.Dequeue();
+    }
+}

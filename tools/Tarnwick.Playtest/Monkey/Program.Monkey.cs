@@ -1,0 +1,107 @@
+using System.CommandLine;
+
+namespace Tarnwick.Playtest;
+
+// The verbs that try to break the game. Both play one scenario per seed, counting up from --seed, so a failure is replayed alone by its seed.
+sealed partial class Program
+{
+    const double EpisodeMinutes = 10;
+
+    Command MonkeyVerb()
+    {
+        var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => EpisodeMinutes };
+        var verb = new Command("monkey", "Tap, drag, leave and restart at random, in editions and saves that the seed chooses.") { minutes };
+        verb.SetAction(line =>
+        {
+            using var trials = new Trials();
+            var (actions, dialogs) = (0, new SortedSet<string>());
+            for (int next = line.GetValue(seed); trials.Minutes < line.GetValue(minutes); next++)
+            {
+                Monkey? monkey = null;
+                double seconds = 60 * Math.Min(EpisodeMinutes, line.GetValue(minutes) - trials.Minutes);
+                trials.Run(next, game => (monkey = new Monkey(game)).Play(seconds), () => monkey?.Trail ?? []);
+                actions += monkey?.Actions ?? 0;
+                dialogs.UnionWith(monkey?.DialogsMet ?? []);
+            }
+            return trials.Report(new() { ["actions"] = actions, ["dialogs"] = dialogs });
+        });
+        return verb;
+    }
+
+    Command DamageVerb()
+    {
+        var count = new Option<int>("--count") { Description = "How many to try.", DefaultValueFactory = _ => 20 };
+        var verb = new Command("damage", "Play on from damaged saves and, for every third seed, damaged server replies.") { count };
+        verb.SetAction(line =>
+        {
+            using var trials = new Trials();
+            foreach (int next in Enumerable.Range(line.GetValue(seed), line.GetValue(count)))
+            {
+                var damage = new Damage(next);
+                trials.Run(next, game => DamageTrial.Run(game, damage, fromServer: next % 3 == 0), () => damage.Notes);
+            }
+            return trials.Report([]);
+        });
+        return verb;
+    }
+
+    /// <summary>A series of scenarios, with its failures and soft assertions. A frame that never ends stops the process.</summary>
+    sealed class Trials : IDisposable
+    {
+        static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(60);
+
+        readonly List<int> failedSeeds = [];
+        readonly SortedDictionary<string, (int Count, int FirstSeed)> asserts = [];
+        readonly Timer watchdog;
+        long frames, framesSeen = -1;
+        int count, currentSeed;
+
+        public Trials() => watchdog = new Timer(_ => RequireProgress(), null, LongestFrame, LongestFrame);
+
+        public double Minutes { get; private set; }
+
+        public void Run(int seed, Action<Playtester> play, Func<IEnumerable<string>> history)
+        {
+            (currentSeed, count) = (seed, count + 1);
+            var scenario = new Scenario(seed);
+            using var game = new Playtester(scenario.Options);
+            game.FrameEnded += () => frames++;
+            int failed = Attempt(scenario.Options, () =>
+            {
+                scenario.Prepare(game);
+                play(game);
+            });
+            if (failed != 0)
+            {
+                failedSeeds.Add(seed);
+                Console.Error.WriteLine(string.Join("\n  ", [$"Seed {seed} is {scenario}. Before the failure:", .. history()]));
+            }
+
+            Minutes += game.SecondsPlayed / 60;
+            foreach (string place in game.Asserts)
+                asserts[place] = asserts.TryGetValue(place, out var known) ? known with { Count = known.Count + 1 } : (1, seed);
+        }
+
+        public int Report(Dictionary<string, object> figures)
+        {
+            Console.WriteLine(Playtester.ToJson(new Dictionary<string, object>(figures)
+            {
+                ["scenarios"] = count,
+                ["minutes"] = Math.Round(Minutes, 1),
+                ["failed_seeds"] = failedSeeds,
+                ["asserts"] = asserts.ToDictionary(entry => entry.Key, entry => new { count = entry.Value.Count, seed = entry.Value.FirstSeed }),
+            }));
+            return failedSeeds.Count > 0 ? 1 : 0;
+        }
+
+        public void Dispose() => watchdog.Dispose();
+
+        void RequireProgress()
+        {
+            if (Interlocked.Exchange(ref framesSeen, frames) != frames)
+                return;
+            Console.Error.WriteLine($"Failed with seed {currentSeed}: the game hangs inside a frame.");
+            Environment.Exit(1);
+        }
+    }
+}

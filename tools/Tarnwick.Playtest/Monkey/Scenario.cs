@@ -1,0 +1,89 @@
+namespace Tarnwick.Playtest;
+
+/// <summary>An edition, a date and a player somewhere on the journey, all drawn from one seed.</summary>
+public sealed class Scenario
+{
+    const int LastPremiumIsland = 26;
+
+    static readonly (string Name, DateTime Start)[] Holidays =
+    [
+        ("halloween", new DateTime(2017, 10, 20, 12, 0, 0, DateTimeKind.Utc)),
+        ("new_year", new DateTime(2019, 12, 27, 12, 0, 0, DateTimeKind.Utc)),
+    ];
+
+    readonly Random dice;
+    readonly List<string> notes = [];
+
+    public Scenario(int seed)
+    {
+        dice = Dice.For(seed);
+        var (holiday, now) = dice.OneIn(4) ? dice.Pick(Holidays) : ("", new PlaytestOptions().Now);
+        var variant = dice.OneIn(3) ? GameVariant.Standard : dice.Pick(Enum.GetValues<GameVariant>());
+        var game = new GameOptions { Variant = variant, TouchLayout = dice.OneIn(2), PossibleHoliday = holiday };
+        Options = new PlaytestOptions
+        {
+            Seed = seed,
+            Now = now,
+            Language = dice.Pick("en", "en", "ru", "de", "es", "fr", "pt"),
+            Settings = new DeploymentSettings { Options = game, LocalStore = !dice.OneIn(8), LocalAds = !dice.OneIn(8) },
+        };
+        notes.AddRange([variant.ToString(), game.TouchLayout ? "touch" : "desktop", holiday]);
+    }
+
+    public PlaytestOptions Options { get; }
+
+    /// <summary>Gives a game that was started with <see cref="Options"/> this scenario's save.</summary>
+    public void Prepare(Playtester game)
+    {
+        if (dice.OneIn(10))
+        {
+            notes.Add("a new player");
+            return;
+        }
+
+        int lastIsland = Globals.gPremiumPcBuild ? LastPremiumIsland : Globals.gMaxIslandId;
+        int island = dice.Pick(1, 2, 2, 3, dice.Next(3, 7), dice.Next(6, 12), dice.Next(6, lastIsland), lastIsland);
+        int levels = Globals.gLevelsCountByIsland[island];
+
+        // The end of an island has the most going on: its locker, its reward and the move to the next.
+        int level = dice.OneIn(3) ? levels + dice.Next(2) : dice.Next(1, levels + 1);
+        notes.Add($"at {island}-{level}");
+        game.PrepareAt(island, level, user => AddLuck(user, island));
+    }
+
+    public override string ToString() => string.Join(", ", notes.Where(note => note != ""));
+
+    void AddLuck(User user, int island)
+    {
+        user.m_coins = dice.Pick(0, 30, user.m_coins, 5000);
+        notes.Add($"{user.m_coins} coins");
+        Sometimes(4, "no hearts", () => StorePlay.SpendAllHearts(user));
+        Sometimes(6, "unlimited hearts", () => Globals.gUnlimitedHeartsTime = dice.Between(20, 600));
+        Sometimes(3, "gift due", () => user.ClearFlag(ProfileKeys.DailyGiftDate));
+        Sometimes(4, "no introductions", () => user.m_flags.Keys.Where(key => key.StartsWith("was_") && dice.OneIn(2)).ToList().ForEach(user.ClearFlag));
+        Sometimes(2, "boosters", () => Array.ForEach([ProfileKeys.BombHint, ProfileKeys.MoveHint, ProfileKeys.UndoHint], name => user.ChangeHintCount(name, 5)));
+        Sometimes(2, "all parts", () => CommonFunctions.gCollectableItemsInfo.Keys.ToList().ForEach(name => user.ChangeCollectableItemCount(name, 30)));
+        if (island < 3)
+            return;
+
+        if (!Globals.gPremiumPcBuild)
+            Sometimes(3, "an offer", () => (Globals.gCurrentOffer, Globals.gOfferTime) = (DrawOffer(), dice.Between(10, 600)));
+        if (island > 3)
+            Sometimes(2, "balloons", () => user.SetIntFlag(ProfileKeys.Balloons, dice.Pick(9, 10, 45, 600)));
+        Sometimes(2, "twilight", () =>
+        {
+            int night = dice.Pick(1, 2, dice.Next(1, Globals.gLevelsCountByTwilightIsland.Count + 1));
+            Profiles.ReachInTwilight(user, night, Globals.gLevelsCountByTwilightIsland[night] + dice.Pick(-3, 0, 1), dice.Pick(0, 20, 2000));
+        });
+    }
+
+    OfferType DrawOffer() => dice.Pick([.. Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins])]);
+
+    void Sometimes(int oneIn, string note, Action change)
+    {
+        if (!dice.OneIn(oneIn))
+            return;
+        notes.Add(note);
+        change();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tarnwick.Playtest;
+
+/// <summary>The proof that a game is not stuck, for a bot that does not know how far the player has come.</summary>
+public static class SomeLevel
+{
+    /// <summary>From a quiet map, starts the newest open level or else the first of the nearest open island, and waits for its deal.</summary>
+    public static void StartSomeLevel(this Playtester game, bool newest)
+    {
+        int last = Math.Min(CommonFunctions.GetLastAvailableIslandId(false), Globals.gMaxIslandId);
+        game.TravelTo(newest && Math.Abs(last - Globals.gCurrentIslandId) < 3 ? last : Math.Min(Globals.gCurrentIslandId, last));
+        while (OpenLevels(game).Count == 0 && Globals.gCurrentIslandId > 1)
+            game.TravelTo(Globals.gCurrentIslandId - 1);
+
+        game.OpenCard(Globals.gCurrentIslandId, newest ? OpenLevels(game).DefaultIfEmpty(1).Max() : 1);
+        var card = game.WaitForDialog<LevelStartDialog>();
+        game.WaitUntil(() => game.TryTap(card.m_buttonPlay), what: "Play");
+        game.WaitForScene(SceneNames.Game);
+    }
+
+    static List<int> OpenLevels(Playtester game) =>
+        [.. game.App.Map!.CurrentIsland!.Node.GetAllInTree<LevelIcon>().Where(icon => icon.Available).Select(icon => icon.ID)];
+}
