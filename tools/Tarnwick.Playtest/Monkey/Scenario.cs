@@ -62,7 +62,7 @@ public sealed class Scenario
         Sometimes(3, "gift due", () => user.ClearFlag(ProfileKeys.DailyGiftDate));
         Sometimes(4, "no introductions", () => user.m_flags.Keys.Where(key => key.StartsWith("was_") && dice.OneIn(2)).ToList().ForEach(user.ClearFlag));
         Sometimes(2, "boosters", () => Array.ForEach([ProfileKeys.BombHint, ProfileKeys.MoveHint, ProfileKeys.UndoHint], name => user.ChangeHintCount(name, 5)));
-        Sometimes(2, "all parts", () => CommonFunctions.gCollectableItemsInfo.Keys.ToList().ForEach(name => user.ChangeCollectableItemCount(name, 30)));
+        Sometimes(2, "all parts", () => Globals.gCollectableItemsInfo.ForEach(item => user.ChangeCollectableItemCount(item.m_name, 30)));
         if (island < 3)
             return;
 
