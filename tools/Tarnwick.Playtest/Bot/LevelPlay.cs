@@ -39,7 +39,15 @@ public static class LevelPlay
         || (board is { m_state: GameBoardState.PLAY, m_onBombHintAction: false }
             && !board.Node.GetAllInTree<Chip>().Exists(chip => chip.OnFly)));
 
-    public static void TapTile(this Playtester game, Chip tile) => game.Tap(tile.FaceRect.Center);
+    /// <summary>Taps a part of the face that shows: a tall stack leans over its neighbour, and may hide its middle.</summary>
+    public static void TapTile(this Playtester game, Chip tile)
+    {
+        float[] shares = [0, -0.42f, 0.42f];
+        var face = tile.FaceRect;
+        var higher = game.App.Level?.m_allChips.FindAll(other => other.Layer > tile.Layer) ?? [];
+        var points = shares.SelectMany(y => shares.Select(x => face.Center + face.Size * new Vector2(x, y)));
+        game.Tap(points.FirstOrDefault(point => !higher.Exists(other => other.FaceRect.Contains(point)), face.Center));
+    }
 
     public static void TapPair(this Playtester game, Chip first, Chip second)
     {
