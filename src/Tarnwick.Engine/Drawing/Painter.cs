@@ -5,7 +5,7 @@ namespace Tarnwick.Engine;
 /// <summary>Draws graphics to a canvas. The world's y runs up and the canvas's down, so local shapes are flipped here.</summary>
 sealed class Painter
 {
-    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
     static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
@@ -13,6 +13,8 @@ sealed class Painter
     readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     readonly DrawList list = new();
     Matrix3x2 view;
+    float pixelsPerUnit;
+    int viewLevel;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -25,6 +27,8 @@ sealed class Painter
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
             * Matrix3x2.CreateScale(target.Width / world.Width, -target.Height / world.Height)
             * Matrix3x2.CreateTranslation(target.Left, target.Top);
+
+        viewLevel = LevelFor(1 / view.M11);
 
         var clip = world;
         int outer = canvas.Save();
@@ -45,6 +49,7 @@ sealed class Painter
     public void SetTransform(in Matrix3x2 world)
     {
         var m = FlipY * world * view;
+        pixelsPerUnit = MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22));
         Canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
@@ -59,7 +64,7 @@ sealed class Painter
         if (solid)
             Canvas.DrawRect(Flip(rect), spritePaint);
         else if (sprite.Borders == default)
-            Canvas.DrawImage(sprite.Texture.Image, Flip(rect), Smooth, spritePaint);
+            Canvas.DrawImage(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)), Flip(rect), Smooth, spritePaint);
         else
             DrawSliced(sprite, Flip(rect), borderScale);
     }
@@ -79,13 +84,18 @@ sealed class Painter
         Canvas.ClipRect(Flip(world));
     }
 
-    // The canvas's own nine-slice call uses no mipmaps, so outlines would shimmer in a small window.
+    // A level is used from slightly enlarged down to well under half size: sharp, and too little shrinking to shimmer.
+    static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
+
+    SKImage Picture(Sprite sprite, float stretch) =>
+        sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel);
+
     void DrawSliced(Sprite sprite, SKRect to, float borderScale)
     {
-        var image = sprite.Texture.Image;
         var (left, top, right, bottom) = sprite.Borders;
-        float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
+        var image = Picture(sprite, fit);
+        float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
 
         ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];
         ReadOnlySpan<float> fromY = [0, top * densityY, image.Height - bottom * densityY, image.Height];

@@ -2,39 +2,43 @@ using SkiaSharp;
 
 namespace Tarnwick.Engine;
 
-/// <summary>Pixels, counted from the bottom left corner. Those of a resource are decoded on first use.</summary>
+/// <summary>
+/// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
+/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows.
+/// </summary>
 public sealed class Texture
 {
+    internal const int Levels = 6;
+
     const int MaxDecodedSide = 4096;
 
     readonly Func<byte[]?>? source;
-    SKImage? image;
+    readonly SKImage?[] levels = new SKImage?[Levels];
     SKBitmap? pixels;
-    long lastUsed;
+    SKSizeI size;
 
     /// <summary>A transparent texture to write to.</summary>
     public Texture(int width, int height)
     {
         pixels = new SKBitmap(Info(width, height));
         pixels.Erase(SKColors.Transparent);
+        size = pixels.Info.Size;
     }
 
     internal Texture(Func<byte[]?> source) => this.source = source;
 
-    internal Texture(SKImage image) => this.image = image;
+    internal Texture(SKImage image) => (levels[0], size) = (image, image.Info.Size);
 
-    public int Width => pixels?.Width ?? Image.Width;
+    public int Width => size.IsEmpty ? Image.Width : size.Width;
 
-    public int Height => pixels?.Height ?? Image.Height;
+    public int Height => size.IsEmpty ? Image.Height : size.Height;
 
-    public SKImage Image
-    {
-        get
-        {
-            lastUsed = Time.Frame;
-            return image ??= pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? new Texture(1, 1).Image;
-        }
-    }
+    /// <summary>The picture at its full size.</summary>
+    public SKImage Image => levels[0] ??= Load();
+
+    internal long LastDrawn { get; private set; }
+
+    internal long BytesHeld => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
 
     SKBitmap Pixels => pixels ??= SKBitmap.FromImage(Image);
 
@@ -65,7 +69,7 @@ public sealed class Texture
     public void Apply()
     {
         if (pixels != null)
-            DropImage();
+            Release();
     }
 
     public byte[] EncodePng()
@@ -77,16 +81,30 @@ public sealed class Texture
     internal static SKImageInfo Info(int width, int height) =>
         new(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
-    internal void ReleaseIfUnusedSince(long frame)
+    /// <summary>The picture halved <paramref name="level"/> times. A resource lets go of levels finer than any it is likely to need.</summary>
+    internal SKImage Level(int level, int finestLikely)
     {
-        if (source != null && lastUsed <= frame)
-            DropImage();
+        LastDrawn = Time.Frame;
+        if (levels[level] is { } ready)
+            return ready;
+
+        var image = Halved(level);
+        if (source != null)
+        {
+            Release(below: Math.Min(level, finestLikely));
+            Resources.KeepWithinBudget();
+        }
+        return image;
     }
 
-    void DropImage()
+    /// <summary>Only for a texture that can be made again, from its resource or its written pixels.</summary>
+    internal void Release(int below = Levels)
     {
-        image?.Dispose();
-        image = null;
+        for (int level = 0; level < below; level++)
+        {
+            levels[level]?.Dispose();
+            levels[level] = null;
+        }
     }
 
     static SKImage? DecodeImage(byte[]? bytes)
@@ -104,5 +122,27 @@ public sealed class Texture
         using var bitmap = SKBitmap.Decode(codec, codec.Info.IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
         bitmap?.SetImmutable();
         return bitmap == null ? null : SKImage.FromBitmap(bitmap);
+    }
+
+    SKImage Load()
+    {
+        var image = pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? new Texture(1, 1).Image;
+        size = image.Info.Size;
+        return image;
+    }
+
+    SKImage Halved(int times)
+    {
+        if (times == 0)
+            return Image;
+        if (levels[times] is { } ready)
+            return ready;
+
+        var finer = Halved(times - 1);
+        using var bitmap = new SKBitmap(finer.Info.WithSize((finer.Width + 1) / 2, (finer.Height + 1) / 2));
+        using (var target = bitmap.PeekPixels())
+            finer.ScalePixels(target, Painter.Smooth);
+        bitmap.SetImmutable();
+        return levels[times] = SKImage.FromBitmap(bitmap);
     }
 }

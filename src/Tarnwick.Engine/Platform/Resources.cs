@@ -8,10 +8,12 @@ public static class Resources
 {
     public const string ImageIndex = "images.txt";
 
+    const long PictureBudget = 96 << 20;
+
     static readonly Dictionary<string, Sprite> sprites = [];
     static readonly Dictionary<string, AudioClip> clips = [];
     static IFolder? content;
-    static long lastRelease;
+    static long lastRelease, releaseBeforeLast, picturesMade;
 
     public static string? LoadText(string path) =>
         (LoadBytes(path + ".xml") ?? LoadBytes(path + ".txt")) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
@@ -35,18 +37,38 @@ public static class Resources
 
     public static Template? LoadTemplate(string path) => Templates.Load(path);
 
-    /// <summary>Frees what has not been drawn since the last release. It comes back by itself when it is needed again.</summary>
+    /// <summary>
+    /// Frees what has not been drawn since the release before last, which spares the scene that a player keeps coming back
+    /// to. Whatever is freed returns by itself when it is needed again.
+    /// </summary>
     public static void ReleaseUnused()
     {
-        foreach (var sprite in sprites.Values)
-            sprite.Texture.ReleaseIfUnusedSince(lastRelease);
+        foreach (var sprite in sprites.Values.Where(sprite => sprite.Texture.LastDrawn < releaseBeforeLast))
+            sprite.Texture.Release();
         clips.Clear();
-        lastRelease = Time.Frame;
+        (releaseBeforeLast, lastRelease) = (lastRelease, Time.Frame);
+
+        // Pictures made at run time hold native memory that the collector does not see piling up.
+        GC.Collect();
+    }
+
+    /// <summary>Frees the pictures drawn longest ago when a long stay in one scene has decoded too many.</summary>
+    internal static void KeepWithinBudget()
+    {
+        if (++picturesMade % 16 != 0)
+            return;
+
+        long held = 0;
+        foreach (var texture in sprites.Values.Select(sprite => sprite.Texture).OrderByDescending(texture => texture.LastDrawn))
+        {
+            if ((held += texture.BytesHeld) > PictureBudget && texture.LastDrawn < Time.Frame - 1)
+                texture.Release();
+        }
     }
 
     internal static void Reset(IFolder folder)
     {
-        lastRelease = 0;
+        lastRelease = releaseBeforeLast = 0;
         if (ReferenceEquals(folder, content))
             return;
 

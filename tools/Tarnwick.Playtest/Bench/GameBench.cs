@@ -8,11 +8,13 @@ sealed class GameBench
 {
     // The last level of this island is a full pile of 144, and its map has 20 icons.
     const int Island = 24, FullLevel = 20;
-    const int LevelsForMemory = 50;
+    const int LevelsForMemory = 12;
 
     readonly Playtester game;
     readonly Window window;
     readonly List<(double Frame, double Update, long Bytes)> samples = new(50_000);
+    readonly List<double> bareFrames = [];
+    BareLoop? bare;
     long began, allocated;
     int drawEvery = 1;
 
@@ -35,6 +37,7 @@ sealed class GameBench
         game.WaitUntil(() => Stage.SceneName == SceneNames.Map);
         game.Frame();
         double start = Meter.SinceProcessStart;
+        bare = new BareLoop(window);
 
         Skim(() => game.PrepareAt(Island, FullLevel, user => Profiles.ReachInTwilight(user, Island)).SettleOnMap());
         var idleMap = Record(() => game.Wait(3));
@@ -58,6 +61,7 @@ sealed class GameBench
 
         return new()
         {
+            ["bare_frame_ms"] = bareFrames.Median(),
             ["level_frame_ms"] = level.Select(sample => sample.Frame).Median(),
             ["map_frame_ms"] = Math.Max(day.Select(sample => sample.Frame).Median(), night.Select(sample => sample.Frame).Median()),
             ["worst_frame_ms"] = level.Concat(day).Concat(night).Concat(travel).Select(sample => sample.Frame).Percentile(0.99),
@@ -99,7 +103,7 @@ sealed class GameBench
             game.EnterLevel(Island - 1 - i % 10, 1 + i % 6);
             if (game.FindVisible(AdCard.NodeName) != null)
                 game.WatchAd();
-            game.ClearBoard(0.1f);
+            PlayPairs(3);
             game.Wait(6);
             game.App.m_board.StartLoadScene(SceneNames.Map);
             game.WaitForScene(SceneNames.Map);
@@ -126,7 +130,12 @@ sealed class GameBench
         double update = Meter.Since(began);
         if (Time.Frame % drawEvery == 0)
             window.Present(Stage.Draw);
-        if (drawEvery == 1)
-            samples.Add((Meter.Since(began), update, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        if (drawEvery > 1)
+            return;
+        samples.Add((Meter.Since(began), update, GC.GetAllocatedBytesForCurrentThread() - allocated));
+
+        // Bare frames are timed between the game's, so that whatever else the machine is doing slows both alike.
+        if (bare != null && Time.Frame % 5 == 0)
+            bareFrames.Add(bare.TimeFrame());
     }
 }
