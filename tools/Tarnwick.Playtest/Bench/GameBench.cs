@@ -8,7 +8,7 @@ sealed class GameBench
 {
     // The last level of this island is a full pile of 144, and its map has 20 icons.
     const int Island = 24, FullLevel = 20;
-    const int LevelsForMemory = 12;
+    const int LevelsForMemory = 50;
 
     readonly Playtester game;
     readonly Window window;
@@ -16,7 +16,7 @@ sealed class GameBench
     readonly List<double> bareFrames = [];
     BareLoop? bare;
     long began, allocated;
-    int drawEvery = 1;
+    int drawEvery = 1, levelsPlayed;
 
     GameBench(Playtester game, Window window)
     {
@@ -39,7 +39,7 @@ sealed class GameBench
         double start = Meter.SinceProcessStart;
         bare = new BareLoop(window);
 
-        Skim(() => game.PrepareAt(Island, FullLevel, user => Profiles.ReachInTwilight(user, Island)).SettleOnMap());
+        Skim(() => game.PrepareAt(Island, FullLevel, user => Profiles.ReachInTwilight(user, Island)).Settle());
         var idleMap = Record(() => game.Wait(3));
         var day = UnderADialog();
         var travel = Record(ChangeIslands);
@@ -47,7 +47,7 @@ sealed class GameBench
         {
             game.Tap("button_twilight");
             game.Wait(2);
-            game.SettleOnMap();
+            game.Settle();
         });
         var night = UnderADialog();
 
@@ -55,6 +55,7 @@ sealed class GameBench
         var idleLevel = Record(() => game.Wait(3));
         var level = Record(() => PlayPairs(20));
 
+        Skim(() => game.Settle());
         Skim(() => PlayLevels(LevelsForMemory / 2));
         double halfway = Meter.PeakMegabytes;
         Skim(() => PlayLevels(LevelsForMemory / 2));
@@ -98,16 +99,8 @@ sealed class GameBench
 
     void PlayLevels(int count)
     {
-        for (int i = 0; i < count; i++)
-        {
-            game.EnterLevel(Island - 1 - i % 10, 1 + i % 6);
-            if (game.FindVisible(AdCard.NodeName) != null)
-                game.WatchAd();
-            PlayPairs(3);
-            game.Wait(6);
-            game.App.m_board.StartLoadScene(SceneNames.Map);
-            game.WaitForScene(SceneNames.Map);
-        }
+        for (; count > 0; count--, levelsPlayed++)
+            game.PlayLevel(Island - 1 - levelsPlayed / 5, 1 + levelsPlayed % 5);
     }
 
     List<(double Frame, double Update, long Bytes)> Record(Action play)
@@ -120,7 +113,7 @@ sealed class GameBench
     /// <summary>Plays on quickly, drawing just enough frames for every picture to be loaded.</summary>
     void Skim(Action play)
     {
-        drawEvery = 20;
+        drawEvery = 30;
         play();
         drawEvery = 1;
     }
