@@ -54,6 +54,18 @@ public sealed class WinDialogTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_key_that_is_paid_for_is_the_players()
+    {
+        game.PrepareAt(4, 2, user => Profiles.ReachInTwilight(user, 1, 3, keys: 4)).EnterLevel(1, 3, twilight: true);
+        var win = game.WaitForButtons(game.WinWith(1));
+        game.User.m_coins = 150;
+
+        game.Tap(win.m_unknownObj[1]);
+
+        Assert.Equal((50, 6, 1f), (game.User.m_coins, game.User.GetKeysCount(), game.User.GetTwilightStarCoeff()));
+    }
+
+    [Fact]
     public void A_level_with_nothing_to_find_has_nothing_for_sale()
     {
         game.PrepareAt(2, 1, user => user.m_coins = 500).EnterLevel(2, 1);

@@ -41,6 +41,7 @@ public sealed partial class WinDialog
             AddCollectableItemObj(name);
         foreach (var empty in m_unknownObj.Skip(m_collectableItemIcons.Count))
             empty.Active = false;
+        CommonFunctions.myassert(Globals.IsTwilight || m_starsCollected <= Drawn.Count);
         foreach (var item in Earned)
             DropOnMap(item);
 
@@ -111,6 +112,7 @@ public sealed partial class WinDialog
         if (Globals.IsTwilight)
         {
             Globals.User.ChangeTwilightStarCoeff(1);
+            Globals.User.ChangeStarsCount(1);
         }
         else
         {
