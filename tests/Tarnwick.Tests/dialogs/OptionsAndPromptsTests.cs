@@ -9,6 +9,20 @@ public sealed class OptionsAndPromptsTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    [Fact]
+    public void The_card_about_stars_leads_to_the_next_level_from_any_island()
+    {
+        game.PrepareAt(3, 4).SettleOnMap().Tap("button_back");
+        game.SettleOnMap().Tap("button_star_info");
+        game.WaitForDialog<StarInfoDialog>();
+        game.Tap("button_play");
+        game.WaitForDialog<LevelStartDialog>();
+        game.Tap("button_play");
+
+        game.WaitForLevel();
+        Assert.Equal((3, 4), (Globals.gCurrentIslandId, Globals.gClickedLevelId));
+    }
+
     [Theory]
     [InlineData(2, "set_2_unlocked")]
     [InlineData(4, "new_year_complete")]

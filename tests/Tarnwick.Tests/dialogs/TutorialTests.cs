@@ -67,6 +67,44 @@ public sealed class TutorialTests : IDisposable
         Assert.Null(Stage.Find("tutorial_arrow"));
     }
 
+    [Theory]
+    [InlineData(ProfileKeys.WasTaskTutorial, "button_task", DialogNames.Task)]
+    [InlineData("was_treasure_tutor", "button_treasure", DialogNames.Treasure)]
+    [InlineData("was_adventure_tutor", "button_adventure", DialogNames.Adventure)]
+    public void The_lesson_of_a_new_button_ends_when_that_button_opens_its_dialog(string mark, string button, string dialog)
+    {
+        PrepareWithoutOffer(6, 3).SettleOnMap().User.SetFlagByName(mark, "");
+        game.ComeBackFromLevel(6, 3, stars: 1);
+        Assert.False(game.ReadTutorial());
+
+        game.Tap(game.FindVisible(button)!);
+
+        game.WaitUntil(() => game.Dialogs.Contains(dialog) && !game.Dialogs.Contains(DialogNames.Tutorial));
+        Assert.Empty(game.Asserts);
+    }
+
+    [Fact]
+    public void Lessons_lead_into_the_twilight_through_its_first_level_and_back_to_the_keys()
+    {
+        PrepareWithoutOffer(3, 3);
+        Assert.False(game.ReadTutorial());
+        game.Tap(game.App.Map!.m_buttonTwilight.Node);
+        Assert.True(game.ReadTutorial());
+
+        game.SettleOnMap().Tap("level_1");
+        game.WaitForDialog<LevelStartDialog>();
+        game.Tap("button_play");
+        game.WaitForLevel();
+        Assert.True(game.ReadTutorial());
+        Assert.True(game.ClearBoard());
+        game.WaitForButtons(game.WaitForDialog<WinDialog>());
+        game.Tap("button_to_map");
+
+        Assert.True(game.ReadTutorial());
+        Assert.True(game.User.IsMarked(ProfileKeys.WasKeysTutorial));
+        Assert.Empty(game.Asserts);
+    }
+
     [Fact]
     public void On_the_map_the_back_key_takes_the_arrow_along_and_a_missing_script_closes_by_itself()
     {
@@ -111,4 +149,7 @@ public sealed class TutorialTests : IDisposable
         });
         Assert.Empty(game.Asserts);
     }
+
+    Playtester PrepareWithoutOffer(int island, int level) =>
+        game.PrepareAt(island, level, user => user.SetFlagByName(ProfileKeys.LastOfferName, nameof(OfferType.newbie)));
 }

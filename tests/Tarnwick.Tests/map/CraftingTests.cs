@@ -89,12 +89,14 @@ public class CraftingTests : MapTest
         Assert.Empty(Game.Asserts);
     }
 
-    [Fact]
-    public void Crafting_from_another_island_turns_the_map_back_before_it_charges()
+    [Theory]
+    [InlineData(2, 4, 2, Cocoons)]
+    [InlineData(46, 19, 1, "island_46_locker_gate")] // from beyond the last island
+    public void Crafting_from_another_island_turns_the_map_back_before_it_charges(int island, int level, int turns, string locker)
     {
-        OpenAt(2, 4, user => user.m_coins = 5000);
-        Turn("button_forward");
-        Turn("button_forward");
+        OpenAt(island, level, user => user.m_coins = 5000);
+        for (int i = 0; i < turns; i++)
+            Turn("button_forward");
         Game.SettleOnMap().OpenLockerDialog();
         Game.Tap("button_craft");
         Game.Tap("button_craft");
@@ -103,10 +105,10 @@ public class CraftingTests : MapTest
 
         Game.WaitUntil(() => Globals.gOnCraftItem);
         Assert.InRange(Game.User.m_coins, 0, 4999);
-        Assert.Equal((2, Cocoons), (Island.ID, Globals.gLastClickedLevelLocker?.Node.Name));
+        Assert.Equal((island, locker), (Island.ID, Globals.gLastClickedLevelLocker?.Node.Name));
         Game.WaitUntil(() => !Globals.gOnCraftItem);
         Game.SettleOnMap();
-        Assert.True(Game.User.IsLevelLockerDisabled(Cocoons));
+        Assert.True(Game.User.IsLevelLockerDisabled(locker));
         Assert.Contains("button_options", Game.Buttons);
     }
 
@@ -160,6 +162,20 @@ public class CraftingTests : MapTest
 
         Game.WaitUntil(() => Island.Available);
         Assert.Equal((2, 1, 0), (Island.ID, Game.User.m_coins, Game.User.GetKeysCount()));
+        Assert.Empty(Game.Asserts);
+    }
+
+    [Fact]
+    public void The_search_for_keys_starts_a_level_of_the_island_before_the_lock()
+    {
+        OpenAt(4, 2);
+        Game.OpenKeysDialog(level: 7, keys: 7);
+        Game.Tap("button_search");
+        Game.WaitForDialog<LevelStartDialog>();
+        Game.Tap("button_play");
+
+        Game.WaitForLevel();
+        Assert.Equal((true, 1), (Globals.IsTwilight, Globals.gCurrentIslandId));
         Assert.Empty(Game.Asserts);
     }
 
