@@ -15,7 +15,7 @@ public partial class IslandCompleteDialog
         var dialog = root.Add<IslandCompleteDialog>();
         root.Rays(0, 200, 2600, Palette.Sunlight.WithAlpha(0.16f));
         root.Card(900, 1440);
-        root.Header(Globals.IsTwilight ? Tone.Violet : Tone.Red).Says(titleId);
+        root.Header(DialogArt.ModeTone).Says(titleId);
         dialog.BuildPhoto(root);
 
         (dialog.m_coinIcon, dialog.m_coinsRewardLabel) = Reward(root, "coins", Icons.Coins, -192);

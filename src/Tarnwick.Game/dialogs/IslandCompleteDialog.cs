@@ -30,9 +30,8 @@ public partial class IslandCompleteDialog : Dialog
     public void Init(bool fromHolyday)
     {
         m_fromHolyday = fromHolyday;
-        int coins = fromHolyday ? Globals.gNewYearReward : CommonFunctions.GetIslandCompleteReward(Globals.gCurrentIslandId);
         m_stampLabel.Text = App.GetGameText(TextIds.IslandStamp).ToUpperInvariant();
-        m_coinsRewardLabel.Text = Stored.Text(coins);
+        m_coinsRewardLabel.Text = Stored.Text(MapMenu.CompletionReward(fromHolyday));
         m_heartsRewardLabel.Text = "20 " + App.GetGameText(TextIds.MinutesUnit);
         WireButton(m_takeButton, ButtonPress);
 

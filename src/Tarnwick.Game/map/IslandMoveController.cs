@@ -6,7 +6,8 @@ public class IslandMoveController
     const float RowsPerSecond = 60;
 
     readonly Vector2 m_startPos;
-    readonly List<Row> m_rows = [];
+    readonly List<float> m_xShift = [], m_yShift = [], m_scaleX = [], m_scaleY = [], m_alpha = [];
+    float m_frame;
     float m_deltaForSwipeMove;
 
     /// <summary>The table is stretched until its last row lies as far from the start as the target does, on each axis.</summary>
@@ -24,46 +25,47 @@ public class IslandMoveController
             if (parts.Length != 5)
                 continue;
             float[] values = Array.ConvertAll(parts, part => Parse.Float(part));
-            m_rows.Add(new Row(new Vector2(values[0] * xShiftMult, -values[1]), new Vector2(values[2], values[3]), values[4]));
+            AddRow(values[0] * xShiftMult, values[1], values[2], values[3], values[4]);
         }
 
         // A table without rows leaves the island where it stands.
-        if (m_rows.Count == 0)
-            m_rows.Add(new Row(Vector2.Zero, new Vector2(Globals.gIslandDefaultScale), 1));
+        if (m_alpha.Count == 0)
+            AddRow(0, 0, Globals.gIslandDefaultScale, Globals.gIslandDefaultScale, 1);
 
-        var (way, last) = (targetPos - startPos, m_rows[^1].Position);
-        var stretch = Vector2.Abs(new Vector2(last.X == 0 ? 0 : way.X / last.X, last.Y == 0 ? 0 : way.Y / last.Y));
-        for (int i = 0; i < m_rows.Count; i++)
-            m_rows[i] = m_rows[i] with { Position = startPos + m_rows[i].Position * stretch };
+        // The table counts y downwards.
+        Stretch(m_xShift, startPos.X, Math.Abs(targetPos.X - startPos.X));
+        Stretch(m_yShift, startPos.Y, -Math.Abs(targetPos.Y - startPos.Y));
     }
 
     /// <summary>The current row is the whole part.</summary>
-    public float Frame { get; set; }
+    public float Frame { get => m_frame; set => m_frame = value; }
 
-    Row Current => RowAt((int)Frame);
+    int LastRow => m_alpha.Count - 1;
+
+    int Row => Math.Clamp((int)m_frame, 0, LastRow);
 
     /// <summary>Advances by one frame; true at the end of the table.</summary>
     public bool Update()
     {
         float frame = Frame + Time.Delta * RowsPerSecond / Globals.gIslandMoveTimeCoeff;
-        Frame = Math.Min(frame, m_rows.Count - 1);
-        return frame > m_rows.Count - 1;
+        Frame = Math.Min(frame, LastRow);
+        return frame > LastRow;
     }
 
-    public Vector2 GetPosNow() => Current.Position;
+    public Vector2 GetPosNow() => PositionAt(Row);
 
-    public Vector2 GetScaleNow() => Current.Scale;
+    public Vector2 GetScaleNow() => ScaleAt(Row);
 
-    public float GetAlpahNow() => Current.Alpha;
+    public float GetAlpahNow() => m_alpha[Row];
 
     /// <summary>Where the island stands after a sideways drag of that many pixels.</summary>
     public Vector2 GetPosToSwipe(float delta)
     {
         float distance = Math.Abs(delta);
         var offset = Vector2.Zero;
-        for (int i = 1; i < m_rows.Count; i++)
+        for (int i = 1; i <= LastRow; i++)
         {
-            var (from, to) = (m_rows[i - 1].Position, m_rows[i].Position);
+            var (from, to) = (PositionAt(i - 1), PositionAt(i));
             var (near, far) = (Math.Abs(from.X - m_startPos.X), Math.Abs(to.X - m_startPos.X));
             if (distance <= near || distance > far)
                 continue;
@@ -76,9 +78,27 @@ public class IslandMoveController
         return delta > 0 ? position with { X = m_startPos.X + Math.Abs(position.X - m_startPos.X) } : position;
     }
 
-    public Vector2 GetScaleFromSwipe() => Vector2.Lerp(Current.Scale, RowAt((int)Frame + 1).Scale, Math.Clamp(m_deltaForSwipeMove, 0, 1));
+    public Vector2 GetScaleFromSwipe() =>
+        Vector2.Lerp(ScaleAt(Row), ScaleAt(Math.Min(Row + 1, LastRow)), Math.Clamp(m_deltaForSwipeMove, 0, 1));
 
-    Row RowAt(int index) => m_rows[Math.Clamp(index, 0, m_rows.Count - 1)];
+    /// <summary>Turns the shifts of one axis into screen positions, the last of them <paramref name="reach"/> from the start.</summary>
+    static void Stretch(List<float> shifts, float start, float reach)
+    {
+        float factor = shifts[^1] == 0 ? 0 : reach / Math.Abs(shifts[^1]);
+        for (int i = 0; i < shifts.Count; i++)
+            shifts[i] = start + factor * shifts[i];
+    }
 
-    readonly record struct Row(Vector2 Position, Vector2 Scale, float Alpha);
+    void AddRow(float xShift, float yShift, float scaleX, float scaleY, float alpha)
+    {
+        m_xShift.Add(xShift);
+        m_yShift.Add(yShift);
+        m_scaleX.Add(scaleX);
+        m_scaleY.Add(scaleY);
+        m_alpha.Add(alpha);
+    }
+
+    Vector2 PositionAt(int row) => new(m_xShift[row], m_yShift[row]);
+
+    Vector2 ScaleAt(int row) => new(m_scaleX[row], m_scaleY[row]);
 }

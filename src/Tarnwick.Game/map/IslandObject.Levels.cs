@@ -6,8 +6,8 @@ public partial class IslandObject
     public List<LevelIcon> AllLevelIcons { get; set; } = [];
 
     /// <summary>Every level of the island is won, by the level count of the current mode.</summary>
-    public static bool AreAllLevelsWon(int islandId) => islandId >= 1
-        && Enumerable.Range(1, CommonFunctions.GetIslandMaxLevelId(islandId, false)).All(level => ResultOf(islandId, level) > 0);
+    public static bool AreAllLevelsWon(int islandId) =>
+        islandId >= 1 && CommonFunctions.AreLevelsComplete(islandId, CommonFunctions.GetIslandMaxLevelId(islandId, false));
 
     public int GetLevelsCount() => AllLevelIcons.Count;
 
@@ -125,10 +125,14 @@ public partial class IslandObject
     {
         foreach (var node in CommonFunctions.GetObjectsWithTag(Node, LevelIconTag))
         {
-            if (node.Get<LevelIcon>() is { } icon)
-                AllLevelIcons.Add(icon);
-            else
+            if (node.Get<LevelIcon>() is not { } icon)
+            {
                 CommonFunctions.Fail("Component not found!");
+                continue;
+            }
+
+            icon.InitImages(Globals.gAtlasedImages);
+            AllLevelIcons.Add(icon);
         }
     }
 }

@@ -24,7 +24,7 @@ public partial class LevelIcon
         root.Size = new Vector2(64, 206);
         root.Tag = IslandObject.LevelIconTag;
         var icon = root.Add<LevelIcon>();
-        icon.ColliderObject = root.Add(new HitArea { Size = new Vector2(76) });
+        icon.m_boxCollider = root.Add(new HitArea { Size = new Vector2(76) });
         icon.m_halo = root.Art("halo", "halo").Sized(112, 112).Pulse(0.16f, 1.5f);
         icon.m_levelAvailableImage = root.Art("available", "level_open").Require<Image>();
         icon.m_levelUnavailableImage = root.Art("unavailable", "level_closed").Require<Image>();

@@ -13,23 +13,26 @@ public partial class LevelIcon : Component
 
     public bool m_fromHolydaysDialog;
     public bool m_adventureLevel;
+    public bool m_available;
+    public int m_idx;
 
+    HitArea m_boxCollider = null!;
     Vector2 m_iconPos;
     Vector2 m_iconScale;
 
-    public int ID { get; set; }
+    public int ID { get => m_idx; set => m_idx = value; }
 
     public bool IsHolydaysLvl { get => m_fromHolydaysDialog; set => m_fromHolydaysDialog = value; }
 
-    public HitArea ColliderObject { get; private set; } = null!;
+    public HitArea ColliderObject => m_boxCollider;
 
     /// <summary>The level can be started.</summary>
     public bool Available
     {
-        get;
+        get => m_available;
         set
         {
-            field = m_levelAvailableImage.Node.Active = m_labelLevelIdAvailable.Node.Active = value;
+            m_available = m_levelAvailableImage.Node.Active = m_labelLevelIdAvailable.Node.Active = value;
             m_levelUnavailableImage.Node.Active = m_labelLevelIdUnavailable.Node.Active = !value;
             RefreshLook();
         }
@@ -46,6 +49,11 @@ public partial class LevelIcon : Component
         ID = Parse.Int(number);
         m_labelLevelIdAvailable.Text = m_labelLevelIdUnavailable.Text = number;
         (m_iconPos, m_iconScale) = (Node.Position, Node.Scale);
+    }
+
+    /// <summary>An icon's pictures come with its template, so it takes none from the shared list.</summary>
+    public void InitImages(AtlasedImages? images)
+    {
     }
 
     /// <summary>With the tween the icons of a path hop in one after another.</summary>
@@ -112,7 +120,7 @@ public partial class LevelIcon : Component
 
     protected override void OnPointerClick()
     {
-        if (!Reacts() || IsMapBusy())
+        if (!Reacts() || (App.Map is { IsBusy: true } map && !map.OnTutorialStep()))
             return;
 
         CommonFunctions.SetDefaultCursor();
@@ -120,12 +128,9 @@ public partial class LevelIcon : Component
         var holidays = App.GetDialog<HolydaysDialog>();
         var adventure = holidays == null ? App.GetDialog<AdventureDialog>() : null;
         var icons = holidays?.GetLevelIcons() ?? adventure?.GetLevelIcons();
-        App.m_board!.StartDialog<LevelStartDialog>(DialogNames.LevelStart)
+        App.m_board.StartDialog<LevelStartDialog>(DialogNames.LevelStart)
             ?.Init(m_fromHolydaysDialog || adventure != null, icons, -1, -1, adventure != null && m_adventureLevel);
     }
-
-    static bool IsMapBusy() => App.Map is { } map && !map.OnTutorialStep()
-        && (map.NeedStartIslandCompleteDialog || map.NeedStartLevelUpDialog || map.OnShowPhrase() || !map.HudWasShown);
 
     bool Reacts()
     {

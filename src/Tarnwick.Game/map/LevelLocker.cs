@@ -108,14 +108,11 @@ public partial class LevelLocker : Component
 
     protected override void OnPointerUp()
     {
-        if (!IsPointIn() || !IsReactive || !CommonFunctions.gKeeperController.EventComplete || IsMapBusy())
+        if (!IsPointIn() || !IsReactive || !CommonFunctions.gKeeperController.EventComplete || App.Map is { IsBusy: true })
             return;
 
         CommonFunctions.SetDefaultCursor();
         Globals.gLastClickedLevelLocker = this;
         App.m_board.StartDialog<LevelLockerDialog>(DialogNames.LevelLocker)?.Init(m_info, false);
     }
-
-    static bool IsMapBusy() =>
-        App.Map is { } map && (map.NeedStartIslandCompleteDialog || map.NeedStartLevelUpDialog || map.OnShowPhrase() || !map.HudWasShown);
 }

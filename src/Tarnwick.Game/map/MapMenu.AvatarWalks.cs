@@ -3,10 +3,15 @@ namespace Tarnwick.Game;
 // The avatar's short walks: onto an island, off it, and along its path.
 public partial class MapMenu
 {
+    // No walk asks for these two: each kind has its own request, and all of them are animated.
+    public bool m_needMoveAvatar;
+    public bool m_needTweenForMoveToLvl = true;
+
     bool m_needMoveAvatarOnFirstLvl;
     bool m_needMoveAvatarToNextIsland;
     bool m_needMoveAvatarToNextLevel;
     bool m_needMoveAvatarToLocker;
+    string m_eventNameAfterAvatarMove = "";
 
     /// <summary>Starts at most one of the walks that are due.</summary>
     public void SetAvatarPos()
@@ -68,10 +73,8 @@ public partial class MapMenu
         Walk(m_avatarObj, (start + end) / 2 + 70 * up, end).Delay(1);
 
         Globals.gLastAvailableLevelId = icon.ID;
-        if (locker == null)
-            RaiseKeeperEvent(KeeperEventType.LEVEL_AVAILABLE);
-        else
-            RaiseKeeperEvent(KeeperEventType.STUCK_ON_LEVEL_LOCKER, CommonFunctions.GetActiveLevelLockerInfo()?.m_name ?? locker.Node.Name);
+        m_eventNameAfterAvatarMove = locker == null ? KeeperEventType.LEVEL_AVAILABLE : KeeperEventType.STUCK_ON_LEVEL_LOCKER;
+        RaiseKeeperEvent(m_eventNameAfterAvatarMove, locker == null ? "" : CommonFunctions.GetActiveLevelLockerInfo()?.m_name ?? "");
     }
 
     /// <summary>The curve is kept relative to the parent, so a walk stays on an island that starts to move.</summary>

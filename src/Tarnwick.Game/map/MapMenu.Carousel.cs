@@ -95,7 +95,7 @@ public partial class MapMenu
             return;
 
         ShowArrow(m_buttonBack, Globals.gCurrentIslandId > 1);
-        ShowArrow(m_buttonForward, Globals.gCurrentIslandId < ComingSoonIslandId && !IsCarouselLocked);
+        ShowArrow(m_buttonForward, Globals.gCurrentIslandId < ComingSoonIslandId);
     }
 
     /// <summary>The arrows step back while a dialog is on screen.</summary>

@@ -31,7 +31,7 @@ public partial class MapMenu
     void CreateCat()
     {
         m_kepperCatObj = m_dialogLayer.Require("keeper_cat");
-        var figure = Templates.Instantiate("prefabs/keepers/Skeleton_KepperCat", m_kepperCatObj);
+        var figure = Templates.Instantiate(CatPuppet.TemplatePath, m_kepperCatObj);
         float x = (Globals.gGameWidth + Globals.gDefaultGameWidth) / 2f + (Globals.gNeedActionsOnStartGame ? 64 : -130);
         m_kepperCatObj.WorldPosition = Screen.ToWorld(new Vector2(x, 200));
         m_cat = m_kepperCatObj.Add<CatObject>();

@@ -51,7 +51,7 @@ public partial class MapMenu
     {
         for (int level = 1; level <= levels; level++)
         {
-            string name = ForMode($"island_{island}_{level}");
+            string name = LevelNames.Island(island, level);
             Player.SaveLevelResult(island, level, 3);
             Player.SaveLevelAchivement(name, ProfileKeys.NeedCoeff, true);
             Player.SaveLevelAchivement(name, ProfileKeys.NeedPairs, true);

@@ -99,6 +99,9 @@ public partial class MapMenu
 
     public void StartFlyItemToHud(DropItem drop, float delay)
     {
+        if (CommonFunctions.Expected(GetDropItemByName(drop.Node.Name)) == null)
+            return;
+
         if (m_timeFromLastStartFlyItemSound >= 1)
         {
             SoundsManager.Play("item_start_fly");
@@ -171,7 +174,7 @@ public partial class MapMenu
 
     void AddItemDrop(string itemName)
     {
-        var visual = Templates.Instantiate("prefabs/collectable_items/" + itemName);
+        var visual = Templates.Instantiate(CollectableItem.TemplateFolder + itemName);
         if (visual?.Get<CollectableItem>() is not { } item)
         {
             CommonFunctions.Fail("");

@@ -8,6 +8,10 @@ public partial class MapMenu
     // These rewards are stored as claimed already, so they are paid even when the map goes before they land.
     readonly List<Action> m_rewardsInFlight = [];
 
+    /// <summary>The coins for finishing the island on screen, or the holiday's levels.</summary>
+    public static int CompletionReward(bool fromHolyday) =>
+        fromHolyday ? Globals.gNewYearReward : CommonFunctions.GetIslandCompleteReward(Globals.gCurrentIslandId);
+
     public void StartFlyIslandCompleteHearts(Node heart, bool fromHolyday)
     {
         heart.SetParent(m_dialogLayer, keepWorld: true);
@@ -20,7 +24,7 @@ public partial class MapMenu
 
     public void StartFlyIslandCompleteCoinToMoney(Node coin, bool fromHolyday)
     {
-        int reward = fromHolyday ? Globals.gNewYearReward : CommonFunctions.GetIslandCompleteReward(Globals.gCurrentIslandId);
+        int reward = CompletionReward(fromHolyday);
         coin.SetParent(m_dialogLayer, keepWorld: true);
         FlyReward(coin, m_coinIcon, 1, () => Player.ChangeCoinsCount(reward, "island_complete_reward")).Eased(Ease.InSine);
         if (fromHolyday)

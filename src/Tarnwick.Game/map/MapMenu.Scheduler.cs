@@ -13,11 +13,12 @@ public partial class MapMenu
     /// <summary>The scheduler has opened the island's reward card during this visit.</summary>
     public bool IslandCompleteWasShown { get; set; }
 
-    /// <summary>Levels and lockers take no tap while this is set.</summary>
     public bool NeedStartIslandCompleteDialog { get; set; }
 
-    /// <summary>Levels and lockers take no tap while this is set.</summary>
     public bool NeedStartLevelUpDialog { get; set; }
+
+    /// <summary>Something else is due first, so levels and lockers take no tap.</summary>
+    public bool IsBusy => NeedStartIslandCompleteDialog || NeedStartLevelUpDialog || OnShowPhrase() || !HudWasShown;
 
     static bool IsScreenFree => !IsAnyDialogOpen && !Globals.gOnCraftItem && !Globals.gForceAds;
 
@@ -111,14 +112,14 @@ public partial class MapMenu
         if (Globals.gNeedOpenAdventureDialog || Globals.gNeedAdventureNotification)
             OpenRequestedAdventure();
         else if (catIsQuiet && Take(ref m_needTreasureTutorial))
-            OpenTutorial(TreasureTutorial);
+            OpenTutorial(TutorialMarkers.TreasureButton);
         else if (catIsQuiet && Globals.gNeedOpenEndTreasureDialog)
         {
             App.OpenEndTreasureDialog();
             Globals.gNeedOpenEndTreasureDialog = false;
         }
         else if (catIsQuiet && Take(ref m_needShowAdventureDialog))
-            OpenTutorial(AdventureTutorial);
+            OpenTutorial(TutorialMarkers.AdventureButton);
         else if (Globals.gCurrentOffer != OfferType.none && Take(ref Globals.gNeedShowOfferDialog))
             OpenCurrentOffer();
         else if (!Globals.gOnCraftItem && Take(ref Globals.gNeedMoreGamesDialog))

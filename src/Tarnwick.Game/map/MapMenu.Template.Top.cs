@@ -4,16 +4,16 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     const float CounterHeight = 80;
-    const float NameHeight = 80;
+    const float NameHeight = 61;
     const float NameRibbonMaxWidth = 540;
 
     [Template("prefabs/map/island_name")]
     static void BuildIslandName(Node root)
     {
-        var outline = (Globals.IsTwilight ? Tone.Violet : Tone.Red).Outline();
+        var outline = DialogArt.ModeTone.Outline();
         root.Add(new Label
         {
-            FontSize = 60, Wrap = false, OutlineWidth = 6, OutlineColor = outline, ShadowColor = outline, ShadowOffset = new(0, -4),
+            FontSize = 70, Wrap = false, OutlineWidth = 6, OutlineColor = outline, ShadowColor = outline, ShadowOffset = new(0, -4),
         });
     }
 
@@ -21,19 +21,19 @@ public partial class MapMenu
     {
         var top = m_ribbonUserInfo = hud.Group("ribbon_user_info", 0, 885, Screen.Width, 150);
 
-        var hearts = CounterPanel(top, "hearts_info", -350, 280, "heart_icon", Icons.Heart);
-        hearts.Line("time_label", 2, 2, 162, 38);
-        hearts.Line("heart_count_label", -130, 4, 70, 50, Tone.Red);
-        m_unlimIcon = hearts.Art("unlimited", "endless", -130, 4).Scaled(0.85f).Inactive();
+        var hearts = CounterPanel(top, "hearts_info", -356, 268, "heart_icon", Icons.Heart);
+        hearts.Line("time_label", 2, 2, 152, 38);
+        hearts.Line("heart_count_label", -124, 4, 70, 50, Tone.Red);
+        m_unlimIcon = hearts.Art("unlimited", "endless", -124, 4).Scaled(0.85f).Inactive();
         m_buttonBuyHearts = PlusButton(hearts, "button_buy_hearts");
 
-        var coins = CounterPanel(top, "user_coins_back", -18, 280, "coin_icon", Icons.Coin);
-        coins.Line("label_coins", 2, 2, 162, 42);
+        var coins = CounterPanel(top, "user_coins_back", -42, 268, "coin_icon", Icons.Coin);
+        coins.Line("label_coins", 2, 2, 152, 42);
         m_buttonBuyCoins = PlusButton(coins, "button_buy_coins");
 
         var stars = RankPanel(top, "level_up_back", Icons.Star);
         stars.Require("star_icon").Line("text_label", 0, -4, 52, 38, Tone.Gold);
-        m_buttonStarInfo = stars.Group("button_star_info", -20, 0, 270, 110).Add<Button>();
+        m_buttonStarInfo = stars.Group("button_star_info", -20, 0, 296, 110).Add<Button>();
         RankPanel(top, "keys_info", Icons.Key);
 
         var options = top.RoundButton("button_options", Tone.Blue, Icons.Gear, 472, 0, 120);
@@ -60,12 +60,12 @@ public partial class MapMenu
 
     static Node RankPanel(Node top, string name, string icon)
     {
-        var panel = CounterPanel(top, name, 290, 226, "star_icon", icon);
+        var panel = CounterPanel(top, name, 274, 258, "star_icon", icon);
         var bar = panel.Group("progress_star", 12, 1);
         bar.SetAsFirstSibling();
-        bar.Art("imageProgress", "counter_fill").Sized(180, 58).Require<Image>().FillMethod = FillMethod.FromRight;
+        bar.Art("imageProgress", "counter_fill").Sized(212, 58).Require<Image>().FillMethod = FillMethod.FromRight;
         bar.Add<ProgressBar>();
-        panel.Line("label_stars", 26, 2, 148, 40);
+        panel.Line("label_stars", 26, 2, 184, 40);
         return panel;
     }
 

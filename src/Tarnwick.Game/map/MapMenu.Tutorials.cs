@@ -1,13 +1,8 @@
 namespace Tarnwick.Game;
 
-// The tutorials that point at the map's buttons.
+// The tutorials that point at the map's buttons. Each script is named like the marker of its button.
 public partial class MapMenu
 {
-    const string LockerTutorial = "laboratory_icon";
-    const string TaskTutorial = "task_icon";
-    const string TwilightTutorial = "twilight_icon";
-    const string AdventureTutorial = "adventure_icon";
-    const string TreasureTutorial = "treasure_icon";
     const float TutorialDelay = 0.5f;
 
     bool m_needShowTutorial;
@@ -25,12 +20,12 @@ public partial class MapMenu
         if (Take(ref m_needTwilightIconTutorial))
         {
             Player.Mark(ProfileKeys.WasTwilightIconTutorial);
-            OpenTutorial(TwilightTutorial, TutorialDelay);
+            OpenTutorial(TutorialMarkers.TwilightButton, TutorialDelay);
         }
         else if (Take(ref m_needTaskBtnTutorial))
         {
             Player.Mark(ProfileKeys.WasTaskTutorial);
-            OpenTutorial(TaskTutorial, TutorialDelay);
+            OpenTutorial(TutorialMarkers.TaskButton, TutorialDelay);
             if (Globals.gPortraitMode)
                 Keeper.ClearEvents();
         }
@@ -60,16 +55,16 @@ public partial class MapMenu
     public void CheckNeedTutorialDlg()
     {
         if (!Globals.IsTwilight && IsWon(1, 1) && !IsWon(1, 2))
-            OpenTutorial(LockerTutorial, 0.2f, modal: false);
+            OpenTutorial(TutorialMarkers.LockerButton, 0.2f, modal: false);
     }
 
     public override Vector2 GetTutorialArrowPosForPortrait(string marker) => marker switch
     {
-        LockerTutorial => Beside(m_buttonLocker, 0, 250),
-        TaskTutorial => Beside(m_buttonTask, 0, 250),
-        TwilightTutorial => Beside(m_buttonTwilight, 0, 250),
-        AdventureTutorial => Beside(m_adventureButton, 150, 0),
-        TreasureTutorial => Beside(m_treasureButton, 150, -20),
+        TutorialMarkers.LockerButton => Beside(m_buttonLocker, 0, 250),
+        TutorialMarkers.TaskButton => Beside(m_buttonTask, 0, 250),
+        TutorialMarkers.TwilightButton => Beside(m_buttonTwilight, 0, 250),
+        TutorialMarkers.AdventureButton => Beside(m_adventureButton, 150, 0),
+        TutorialMarkers.TreasureButton => Beside(m_treasureButton, 150, -20),
         _ => Vector2.Zero,
     };
 

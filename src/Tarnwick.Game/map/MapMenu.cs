@@ -37,7 +37,7 @@ public partial class MapMenu : BaseBoard
     public void CheckTaskProgress()
     {
         if (Globals.gDropItemsInfo.m_dropItemsName is { } names)
-            Globals.gActiveTaskInfo?.CheckTaskProgress("findnitems", names.Count);
+            Globals.gActiveTaskInfo?.CheckTaskProgress(TaskTypes.FIND_N_ITEMS, names.Count);
     }
 
     /// <summary>The level card needs no help from the map when an island has arrived.</summary>

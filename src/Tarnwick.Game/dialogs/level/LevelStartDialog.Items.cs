@@ -9,8 +9,15 @@ public sealed partial class LevelStartDialog
 
     private float m_timeToBlinkIcon = 1;
 
-    private void ReinitItemsIcons(float firstDelay)
+    private bool ShowsItems => !Globals.IsTwilight && !m_fromHolydayDialog;
+
+    private void InitCollectableItemsIcons() => ReinitItemsIcons(firstDelay: 0.2f);
+
+    private void ReinitItemsIcons(float firstDelay = 0)
     {
+        if (!ShowsItems)
+            return;
+
         var items = CommonFunctions.GetAllCollectableItemsOnLevel(m_islandId, m_levelId);
         if (items.Count == 0)
         {
@@ -38,6 +45,8 @@ public sealed partial class LevelStartDialog
         return m_collectableIconsPos[Math.Min(index, m_collectableIconsPos.Count - 1)].Position;
     }
 
+    private Node? GetIconToBlink(string itemName) => m_collectableItemIcons.Find(icon => icon.Name == itemName);
+
     private void HideItemsName() => m_collectableItemIcons.ForEach(icon => icon.Require<CollectableItem>().HideInfo());
 
     private void UpdateSearchedItemsPulse()
@@ -50,7 +59,7 @@ public sealed partial class LevelStartDialog
         for (var i = 0; i < Globals.gItemToFindNames.Count; i++)
         {
             // An icon that still waits for its entrance must keep that call.
-            if (m_collectableItemsContainer.Find(Globals.gItemToFindNames[i]) is { } icon && !icon.IsTweening())
+            if (GetIconToBlink(Globals.gItemToFindNames[i]) is { } icon && !icon.IsTweening())
                 CommonFunctions.BlinkGameObject(icon, icon.Scale, s_pulse, 0.25f, i * 0.25f, true);
         }
     }

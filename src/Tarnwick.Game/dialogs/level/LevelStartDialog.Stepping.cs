@@ -6,14 +6,10 @@ public sealed partial class LevelStartDialog
     public Button m_buttonNext = null!;
     public Button m_buttonPrev = null!;
 
-    private bool HasPrevious => m_levelId > 1 || (!m_fromHolydayDialog && m_islandId > 1);
-
     private bool HasNext
     {
         get
         {
-            if (m_fromHolydayDialog)
-                return m_holydaysLevelIcon?.Exists(icon => icon.ID == m_levelId + 1 && icon.Available) == true;
             if (Step(next: true).Island > Globals.gMaxIslandId)
                 return false;
             if (App.HasWon(m_islandId, m_levelId))
@@ -25,38 +21,59 @@ public sealed partial class LevelStartDialog
         }
     }
 
-    /// <summary>Where an arrow leads. Levels that are not open yet are passed over.</summary>
+    /// <summary>Where an arrow leads on the islands. Levels that are not open yet are passed over.</summary>
     private (int Island, int Level) Step(bool next)
     {
         var level = m_levelId + (next ? 1 : -1);
-        if (m_fromHolydayDialog)
-            return (m_islandId, level);
         if (next && level > CommonFunctions.GetMaxAvailableLevelIdOnIsland(m_islandId))
             return (m_islandId + 1, 1);
         return level < 1 ? (m_islandId - 1, CommonFunctions.GetMaxAvailableLevelIdOnIsland(m_islandId - 1)) : (m_islandId, level);
     }
 
-    private void SetLevel(bool next)
+    private void PressArrow(bool next)
     {
         (next ? m_buttonNext : m_buttonPrev).Node.Require<Animator>().SetTrigger("Pressed");
+        m_levelIconBack.Require<Animator>().SetTrigger(next ? "from_right" : "from_left");
         HideItemsName();
+        SetLevel(next);
+    }
+
+    private void SetLevel(bool next)
+    {
+        if (m_fromHolydayDialog)
+        {
+            SetHolydayLevel(next);
+            return;
+        }
 
         var islandBefore = m_islandId;
         (m_islandId, m_levelId) = Step(next);
-        if (m_islandId != islandBefore && App.Map is { } map)
-        {
-            (map.m_neededIslandId, map.m_needMoveIsland) = (m_islandId, true);
-            map.UpdateNeedMoveIsland();
-        }
+        if (m_islandId != islandBefore)
+            App.Map?.StartMoveToIsland(m_islandId);
 
-        ShowLevel(firstTime: false);
-        m_levelIconBack.Require<Animator>().SetTrigger(next ? "from_right" : "from_left");
+        ShowLevel();
+        SetButtonsVisible(needTween: true);
+        ReinitItemsIcons();
+    }
+
+    private void SetHolydayLevel(bool next)
+    {
+        m_levelId += next ? 1 : -1;
+        ShowLevel();
+        SetButtonsVisibleFromHolydaysDialog(needTween: true);
     }
 
     private void SetButtonsVisible(bool needTween)
     {
-        SetArrowVisible(m_buttonPrev.Node, HasPrevious, needTween);
+        SetArrowVisible(m_buttonPrev.Node, (m_islandId, m_levelId) != (1, 1), needTween);
         SetArrowVisible(m_buttonNext.Node, HasNext, needTween);
+    }
+
+    private void SetButtonsVisibleFromHolydaysDialog(bool needTween)
+    {
+        var nextIsOpen = m_holydaysLevelIcon?.Exists(icon => icon.m_idx == m_levelId + 1 && icon.m_available) == true;
+        SetArrowVisible(m_buttonPrev.Node, m_levelId != 1, needTween);
+        SetArrowVisible(m_buttonNext.Node, nextIsOpen, needTween);
     }
 
     private static void SetArrowVisible(Node arrow, bool visible, bool needTween)

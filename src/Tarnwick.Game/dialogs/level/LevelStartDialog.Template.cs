@@ -98,7 +98,7 @@ public sealed partial class LevelStartDialog
         m_twilightBack.Active = Globals.IsTwilight;
         m_adventureDecor.Active = m_fromHolydayDialog;
         m_twilightDecor.Active = Globals.IsTwilight && !m_fromHolydayDialog;
-        m_itemsBack.Active = !Globals.IsTwilight && !m_fromHolydayDialog;
+        m_itemsBack.Active = ShowsItems;
         if (!m_twilightDecor.Active)
             return;
 

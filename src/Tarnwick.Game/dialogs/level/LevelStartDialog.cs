@@ -12,6 +12,10 @@ public sealed partial class LevelStartDialog : Dialog
     /// <summary>The placeholders of the stars and, for twilight, of the keys.</summary>
     public List<Node> m_starEmpty = [];
     public List<Node> m_keyEmpty = [];
+
+    public Node m_star1obj = null!;
+    public Node m_star2obj = null!;
+    public Node m_star3obj = null!;
     public List<Node> m_stars = [];
 
     /// <summary>Opened from a list of levels, a holiday's or an adventure's, and not from an island.</summary>
@@ -21,8 +25,9 @@ public sealed partial class LevelStartDialog : Dialog
     public int m_levelId;
     public List<LevelIcon>? m_holydaysLevelIcon;
 
+    private readonly bool m_needBlinkStartButton = true;
     private float m_timeToBlinkStartButton = 2;
-    private bool m_needBlinkStartButton;
+    private bool m_isNewcomer;
 
     /// <summary>An island or level of -1 stands for the level that was tapped on the island in view.</summary>
     public void Init(bool fromHolydayDialog, List<LevelIcon>? holydaysLevelIcon, int neededIsland, int neededLvl, bool isAdventure)
@@ -30,14 +35,14 @@ public sealed partial class LevelStartDialog : Dialog
         (m_fromHolydayDialog, m_holydaysLevelIcon, m_adventureLevel) = (fromHolydayDialog, holydaysLevelIcon, isAdventure);
         (m_islandId, m_levelId) =
             neededIsland == -1 || neededLvl == -1 ? (Globals.gCurrentIslandId, Globals.gClickedLevelId) : (neededIsland, neededLvl);
-        m_needBlinkStartButton = !App.HasWon(1, 1) || !App.HasWon(1, 2);
+        m_isNewcomer = !App.HasWon(1, 1) || !App.HasWon(1, 2);
 
-        foreach (var button in new[] { m_buttonClose.Require<Button>(), m_buttonPlay.Require<Button>(), m_buttonNext, m_buttonPrev })
-            WireButton(button, ButtonPress);
+        InitButtons();
         InitHeaderText(TextIds.Unnamed);
         InitStarsObj();
+        ShowLevel();
+        InitCollectableItemsIcons();
         Rebuild();
-        ShowLevel(firstTime: true);
     }
 
     /// <summary>Hides the card together with the advertisement panel under it.</summary>
@@ -63,7 +68,7 @@ public sealed partial class LevelStartDialog : Dialog
         else if (Input.Selected == m_buttonClose)
             CloseDlg(true);
         else
-            SetLevel(next: Input.Selected == m_buttonNext.Node);
+            PressArrow(next: Input.Selected == m_buttonNext.Node);
     }
 
     protected override void OnCreate() => (m_dialogType, m_maxDarkColor) = (DialogTypes.LEVEL_START_DIALOG, 0.65f);
@@ -71,7 +76,7 @@ public sealed partial class LevelStartDialog : Dialog
     protected override void Update()
     {
         base.Update();
-        if (m_needBlinkStartButton && !m_onClose)
+        if (m_needBlinkStartButton && m_isNewcomer && !m_onClose)
             UpdatePlayPulse();
         if (Globals.gItemToFindNames.Count > 0)
             UpdateSearchedItemsPulse();
@@ -96,24 +101,40 @@ public sealed partial class LevelStartDialog : Dialog
         CloseDlg(true);
     }
 
-    private void ShowLevel(bool firstTime)
+    private void InitButtons()
+    {
+        foreach (var button in new[] { m_buttonClose.Require<Button>(), m_buttonPlay.Require<Button>(), m_buttonNext, m_buttonPrev })
+            WireButton(button, ButtonPress);
+        if (m_fromHolydayDialog)
+            SetButtonsVisibleFromHolydaysDialog(needTween: false);
+        else
+            SetButtonsVisible(needTween: false);
+    }
+
+    private void ShowLevel()
+    {
+        InitTextLabels();
+        BuildMiniature();
+        SetStarImageAlpha();
+    }
+
+    private void InitTextLabels()
     {
         var offset = Globals.gPremiumPcBuild && m_islandId > 1 && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0;
         m_labelHeader!.Require<Label>().Text =
             CommonFunctions.GetLvlNameFromXml(m_islandId + offset, m_levelId, m_fromHolydayDialog, m_adventureLevel);
         m_labelNumber.Text = m_fromHolydayDialog ? Stored.Text(m_levelId) : $"{m_islandId}-{m_levelId}";
-        m_levelIconImage.Sprite = App.Map?.BuildMiniature(m_islandId, m_levelId, m_fromHolydayDialog, m_adventureLevel);
-        SetStarImageAlpha();
-        SetButtonsVisible(needTween: !firstTime);
-        if (!m_fromHolydayDialog && !Globals.IsTwilight)
-            ReinitItemsIcons(firstDelay: firstTime ? 0.2f : 0);
     }
+
+    private void BuildMiniature() =>
+        m_levelIconImage.Sprite = App.Map?.BuildMiniature(m_islandId, m_levelId, m_fromHolydayDialog, m_adventureLevel);
 
     private void InitStarsObj()
     {
         var (used, unused) = Globals.IsTwilight ? (m_keyEmpty, m_starEmpty) : (m_starEmpty, m_keyEmpty);
         unused.ForEach(place => place.Active = false);
         m_stars = [.. used.Select((place, index) => place.Require(s_starNames[index]))];
+        (m_star1obj, m_star2obj, m_star3obj) = (m_stars[0], m_stars[1], m_stars[2]);
     }
 
     private void SetStarImageAlpha()

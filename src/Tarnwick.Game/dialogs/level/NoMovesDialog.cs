@@ -14,18 +14,13 @@ public sealed partial class NoMovesDialog : Dialog
     public Label m_shuffleBtnText = null!;
     public Label m_shuffleBtnPrice = null!;
     public Label m_replayLabel = null!;
-    public Node m_catObj = null!;
-    public Animator m_catAnim = null!;
 
     /// <summary>The offer was declined: the close button now leaves the level.</summary>
     public bool m_needLoadMap;
     public bool m_bombDialog;
     public bool m_fromCheat;
-    public bool m_needShowCat = true;
 
     private Image m_emblem = null!;
-    private Vector2 m_catShowPos;
-    private Vector2 m_catHidePos;
 
     private int Price => m_bombDialog ? Globals.gBombHintUsePrice : Globals.gShuffleChipsPrice[Globals.gShuffleChipsUseCount];
 
@@ -39,9 +34,8 @@ public sealed partial class NoMovesDialog : Dialog
         m_replayLabel.Text = App.GetGameText(TextIds.Replay);
         m_replayLabel.Node.Active = false;
         InitShuffleBtnTextId();
-        m_labelInfo.Text = App.GetGameText(bombDialog ? 18 : 10);
-        m_emblem.Sprite = Resources.LoadSprite(bombDialog ? Icons.Bomb : Icons.Shuffle);
-        (m_catShowPos, m_catHidePos) = (m_catObj.Position, CatSlide.Below(m_catObj.Position));
+        InitLabels();
+        InitCatPos();
     }
 
     public override void Show()
@@ -62,10 +56,8 @@ public sealed partial class NoMovesDialog : Dialog
             Replay(level);
         else if (declined)
             ChangeInfoLabel();
-        else if (m_bombDialog)
-            BuyBomb(level);
         else
-            BuyShuffle(level);
+            CheckClickOnButton(level);
     }
 
     protected override void OnCreate()
@@ -82,13 +74,14 @@ public sealed partial class NoMovesDialog : Dialog
         // The store above may have sold a bomb, which is then used in place of coins.
         if (m_coinIcon.Active && m_bombDialog && !App.IsUpperDialog(this) && UsesOwnBomb)
             InitShuffleBtnTextId();
-        if (!m_isFullShown || !m_needShowCat)
-            return;
+        if (m_isFullShown && m_needShowCat)
+            ShowCat();
+    }
 
-        m_needShowCat = false;
-        m_catAnim.Play("fright");
-        SoundsManager.Play(Sounds.CatShow);
-        CatSlide.In(m_catObj, m_catShowPos);
+    private void InitLabels()
+    {
+        m_labelInfo.Text = App.GetGameText(m_bombDialog ? 18 : 10);
+        m_emblem.Sprite = Resources.LoadSprite(m_bombDialog ? Icons.Bomb : Icons.Shuffle);
     }
 
     private void InitShuffleBtnTextId()
@@ -97,6 +90,14 @@ public sealed partial class NoMovesDialog : Dialog
         m_shuffleBtnPrice.Text = Stored.Text(Price);
         m_shuffleBtnPrice.Node.Active = m_coinIcon.Active = !UsesOwnBomb;
         RecalcShuffleBtnSize();
+    }
+
+    private void CheckClickOnButton(GameBoard level)
+    {
+        if (m_bombDialog)
+            BuyBomb(level);
+        else
+            BuyShuffle(level);
     }
 
     private void BuyBomb(GameBoard level)
@@ -178,10 +179,7 @@ public sealed partial class NoMovesDialog : Dialog
 
     private void Leave(bool needRemove)
     {
-        m_needShowCat = false;
-        m_catAnim.Play("hide_from_sad");
-        SoundsManager.Play(Sounds.CatShow);
-        CatSlide.Out(m_catObj, m_catHidePos);
+        HideCat();
         HideDialog(1, HideDelay, needRemove);
     }
 }

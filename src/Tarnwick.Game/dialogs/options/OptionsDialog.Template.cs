@@ -20,14 +20,10 @@ public sealed partial class OptionsDialog
         card.Header(Tone.Blue);
         dialog.m_buttonClose = card.CloseButton().Require<Button>();
 
-        var switches = card.Row("switches", 0, top - 220, 16);
-        dialog.m_horizontalGroup = switches.Require<StackLayout>();
-        dialog.m_musicButton = BuildSwitch(switches, "button_music", Icons.Music, 2220);
-        dialog.m_soundsButton = BuildSwitch(switches, "button_sounds", Icons.Sound, 2221);
-        dialog.m_fullscreenButton = BuildSwitch(switches, "button_full_screen", Icons.FullScreen, 2222);
+        dialog.BuildSwitches(card.Row("switches", 0, top - 220, 16));
 
         card.Divider(top - 412, 700);
-        card.Text("label_chip_set", 0, top - 472, 720, 64, 48).Says(169);
+        dialog.m_labelChipSet = card.Text("label_chip_set", 0, top - 472, 720, 64, 48).Says(169);
         dialog.m_selectSetButtons = [.. TileSets.Ids.Select(setId => BuildSetButton(card, setId, top - 622))];
 
         dialog.BuildAccount(card.Group("account", 0, top - 900), hasAccount);
@@ -41,19 +37,21 @@ public sealed partial class OptionsDialog
             .WithCaption(TextIds.Replay).WithHeart().Require<Button>();
     }
 
-    private static Button BuildSwitch(Node row, string name, string icon, int textId)
+    private void BuildSwitches(Node row)
+    {
+        m_horizontalGroup = row.Require<StackLayout>();
+        (m_activeCheckerImage, m_disableCheckerImage) = (Resources.LoadSprite(Icons.Tick), Resources.LoadSprite(DialogArt.Folder + "off"));
+        (m_musicButton, m_musicButtonChecker) = BuildSwitch(row, "button_music", Icons.Music, 2220);
+        (m_soundsButton, m_soundsButtonChecker) = BuildSwitch(row, "button_sounds", Icons.Sound, 2221);
+        (m_fullscreenButton, m_fullscreenButtonChecker) = BuildSwitch(row, "button_full_screen", Icons.FullScreen, 2222);
+    }
+
+    private static (Button Button, Image Checker) BuildSwitch(Node row, string name, string icon, int textId)
     {
         var cell = row.Group("switch", 0, 0, 244, 240);
         var button = cell.RoundButton(name, Tone.Green, icon, 0, 0, 164);
-        button.Icon("checker", Icons.Tick, 62, -48, 72);
         cell.Text("label", 0, -126, cell.Width, 84, 38).Says(textId);
-        return button.Require<Button>();
-    }
-
-    private static void ShowSwitch(Button button, bool on)
-    {
-        button.Node.Require<Image>().Sprite = Resources.LoadSprite(on ? "images/kit/round_green" : "images/kit/round_cream");
-        button.Node.Require<Image>("checker").Sprite = Resources.LoadSprite(on ? Icons.Tick : DialogArt.Folder + "off");
+        return (button.Require<Button>(), button.Icon("checker", Icons.Tick, 62, -48, 72).Require<Image>());
     }
 
     private static Button BuildSetButton(Node card, int setId, float y)
@@ -73,13 +71,13 @@ public sealed partial class OptionsDialog
         account.Active = shown;
         account.Divider(AccountHeight / 2 - 16, 700);
         m_notLoginObj = account.Group("not_logged_in");
-        m_notLoginObj.Text("label_login_info", 0, 54, 760, 92, 38).Says(158);
+        m_loginInfoLabel = m_notLoginObj.Text("label_login_info", 0, 54, 760, 92, 38).Says(158);
         m_buttonFacebook = account.PillButton("button_login", Tone.Blue, 0, -68, 440, 124)
             .WithCaption(156).WithIcon(Icons.Person).Require<Button>();
 
         m_loginObj = account.Group("logged_in");
-        m_loginObj.Text("label_your_id", 0, 50, 760, 64, 40).Says(159);
-        m_fbIdLabel = m_loginObj.Slot("id_back", 0, -52, 700, 100).Text("label_id", 0, 0, 640, 70, 44);
+        m_yourIdHeaderLabel = m_loginObj.Text("label_your_id", 0, 50, 760, 64, 40).Says(159);
+        m_fbIdLabel = m_loginObj.Slot("id_back", 0, -52, 800, 100).Text("label_id", 0, 0, 770, 70, 44);
     }
 
     // Without the row of buttons the card is the whole dialog, also for a tap outside.

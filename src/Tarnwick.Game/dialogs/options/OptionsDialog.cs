@@ -7,9 +7,6 @@ public sealed partial class OptionsDialog : Dialog
     public Button m_buttonClose = null!;
     public Button m_buttonToMap = null!;
     public Button m_buttonReplay = null!;
-    public Button m_musicButton = null!;
-    public Button m_soundsButton = null!;
-    public Button m_fullscreenButton = null!;
 
     /// <summary>In set order.</summary>
     public List<Button> m_selectSetButtons = [];
@@ -18,7 +15,9 @@ public sealed partial class OptionsDialog : Dialog
     public Node m_notLoginObj = null!;
     public Label m_versionText = null!;
     public Label m_fbIdLabel = null!;
-    public StackLayout m_horizontalGroup = null!;
+    public Label m_labelChipSet = null!;
+    public Label m_loginInfoLabel = null!;
+    public Label m_yourIdHeaderLabel = null!;
 
     public void InitFbObjects()
     {
@@ -27,9 +26,6 @@ public sealed partial class OptionsDialog : Dialog
         m_notLoginObj.Active = m_buttonFacebook.Node.Active = !loggedIn;
         m_fbIdLabel.Text = loggedIn ? Globals.gFacebookId : "";
     }
-
-    /// <summary>The window went in or out of full screen by other means than this dialog.</summary>
-    public void UpdateFullScreenChecker() => ShowSwitches();
 
     public void SetButtonsVisible(bool fromGame)
     {
@@ -47,7 +43,7 @@ public sealed partial class OptionsDialog : Dialog
         if (setId == Globals.gCurrentSetId)
             return;
 
-        if (TileSets.IsUnlocked(setId))
+        if (IsSetUnlocked(setId))
         {
             SetCurrentSet(setId);
             Globals.User.Save(delay: true);
@@ -73,11 +69,13 @@ public sealed partial class OptionsDialog : Dialog
         foreach (var setId in TileSets.Ids)
         {
             WireButton(m_selectSetButtons[setId - 1], ClickOnSetBtn);
-            m_selectSetButtons[setId - 1].Node.Find("coin")?.Active = !TileSets.IsUnlocked(setId);
+            m_selectSetButtons[setId - 1].Node.Find("coin")?.Active = !IsSetUnlocked(setId);
         }
 
         SetCurrentSet(Globals.gCurrentSetId);
     }
+
+    private static bool IsSetUnlocked(int setId) => TileSets.IsUnlocked(setId);
 
     private void SetCurrentSet(int setId)
     {
@@ -108,49 +106,5 @@ public sealed partial class OptionsDialog : Dialog
 
         Globals.gWasReplayLvl = true;
         App.m_board.StartLoadScene(SceneNames.Game);
-    }
-
-    private void InitSwitches()
-    {
-        WireSwitch(m_musicButton, ToggleMusic);
-        WireSwitch(m_soundsButton, () => Globals.gNeedPlaySounds ^= true);
-        WireSwitch(m_fullscreenButton, ToggleFullScreen);
-        m_fullscreenButton.Node.Parent!.Active = App.m_gameSettings.IsMacBuild;
-        if (!App.m_gameSettings.IsMacBuild)
-            m_horizontalGroup.Spacing = 60;
-        ShowSwitches();
-    }
-
-    private void WireSwitch(Button button, Action toggle) => WireButton(button, () =>
-    {
-        toggle();
-        Globals.User.Save(delay: true);
-        ShowSwitches();
-    });
-
-    private void ShowSwitches()
-    {
-        ShowSwitch(m_musicButton, Globals.gNeedPlayMusic);
-        ShowSwitch(m_soundsButton, Globals.gNeedPlaySounds);
-        ShowSwitch(m_fullscreenButton, Globals.User.IsFullScreen());
-    }
-
-    private static void ToggleMusic()
-    {
-        Globals.gNeedPlayMusic ^= true;
-        if (MusicManager.Instance is not { } music)
-            return;
-
-        if (Globals.gNeedPlayMusic)
-            music.StartMusic();
-        else
-            music.FadeDownMusicVolume(music.StopMusic, 1);
-    }
-
-    private static void ToggleFullScreen()
-    {
-        var on = !Globals.User.IsFullScreen();
-        Globals.User.SetFlagByName(ProfileKeys.FullScreen, on.ToString());
-        App.SetFullScreen(on);
     }
 }

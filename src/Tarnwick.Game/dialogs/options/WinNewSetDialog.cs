@@ -34,7 +34,12 @@ public sealed class WinNewSetDialog : Dialog
         root.Header().Says(2224);
         root.Glow(0, 160, 700, Palette.Gold.WithAlpha(0.45f));
         root.SetShowcase("set_image", Globals.gHolydayName == "halloween" ? TileSets.Halloween : TileSets.NewYear, 150);
-        root.Text("label_info", 0, -170, 740, 180, 44).Says(328);
+
+        const float zoom = 1.85f;
+        var info = root.Text("label_info", 0, -170, 740 / zoom, 180 / zoom, 24).Says(328);
+        (info.Font, info.LineSpacing, info.Color) = (Globals.gSimpleFont, 0.8f, Globals.gTextBrownColor);
+        info.Node.Scaled(zoom);
+
         root.Add<WinNewSetDialog>().m_buttonContinue =
             root.PillButton("buttonContinue", Tone.Green, 0, -370, 480).WithCaption(TextIds.Continue).Require<Button>();
     }

@@ -7,6 +7,7 @@ public sealed class LevelUpDialog : Dialog
 
     public Animator m_anim = null!;
     public Button m_buttonClose = null!;
+    public Label m_labelHeader_ = null!;
     public Label m_labelInfo = null!;
 
     /// <summary>One picture for each special tile, named after it.</summary>
@@ -65,7 +66,7 @@ public sealed class LevelUpDialog : Dialog
         medal.Rays(0, 0, 760);
         dialog.m_labelRank = medal.Icon("star", Icons.Star, 0, 0, 260).Shine().WhiteText("label_rank", 0, -6, 110, 90, 80, Tone.Gold);
         root.Card(880, 980);
-        root.Header().Says(239);
+        dialog.m_labelHeader_ = root.Header().Says(239);
 
         var stage = root.Group("stage", 0, 160);
         stage.Rays(0, 0, 520, Palette.Gold.WithAlpha(0.8f));

@@ -14,7 +14,7 @@ public sealed class MoreGamesDialog : Dialog
     {
         m_dialogType = DialogTypes.MORE_GAMES_DIALOG;
         m_header.Text = App.GetGameText(164);
-        CommonFunctions.SetButtonTextLabel(m_buttonContinue.Node, 29);
+        CommonFunctions.SetButtonTextLabel(m_buttonContinue.Node, TextIds.Continue);
         Wire(m_buttonContinue, "");
         Wire(m_buttonPelvoy, GameRun.Options.Sibling("pelvoy").Mobile);
         Wire(m_buttonDrumlesk, PageOf("drumlesk"));

@@ -23,7 +23,7 @@ public sealed partial class OfferDialog : Dialog
     Label m_undoLabel = null!;
     Label m_bombLabel = null!;
     bool m_needCatAnim = true;
-    TimeText clock;
+    TimeText m_timeText;
 
     public void Init(OfferType type)
     {
@@ -69,7 +69,7 @@ public sealed partial class OfferDialog : Dialog
     {
         base.Update();
         if (!IsOnClose)
-            clock.Show(m_timeLeftLabel, Globals.gOfferTime);
+            m_timeText.Show(m_timeLeftLabel, Globals.gOfferTime);
         if (m_isFullShown && m_needCatAnim)
         {
             m_needCatAnim = false;

@@ -10,7 +10,7 @@ public sealed class OfferIcon : Component
     readonly Vector2 m_blinkStartPos = new(-112, 66);
     readonly Vector2 m_blinkEndPos = new(112, -66);
     float m_timeToBlink = 5;
-    TimeText clock;
+    TimeText m_timeText;
 
     protected override void OnCreate()
     {
@@ -22,7 +22,7 @@ public sealed class OfferIcon : Component
     {
         // Buying the offer winds its clock up again while the button is still sliding away.
         if (Globals.gCurrentOffer != OfferType.none)
-            clock.Show(m_labelTime, Globals.gOfferTime);
+            m_timeText.Show(m_labelTime, Globals.gOfferTime);
 
         m_timeToBlink -= Time.Delta;
         if (m_timeToBlink <= 0 && m_blinkImage != null)

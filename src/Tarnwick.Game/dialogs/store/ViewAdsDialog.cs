@@ -13,7 +13,7 @@ public sealed class ViewAdsDialog : Dialog
     Label m_labelReward = null!;
     Node m_coinIcon = null!;
     ViewAdsDialogType m_type;
-    bool paid;
+    bool m_rewardWasPaid;
 
     int Reward => m_type == ViewAdsDialogType.LOGIN_DIALOG ? Globals.gFacebookLoginReward : Globals.gViewAdPrice;
 
@@ -30,9 +30,9 @@ public sealed class ViewAdsDialog : Dialog
 
     public override void HideDialog(float time, float delay, bool needRemove)
     {
-        if (!paid)
+        if (!m_rewardWasPaid)
         {
-            paid = true;
+            m_rewardWasPaid = true;
             m_coinIcon.SetParent(Node.Parent, keepWorld: true);
             m_coinIcon.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
             m_coinIcon.ScaleTo(0.4f, 1);
@@ -47,7 +47,7 @@ public sealed class ViewAdsDialog : Dialog
     // The game was closed with the notice still up; there is no counter left to animate.
     protected override void OnDestroy()
     {
-        if (!paid)
+        if (!m_rewardWasPaid)
             Globals.User.m_coins += Reward;
     }
 

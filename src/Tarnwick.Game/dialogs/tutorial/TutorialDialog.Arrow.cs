@@ -31,17 +31,21 @@ public sealed partial class TutorialDialog
                 phrase.m_arrowAngle = -90;
                 return;
             case AdventureButton:
-                phrase.m_arrowScale = new Vector2(1, -1);
+                (phrase.m_arrowPos, phrase.m_arrowScale) = (App.m_board.GetTutorialArrowPosForPortrait(marker), new Vector2(1, -1));
                 break;
             case TreasureButton:
                 phrase.m_arrowScale = new Vector2(-1, 1);
                 break;
         }
 
-        if (!Globals.gPortraitMode)
-            return;
-        phrase.m_arrowPos = App.m_board.GetTutorialArrowPosForPortrait(marker);
-        phrase.m_arrowAngle = CommonFunctions.GetArrowAngleForPortraitMode(marker, phrase.m_arrowAngle);
+        if (Globals.gPortraitMode)
+            ReinitArrowPosAndAngleForPortrait(phrase);
+    }
+
+    private static void ReinitArrowPosAndAngleForPortrait(TutorialPhraseInfo phrase)
+    {
+        phrase.m_arrowPos = App.m_board.GetTutorialArrowPosForPortrait(phrase.m_specialMarker);
+        phrase.m_arrowAngle = CommonFunctions.GetArrowAngleForPortraitMode(phrase.m_specialMarker, phrase.m_arrowAngle);
     }
 
     private void InitArrow(TutorialPhraseInfo phrase)

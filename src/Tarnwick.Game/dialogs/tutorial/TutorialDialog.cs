@@ -116,10 +116,12 @@ public sealed partial class TutorialDialog : Dialog
     private void TypeFor(float seconds)
     {
         m_currentShowTime = Math.Min(m_currentShowTime + seconds, m_timeToShowFullText);
-        m_phraseText.Text = Typewriter.Compose(m_currentPhraseText, m_currentShowTime, m_timeToShowFullText);
+        m_phraseText.Text = CreateRichTextString();
         if (m_currentShowTime == m_timeToShowFullText)
             (m_currentShowTime, m_needShowText, m_lifeMode) = (0, false, true);
     }
+
+    private string CreateRichTextString() => Typewriter.Compose(m_currentPhraseText, m_currentShowTime, m_timeToShowFullText);
 
     private void StartNextPhrase()
     {
