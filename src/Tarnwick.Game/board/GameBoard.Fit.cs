@@ -19,11 +19,14 @@ public partial class GameBoard
     private float m_applayedBoardScale = Globals.gChipsLayerScale;
     private Vector2 m_appliedBoardPos;
 
-    // In world coordinates, with the edges of the pictures.
-    private Rect m_chipBounds;
-    private Vector2 m_prevBoardBoundsSize;
+    // In world units: the outermost tile centres, and the outline with the edges of the pictures, now and after the last fit.
+    private float m_chipMinPosX, m_chipMaxPosX, m_chipMinPosY, m_chipMaxPosY;
+    private float m_chipBoundsWidth, m_chipBoundsHeight;
+    private float m_prevBoardBoundsWidth, m_prevBoardBoundsHeight;
 
     private static float LayoutScale => App.m_gameSettings.IsMacBuild ? (float)Globals.gGameHeight / Globals.gDefaultGameHeight : 1;
+
+    private Vector2 ChipWorldScale => Globals.gChipScale * m_chipsLayer.WorldScale;
 
     public override void ApplaySafeAreaHudShift()
     {
@@ -49,9 +52,13 @@ public partial class GameBoard
         var (min, max) = (m_allChips[0].CenterPos, m_allChips[0].CenterPos);
         foreach (var chip in m_allChips)
             (min, max) = (Vector2.Min(min, chip.CenterPos), Vector2.Max(max, chip.CenterPos));
-        min -= Globals.gChipScale * new Vector2(Globals.gChipBounceShiftXLeft, Globals.gChipBounceShiftYDown);
-        max += Globals.gChipScale * new Vector2(Globals.gChipBounceShiftXRight, Globals.gChipBounceShiftYUp);
-        m_chipBounds = Rect.Between(m_chipsLayer.ToWorld(min), m_chipsLayer.ToWorld(max));
+        (min, max) = (m_chipsLayer.ToWorld(min), m_chipsLayer.ToWorld(max));
+        (m_chipMinPosX, m_chipMaxPosX, m_chipMinPosY, m_chipMaxPosY) = (min.X, max.X, min.Y, max.Y);
+
+        var edges = ChipWorldScale * new Vector2(
+            Globals.gChipBounceShiftXLeft + Globals.gChipBounceShiftXRight, Globals.gChipBounceShiftYDown + Globals.gChipBounceShiftYUp);
+        m_chipBoundsWidth = m_chipMaxPosX - m_chipMinPosX + edges.X;
+        m_chipBoundsHeight = m_chipMaxPosY - m_chipMinPosY + edges.Y;
     }
 
     /// <summary>Decides a new scale; the tile layer must stand at scale 1 for it.</summary>
@@ -60,7 +67,7 @@ public partial class GameBoard
         CalcCurrentBounds();
         if (m_boardScale >= Globals.gChipsLayerMaxScale)
             return;
-        var fit = Math.Min(m_boardSize.X / m_chipBounds.Width, m_boardSize.Y / m_chipBounds.Height);
+        var fit = Math.Min(m_boardSize.X / m_chipBoundsWidth, m_boardSize.Y / m_chipBoundsHeight);
         if (!firstCalc && !m_needApplayScale && Math.Abs(fit - m_boardScale) / m_boardScale <= 0.03f)
             return;
         m_boardScale = Math.Min(canScaleToLowerSize ? fit : Math.Max(fit, m_boardScale), Globals.gChipsLayerMaxScale);
@@ -73,7 +80,7 @@ public partial class GameBoard
         {
             Globals.gChipsLayerScale = m_applayedBoardScale = m_boardScale;
             if (needTween)
-                Glide(m_chipsLayer.ScaleTo(m_boardScale, RefitTime), delay).Then(() => m_prevBoardBoundsSize = m_chipBounds.Size);
+                Glide(m_chipsLayer.ScaleTo(m_boardScale, RefitTime), delay);
             else
                 m_chipsLayer.Scale = new Vector2(m_boardScale);
         }
@@ -89,13 +96,14 @@ public partial class GameBoard
 
         m_needApplayScale = m_needMoveBoard = false;
         if (!needTween)
-            Remeasure();
+            FinishFit();
     }
 
     /// <summary>Centres the tiles on the board's area; the tile layer must stand at the origin for it.</summary>
     public void ApplayChipLayerShift(bool needSmooth)
     {
-        m_chipsLayerShift = m_chipBounds.Center;
+        var edge = ChipWorldScale * new Vector2(Globals.gChipBounceShiftXLeft, Globals.gChipBounceShiftYDown);
+        m_chipsLayerShift = new Vector2(m_chipMinPosX + m_chipBoundsWidth / 2, m_chipMinPosY + m_chipBoundsHeight / 2) - edge;
         var target = m_boardCenterPos - m_chipsLayerShift / LayoutScale;
         if (needSmooth)
             (m_boardShouldBePos, m_needMoveBoard) = (target, true);
@@ -126,7 +134,8 @@ public partial class GameBoard
     public void CheckIfNeedBoardShiftAndScale()
     {
         CalcCurrentBounds();
-        if (!Vector2.LessThanAll(Vector2.Abs(m_prevBoardBoundsSize - m_chipBounds.Size), 0.75f * GetCurrentChipSize()))
+        var change = new Vector2(m_prevBoardBoundsWidth - m_chipBoundsWidth, m_prevBoardBoundsHeight - m_chipBoundsHeight);
+        if (!Vector2.LessThanAll(Vector2.Abs(change), 0.75f * GetCurrentChipSize()))
             return;
         m_needMoveBoard = m_needApplayScale = false;
 
@@ -157,7 +166,6 @@ public partial class GameBoard
         m_boardScale = 1;
         CalcChipsBounds(canScaleToLowerSize: true, firstCalc: true);
         ApplayBoardScale(needTween: false);
-        m_prevBoardBoundsSize = m_chipBounds.Size;
         ApplayChipLayerShift(needSmooth: false);
     }
 
@@ -169,15 +177,16 @@ public partial class GameBoard
         ApplayBoardScale(needTween: true);
     }
 
-    private Tween Glide(Tween tween, float delay)
+    private void Glide(Tween tween, float delay)
     {
         m_timeToUpdateBoardScaleAndShift = Math.Max(m_timeToUpdateBoardScaleAndShift, 3.5f);
-        return tween.Delay(delay).Eased(Ease.InOutCubic).Then(Remeasure);
+        tween.Delay(delay).Eased(Ease.InOutCubic).Then(FinishFit);
     }
 
-    private void Remeasure()
+    private void FinishFit()
     {
         RecalcChipsPos();
         CalcCurrentBounds();
+        (m_prevBoardBoundsWidth, m_prevBoardBoundsHeight) = (m_chipBoundsWidth, m_chipBoundsHeight);
     }
 }

@@ -48,7 +48,7 @@ public partial class GameBoard
             return;
         m_needStartLvlCompleteDlg = false;
         StartLevelEnd();
-        ChangeDynamicCoeff(true);
+        FollowResultOnceFinal();
     }
 
     public void StartLevelEnd()
@@ -106,6 +106,13 @@ public partial class GameBoard
             User.SaveLevelAchivement(levelName, ProfileKeys.NeedCoeff, m_starNeedCoeffCollected);
         if (m_starsCollected >= 2)
             User.SaveLevelAchivement(levelName, ProfileKeys.NeedPairs, m_starPairsRemovedCollected);
+    }
+
+    // The level ends when the first of its last pairs lands, and those still in the air may yet earn the third star.
+    private void FollowResultOnceFinal()
+    {
+        if (m_state == GameBoardState.LEVEL_COMPLETE && m_flyingPairs.Count == 0)
+            ChangeDynamicCoeff(true);
     }
 
     private string SaveStars(int island, int level)

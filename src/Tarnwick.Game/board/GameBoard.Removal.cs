@@ -93,6 +93,7 @@ public partial class GameBoard
         SpawnCollectParticle(chips[1].Node.WorldPosition);
         CalcMultProgress();
         CheckStarCollected();
+        FollowResultOnceFinal();
     }
 
     private void ReportPair()

@@ -37,6 +37,21 @@ public class FitTests : BoardTest
     }
 
     [Fact]
+    public void The_view_follows_a_large_change_of_the_outline_but_not_a_small_one_after_it()
+    {
+        Play([new(A, -30, 0), new(A, 50, 0), new(B, 0, 20), new(B, 6, 20), new(C, 0, 2), new(C, 6, 2)]);
+        var start = Tiles[0].FaceRect;
+        Take(2, 3);
+        Game.Wait(6);
+        var centred = Tiles[0].FaceRect;
+        Assert.NotEqual(start, centred);
+
+        Take(4, 5);
+        Game.Wait(6);
+        Assert.Equal(centred, Tiles[0].FaceRect);
+    }
+
+    [Fact]
     public void An_idle_board_allocates_nothing()
     {
         Game.EnterLevel(21, 12);

@@ -59,6 +59,7 @@ public class SpecialTileTests : BoardTest
     [Fact]
     public void The_star_pair_sweeps_the_board_and_every_pair_counts_before_the_win_dialog()
     {
+        Globals.gDynamicStarCoeff = 0.8f;
         Play(Apart([Star, Star, .. Enumerable.Repeat(A, 70)]), twilight: true);
         Game.TapPair(Tiles[0], Tiles[1]);
         Game.Tap(Board.m_buttonUndoHint.Node);
@@ -68,6 +69,7 @@ public class SpecialTileTests : BoardTest
         int saved = User.GetLevelResult(5, 1), scores = Board.m_scores;
         Game.Wait(10);
         Assert.Equal((3, scores), (saved, Board.m_scores));
+        Assert.Equal(0.9f, Globals.gDynamicStarCoeff, 0.001f);
         Assert.Empty(Board.Node.GetAllInTree<Chip>());
     }
 
