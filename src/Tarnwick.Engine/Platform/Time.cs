@@ -28,6 +28,9 @@ public static class Time
     /// <summary>The host's clock, held back from ever running backwards within a run.</summary>
     public static DateTime SteadyUtcNow => latest = UtcNow > latest ? UtcNow : latest;
 
+    /// <summary><see cref="SteadyUtcNow"/> in milliseconds since the year 1.</summary>
+    public static long SteadyMilliseconds => SteadyUtcNow.Ticks / TimeSpan.TicksPerMillisecond;
+
     public static DateTime UtcNow => Stage.Host.UtcNow;
 
     public static DateTime LocalNow => TimeZoneInfo.ConvertTimeFromUtc(UtcNow, Stage.Host.TimeZone);

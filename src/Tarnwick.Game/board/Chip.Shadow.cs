@@ -15,20 +15,21 @@ public partial class Chip
     private readonly List<Chip> m_downShadowChips = [];
     private readonly List<Chip> m_overDownShadowChips = [];
     private Image? m_shadowImage;
+    private Vector2 m_shadowShift;
     private bool m_shadowWasBuilded;
 
     public Node? Shadow { get; set; }
     public bool NeedClearShadowPixels { get; set; } = true;
 
     /// <summary>From the tile's centre to the shadow's, rightwards and downwards, in picture units.</summary>
-    public Vector2 ShadowShift { get; private set; }
+    public Vector2 ShadowShift => m_shadowShift;
 
     public void CreateShadow()
     {
         if (!Shadow.Exists() || CommonFunctions.LoadShadePicture("card_shade") is not { } picture)
             return;
         m_shadowImage!.SetSprite(new Sprite(picture.Texture.Copy(), picture.Size));
-        ShadowShift = (picture.Size - m_unavailableBackImage.Node.Size) / 2 + new Vector2(Globals.gNeedChipHighResImg ? 5 : 0);
+        m_shadowShift = (picture.Size - m_unavailableBackImage.Node.Size) / 2 + new Vector2(Globals.gNeedChipHighResImg ? 5 : 0);
     }
 
     public void ShowShadow()

@@ -20,11 +20,7 @@ public static partial class CommonFunctions
         name.Contains(SpecialFaces.Joker) || name.Contains(SpecialFaces.Time)
         || name.Contains(SpecialFaces.Magnet) || name.Contains(SpecialFaces.Coins);
 
-    public static Sprite? GetSpriteByName(string sprName)
-    {
-        myassert(gSprites.TryGetValue(sprName, out var sprite));
-        return sprite;
-    }
+    public static Sprite? GetSpriteByName(string sprName) => Expected(gSprites.GetValueOrDefault(sprName));
 
     /// <summary>The faces of the given groups, or of every group played so far in this run, shuffled.</summary>
     public static List<string> BuildChipNamesForLevel(List<string>? setSize = null)

@@ -7,6 +7,10 @@ public partial class GameBoard
     public Button m_buttonBombHint = null!;
     public Button m_buttonUndoHint = null!;
 
+    private Label m_movesCountLabel = null!, m_movesPriceLabel = null!;
+    private Label m_bombCountLabel = null!, m_bombPriceLabel = null!;
+    private Label m_undoCountLabel = null!, m_undoPriceLabel = null!;
+
     // In the order in which the player meets them.
     private Booster[] m_boosters = [];
 

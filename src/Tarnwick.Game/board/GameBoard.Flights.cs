@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-// Tiles flying onto the board, and the layer objects that they and their shadows land in.
+// Tiles flying onto the board, and the layer objects that they land in.
 public partial class GameBoard
 {
     private readonly Dictionary<int, Node> m_chipsSortingLayers = [];
@@ -57,45 +57,6 @@ public partial class GameBoard
             chip.Node.WorldPosition = Screen.ToWorld(centre + Direction(chip.CenterPos - centre) * new Vector2(1000, 1200));
         FlyHome(chip, home, DrawFlightTime() / speedMult, ((layerId - 1) * 0.2f + showDelay) / speedMult)
             .Then(() => SettleRestoredChip(chip, sortIndexForUndo));
-    }
-
-    /// <summary>Shadows come first in their layer object: above all lower layers and below every tile of their own.</summary>
-    public void AddChipShadow(Chip chip, Vector2 endPos, float flyTime, int layerId, int sortIndexForUndo, float delay, bool needTween)
-    {
-        if (chip.Shadow is not { } shadow)
-            return;
-        shadow.SetParent(GetChipSortingLayer(layerId));
-        shadow.SetAsFirstSibling();
-        shadow.Scale = Globals.gChipScale;
-
-        var target = endPos + chip.ShadowShift * Globals.gChipScale * new Vector2(1, -1);
-        shadow.Position = needTween ? chip.Node.Position : target;
-        if (needTween)
-            shadow.MoveTo(target, flyTime).Delay(delay).Eased(Ease.OutQuad);
-    }
-
-    public override bool IsChipNeedShadowInSector(Chip chip, int sector, out Chip? downChip)
-    {
-        downChip = null;
-        if (chip.Layer == 1)
-            return true;
-        if (CommonFunctions.GetShadowSectorShifts(sector) is not var (fromX, toX, fromY, toY))
-            return false;
-
-        for (var x = fromX; x <= toX && downChip == null; x++)
-        {
-            for (var y = fromY; y <= toY && downChip == null; y++)
-                downChip = GetChipAt(chip.Layer - 1, chip.StepX + x, chip.StepY + y);
-        }
-
-        return downChip != null;
-    }
-
-    /// <summary>Asks the tiles that may have shaded this one to cut their shadows anew.</summary>
-    public void MarkNearChipsNeedClearShadow(Chip chip)
-    {
-        foreach (var above in ChipsOn(chip.Layer + 1))
-            above.NeedClearShadowPixels |= above.IsFoundNear(chip.StepX, chip.StepY, Chip.Steps, Chip.Steps);
     }
 
     private static float DrawFlightTime() => Chance.Range(0.5f, 0.8f);

@@ -16,6 +16,9 @@ public partial class GameBoard
     public Label m_textLabelScoresMult = null!;
     public Node m_comboFreezeObj = null!;
 
+    // For objects that would leave on their own; in this layout everything leaves with its bar.
+    public Vector2 m_selectedChipObjHidePos, m_buttonsHidePos, m_showHintBtnHidePos;
+
     private readonly List<Node> m_hudButtonForShowAnim = [];
     private Image m_comboIndicator = null!;
     private ProgressBar m_progressBarScores = null!;

@@ -138,9 +138,7 @@ public partial class GameBoard
         // The star sweep can outlast the banner.
         LandFlyingPairs();
         m_needStartWinDialog = false;
-        var dialog = StartDialog<T>(name, needShowAfterOther, needTween: false);
-        CommonFunctions.myassert(dialog != null);
-        return dialog;
+        return CommonFunctions.Expected(StartDialog<T>(name, needShowAfterOther, needTween: false));
     }
 
     private void CountNewStars(int best, int carriedOverReplay, bool credit)
@@ -157,7 +155,7 @@ public partial class GameBoard
     {
         if (m_timeToCloseWinDialog <= 0 || (m_timeToCloseWinDialog = Math.Max(0, m_timeToCloseWinDialog - Time.Delta)) > 0)
             return;
-        App.GetDialog<LevelCompleteDialog>()?.HideDialog(1, 0.1f, true);
+        App.GetDialog<LevelCompleteDialog>()?.Close();
         if (!m_needStartWinDialog)
             return;
         if (Globals.gAdventureLevel)

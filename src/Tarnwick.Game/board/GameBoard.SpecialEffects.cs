@@ -26,12 +26,8 @@ public partial class GameBoard
         (heir.IdForPair, heir.IdForComapre) = (partner.IdForPair, partner.IdForComapre);
     }
 
-    public Chip? FindAnotherJockerChip(Chip jockerChip)
-    {
-        var other = m_allChips.Find(chip => chip != jockerChip && chip.Name == SpecialFaces.Joker);
-        CommonFunctions.myassert(other != null);
-        return other;
-    }
+    public Chip? FindAnotherJockerChip(Chip jockerChip) =>
+        CommonFunctions.Expected(m_allChips.Find(chip => chip != jockerChip && chip.Name == SpecialFaces.Joker));
 
     public void MakeAfterRemoveJockerAction(List<Chip> pair)
     {
@@ -120,12 +116,8 @@ public partial class GameBoard
             Globals.gNeedDropItems = true;
     }
 
-    private static SpecialChipsSettingsByLvl? SettingsAtPlayersRank(string face)
-    {
-        var settings = CommonFunctions.GetSpecialChipSettingsByName(face)?.GetSettingsByLvl(User.GetLevelUp());
-        CommonFunctions.myassert(settings != null);
-        return settings;
-    }
+    private static SpecialChipsSettingsByLvl? SettingsAtPlayersRank(string face) =>
+        CommonFunctions.Expected(CommonFunctions.GetSpecialChipSettingsByName(face)?.GetSettingsByLvl(User.GetLevelUp()));
 
     private void ApplySpecialEffect(List<Chip> pair)
     {

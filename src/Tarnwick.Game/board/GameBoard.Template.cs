@@ -40,13 +40,13 @@ public partial class GameBoard
         return bar.Add<ProgressBar>();
     }
 
-    private static Booster BuildBooster(Node bar, string name, BoosterKind kind)
+    private static (Button Button, Label Count, Label Price) BuildBooster(Node bar, string name, string icon)
     {
         var button = bar.Group(name, 0, 0, 190, 190).Clickable();
         button.Rays(0, 0, 400).Name = "rays";
         button.Require("rays").Alpha = 0;
         var face = button.Picture("face", Art + "booster_button");
-        face.Icon("icon", "images/icons/" + kind.Icon, 0, 4, 122);
+        face.Icon("icon", icon, 0, 4, 122);
         var count = face.Badge("count", 66, -58).Require<Label>("text_label");
         var tag = face.Picture("price", Art + "price_badge", 0, -80);
         tag.Icon("coin", Icons.Coin, -48, 2, 50);
@@ -57,7 +57,7 @@ public partial class GameBoard
         animator.AddClip(ButtonShowClip, 0.55f).Scale("face", (0, 1), (0.18f, 1.18f), (0.55f, 1, Ease.OutBack)).Shake("icon");
         animator.AddClip(ButtonBlink, 0.9f).Scale("face", (0, 1), (0.45f, 1.14f), (0.9f, 1))
             .Fade("rays", (0, 0.6f), (0.45f, 1), (0.9f, 0.6f)).Loop();
-        return new Booster(kind, button.Require<Button>(), count, price);
+        return (button.Require<Button>(), count, price);
     }
 
     private void BuildTopBar()
@@ -92,13 +92,15 @@ public partial class GameBoard
     {
         m_hudBottom = m_hudLayerObj.Group("hud_bottom", 0, -840, Screen.Width, 240);
         m_hudBottom.Picture("wood", Art + "hud_bottom", 0, -10);
+        (m_buttonMovesHint, m_movesCountLabel, m_movesPriceLabel) = BuildBooster(m_hudBottom, "button_moves_hint", Icons.ShowMoves);
+        (m_buttonBombHint, m_bombCountLabel, m_bombPriceLabel) = BuildBooster(m_hudBottom, "button_bomb_hint", Icons.Bomb);
+        (m_buttonUndoHint, m_undoCountLabel, m_undoPriceLabel) = BuildBooster(m_hudBottom, "button_undo_hint", Icons.Undo);
         m_boosters =
         [
-            BuildBooster(m_hudBottom, "button_moves_hint", BoosterKind.ShowMoves),
-            BuildBooster(m_hudBottom, "button_bomb_hint", BoosterKind.Bomb),
-            BuildBooster(m_hudBottom, "button_undo_hint", BoosterKind.Undo),
+            new(BoosterKind.ShowMoves, m_buttonMovesHint, m_movesCountLabel, m_movesPriceLabel),
+            new(BoosterKind.Bomb, m_buttonBombHint, m_bombCountLabel, m_bombPriceLabel),
+            new(BoosterKind.Undo, m_buttonUndoHint, m_undoCountLabel, m_undoPriceLabel),
         ];
-        (m_buttonMovesHint, m_buttonBombHint, m_buttonUndoHint) = (m_boosters[0].Button, m_boosters[1].Button, m_boosters[2].Button);
     }
 
     private void BuildDeveloperControls()

@@ -135,12 +135,7 @@ public partial class GameBoard
         m_tutorBlinkButton = null;
     }
 
-    public Button? GetHintButtonForTutorial(string btnName)
-    {
-        var button = ButtonMarked(btnName);
-        CommonFunctions.myassert(button != null);
-        return button;
-    }
+    public Button? GetHintButtonForTutorial(string btnName) => CommonFunctions.Expected(ButtonMarked(btnName));
 
     /// <summary>A world position; zero means no arrow.</summary>
     public override Vector2 GetTutorialArrowPosForPortrait(string marker)

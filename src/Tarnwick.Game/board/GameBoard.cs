@@ -6,7 +6,6 @@ public partial class GameBoard : BaseBoard
     private const int SettlingFrames = 20;
 
     public GameBoardState m_state = GameBoardState.NONE;
-    public int m_updatesCountAfterBuildChipShadow;
     public int m_chipsAtStartCount;
     public Vector2 m_chipLayerScale = Vector2.One;
     public Image m_background = null!;
@@ -150,6 +149,7 @@ public partial class GameBoard : BaseBoard
         UpdateBoardScaleAndShift();
         UpdateBlinkTwilightChip();
         UpdateBlinkTutorTwilightChips();
+        CommonFunctions.CheckKeyPressed(_editorBtnsContainer);
         if (m_movesCheckDue)
             CheckAvailableMoves(true);
     }

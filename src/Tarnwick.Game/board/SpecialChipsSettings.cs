@@ -15,7 +15,7 @@ public class SpecialChipsSettings(string chipName)
             m_levelUp = levelUp,
             m_maxCount = maxCount,
             m_prob = prob,
-            m_force = Globals.gPremiumPcBuild && m_name == "add_time" ? (int)(force * 1.5f) : force,
+            m_force = Globals.gPremiumPcBuild && m_name == SpecialFaces.Time ? (int)(force * 1.5f) : force,
             m_levelUpText = levelUpTxt,
         };
 

@@ -5,10 +5,5 @@ public class AtlasedImages : Component
 {
     public List<Sprite> m_atlasedImages = [];
 
-    public Sprite? GetImageByName(string name)
-    {
-        var sprite = m_atlasedImages.Find(image => image.Name == name);
-        CommonFunctions.myassert(sprite != null, "");
-        return sprite;
-    }
+    public Sprite? GetImageByName(string name) => CommonFunctions.Expected(m_atlasedImages.Find(image => image.Name == name));
 }

@@ -44,7 +44,7 @@ public static partial class CommonFunctions
             return new Vector2(0, 100 - dlgHeight / 2);
 
         var centred = dlgName is "laboratory_icon" or "map_money_chest" or "task_icon" or "twilight_icon";
-        myassert(centred || dlgName.Contains("closed_chest"), "");
+        myassert(centred || dlgName.Contains("closed_chest"));
         return Vector2.Zero;
     }
 
@@ -73,7 +73,7 @@ public static partial class CommonFunctions
     /// <summary>-1 for the left star, 1 for the right one, 0 for the middle; none for a star that the icon does not have.</summary>
     private static int? GetStarSide(int starIdx, int starsCount)
     {
-        myassert(starsCount is >= 1 and <= 3, "");
+        myassert(starsCount is >= 1 and <= 3);
         return starIdx >= 1 && starIdx <= starsCount && starsCount <= 3 ? Math.Sign(2 * starIdx - starsCount - 1) : null;
     }
 }

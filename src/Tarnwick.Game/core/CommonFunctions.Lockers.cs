@@ -40,7 +40,7 @@ public static partial class CommonFunctions
         while (rewards.ContainsKey(last + 1))
             last++;
 
-        myassert(last > 0, "");
+        myassert(last > 0);
         return last > 0 ? rewards[last] : 0;
     }
 

@@ -130,7 +130,7 @@ public static partial class CommonFunctions
     public static int GetLinearLevelIdx(int islandId, int levelId)
     {
         for (var island = 1; island < islandId; island++)
-            myassert(IsHaveIsland(island), "");
+            myassert(IsHaveIsland(island));
 
         return CountLevelsBefore(islandId, Globals.gLevelsCountByIsland) + levelId;
     }

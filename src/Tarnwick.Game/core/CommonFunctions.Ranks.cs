@@ -6,7 +6,7 @@ public static partial class CommonFunctions
     /// <summary>The star count at which the player leaves a rank.</summary>
     public static int GetLevelUpStarsCount(int lvlUp)
     {
-        myassert(lvlUp <= Globals.gLevelUpStars.Length, "");
+        myassert(lvlUp <= Globals.gLevelUpStars.Length);
         return lvlUp >= 1 && lvlUp <= Globals.gLevelUpStars.Length ? Globals.gLevelUpStars[lvlUp - 1] : 0;
     }
 
@@ -14,7 +14,7 @@ public static partial class CommonFunctions
     public static int GetLevelUpByStarsCount(int starsCount)
     {
         var rank = Array.FindIndex(Globals.gLevelUpStars, threshold => threshold >= starsCount) + 1;
-        myassert(rank > 0, "");
+        myassert(rank > 0);
         return rank;
     }
 

@@ -9,7 +9,7 @@ public static partial class CommonFunctions
     public static string GetTaskTypeByName(string taskName)
     {
         var known = TaskTypes.All.Contains(taskName);
-        myassert(known, "");
+        myassert(known);
         return known ? taskName : TaskTypes.FIND_N_ITEMS;
     }
 

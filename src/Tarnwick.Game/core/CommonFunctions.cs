@@ -74,21 +74,6 @@ public static partial class CommonFunctions
 
     public static bool IsConnectedToInternet() => NetworkInterface.GetIsNetworkAvailable();
 
-    /// <summary>Opens an offer in the dialog of its kind: the holiday offers have their own.</summary>
-    public static Dialog? OpenOfferDialog(BaseBoard board, OfferType offer, float delay)
-    {
-        var template = offer switch
-        {
-            >= OfferType.halloween_1 and <= OfferType.halloween_4 => DialogNames.HalloweenOffer,
-            >= OfferType.newyear_1 and <= OfferType.newyear_4 => DialogNames.ChristmasOffer,
-            _ => DialogNames.Offer,
-        };
-        var dialog = board.StartDialog<Dialog>(template, delay: delay);
-        (dialog as OfferDialog)?.Init(offer);
-        (dialog as SpecialOfferDialog)?.Init(offer);
-        return dialog;
-    }
-
     public static void UpdateKeeperController() => gKeeperController.Update();
 
     /// <summary>Gives the cat something to comment on when the map is next free.</summary>

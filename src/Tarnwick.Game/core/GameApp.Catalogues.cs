@@ -22,7 +22,7 @@ public partial class GameApp
             }
 
             ParseDropRules(element, item);
-            CommonFunctions.myassert(item.m_drawName != "", "");
+            CommonFunctions.myassert(item.m_drawName != "");
             Globals.gCollectableItemsInfo.Add(item);
         }
     }

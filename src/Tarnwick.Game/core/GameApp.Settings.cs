@@ -16,7 +16,7 @@ public partial class GameApp
             return;
 
         var faces = root.Element("chipsCount");
-        CommonFunctions.myassert(faces != null, "");
+        CommonFunctions.myassert(faces != null);
         CommonFunctions.gAllChipNames.AddRange(Xml.Attributes(faces).Select(face => face.Name));
 
         ParseCollectableItems(Xml.Records(root, "collectableItems"));

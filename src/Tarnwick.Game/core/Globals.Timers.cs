@@ -3,6 +3,10 @@ namespace Tarnwick.Game;
 // Countdowns, in seconds, and the advertising counters.
 public static partial class Globals
 {
+    public const float AdventureDuration = 3 * 24 * 3600;
+    public const double TreasureEventDuration = 25 * 24 * 3600;
+    public const float OfferDuration = 2 * 3600;
+
     /// <summary>A rewarded advertisement has earned its reward, which is paid when it closes.</summary>
     public static bool gNeedRewardedAdAction;
 
@@ -21,7 +25,7 @@ public static partial class Globals
 
     /// <summary>The pause left before the next adventure.</summary>
     public static float gAdvTimeout;
-    public static float gAdvTime = 3 * 24 * 3600;
+    public static float gAdvTime = AdventureDuration;
 
     /// <summary>The clock reading, in milliseconds, at which the window lost the focus.</summary>
     public static long gLostFocusTime;
@@ -35,6 +39,6 @@ public static partial class Globals
     public static float gChestSpawnTime = 60;
     public static float gHeartSpawnTime = 900;
     public static double gTimeToNewTreasureEvent;
-    public static double gTreasureEventTime = 25 * 24 * 3600;
-    public static float gOfferTime = 7200;
+    public static double gTreasureEventTime = TreasureEventDuration;
+    public static float gOfferTime = OfferDuration;
 }

@@ -34,7 +34,7 @@ public static class Parse
 
     private static T Checked<T>(bool parsed, T value) where T : struct
     {
-        CommonFunctions.myassert(parsed, "");
+        CommonFunctions.myassert(parsed);
         return parsed ? value : default;
     }
 }

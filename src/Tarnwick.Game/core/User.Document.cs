@@ -7,8 +7,6 @@ public partial class User
 {
     private const string Declaration = """<?xml version="1.0" encoding="UTF-8"?>""";
 
-    private static long NowInMilliseconds => Time.SteadyUtcNow.Ticks / TimeSpan.TicksPerMillisecond;
-
     private string BuildDocument()
     {
         var flags = m_flags.Select(flag => new XElement("flag", new XAttribute("name", flag.Key), new XAttribute("value", flag.Value)));
@@ -46,7 +44,7 @@ public partial class User
             yield return ("offer_time", Stored.Text(Globals.gOfferTime));
         }
 
-        yield return ("time_stamp", Stored.Text(NowInMilliseconds));
+        yield return ("time_stamp", Stored.Text(Time.SteadyMilliseconds));
     }
 
     private void ReadDocument(XElement root)
@@ -88,7 +86,7 @@ public partial class User
                 Globals.gOfferTime = Parse.StoredFloat(value);
                 break;
             case "time_stamp":
-                var absence = (NowInMilliseconds - Parse.Long(value)) / 1000f;
+                var absence = (Time.SteadyMilliseconds - Parse.Long(value)) / 1000f;
                 Globals.gDeltaTimeFromLastSave = absence < 0 ? 1 : absence;
                 break;
         }

@@ -171,7 +171,7 @@ public partial class User
     public void ChangeCollectableItemCount(string itemName, int delta)
     {
         var count = GetCollectableItemCount(itemName) + delta;
-        CommonFunctions.myassert(count >= 0, "");
+        CommonFunctions.myassert(count >= 0);
         SetIntFlag(ProfileKeys.ItemCount(itemName), Math.Max(count, 0));
     }
 

@@ -15,7 +15,7 @@ public partial class User
     public void SaveRealPurchaseInfo(string sku)
     {
         var earlier = RecentPurchases().ToList();
-        CommonFunctions.myassert(earlier.Count < RememberedPurchases || GetFlagByName(ProfileKeys.RealPurchase(earlier.Count)) == "", "");
+        CommonFunctions.myassert(earlier.Count < RememberedPurchases || GetFlagByName(ProfileKeys.RealPurchase(earlier.Count)) == "");
         for (var i = Math.Min(earlier.Count, RememberedPurchases - 1); i > 0; i--)
             SetFlagByName(ProfileKeys.RealPurchase(i), earlier[i - 1]);
 

@@ -108,7 +108,7 @@ public partial class User
     private int ReadResult(string key)
     {
         var stars = GetIntFlagByName(key);
-        CommonFunctions.myassert(stars is >= 0 and <= MaxStars, "");
+        CommonFunctions.myassert(stars is >= 0 and <= MaxStars);
         return Math.Clamp(stars, 0, MaxStars);
     }
 

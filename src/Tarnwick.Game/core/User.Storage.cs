@@ -105,7 +105,7 @@ public partial class User
     /// <summary>The next save replaces the broken text, which may be all that is left of weeks of play and can often be repaired.</summary>
     private static void KeepBrokenProfile(string text)
     {
-        if (!Stage.Host.Data.Write($"profile_broken_{NowInMilliseconds}.xml", Encoding.UTF8.GetBytes(text)))
+        if (!Stage.Host.Data.Write($"profile_broken_{Time.SteadyMilliseconds}.xml", Encoding.UTF8.GetBytes(text)))
             Log.Write("The broken profile could not be copied to the data folder.");
     }
 }

@@ -3,8 +3,6 @@ namespace Tarnwick.Game.Util;
 /// <summary>The prize table of the treasure hunt. Every change is stored at once, so that no restart loses or repeats a prize.</summary>
 public class TreasurePrizeInfoGenerator : Component
 {
-    const double EventDuration = 25 * 24 * 3600;
-
     readonly List<TreasurePrizeInfo> _treasurePrizesInfo = [];
     List<string> _prizeNamesPull = [];
 
@@ -43,7 +41,7 @@ public class TreasurePrizeInfoGenerator : Component
         for (int level = 1; level <= levelUpCount; level++)
             GenerateTreasurePrizeInfo(level);
         Player.SetFlagByName(ProfileKeys.TreasureWasOpened, "");
-        Globals.gTreasureEventTime = EventDuration;
+        Globals.gTreasureEventTime = Globals.TreasureEventDuration;
         SaveTreasuresInfo();
     }
 

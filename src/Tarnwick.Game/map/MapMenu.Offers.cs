@@ -97,7 +97,7 @@ public partial class MapMenu
     public void StartNewYearDialog() => StartDialog<SpecialOfferDialog>(DialogNames.ChristmasOffer)?.Init(Globals.gCurrentOffer);
 
     static void StartOffer(OfferType offer) =>
-        (Globals.gCurrentOffer, Globals.gOfferTime, Globals.gNeedUpdateOfferTime) = (offer, CommonFunctions.OfferDuration, true);
+        (Globals.gCurrentOffer, Globals.gOfferTime, Globals.gNeedUpdateOfferTime) = (offer, Globals.OfferDuration, true);
 
     /// <summary>True once for each season, whose bounds are seconds since 1970 and belong to it.</summary>
     static bool ClaimSeason(string season, long from, long to)

@@ -42,7 +42,7 @@ public partial class BaseBoard
         var node = template.Instantiate(m_dialogLayer);
         if (node.Get<Dialog>() is not { } dialog)
         {
-            CommonFunctions.Fail("");
+            CommonFunctions.Fail();
             node.Destroy();
             companion?.Get<Dialog>()?.RemoveDialog();
             return null;

@@ -78,7 +78,7 @@ public partial class BaseBoard : Component
     {
         if (name == "interface")
             return m_interfaceLayerObj;
-        CommonFunctions.Fail("");
+        CommonFunctions.Fail();
         return null;
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tarnwick.Game;
 
 // What the date decides: the holiday windows and the daily gift.
@@ -65,7 +63,7 @@ public partial class GameApp
         var stored = m_user.GetFlagByName(ProfileKeys.DailyGiftTicks);
         if (stored == "")
             return false;
-        CommonFunctions.myassert(long.TryParse(stored, CultureInfo.InvariantCulture, out var ticks), "");
+        var ticks = Parse.Long(stored);
         var now = Time.SteadyUtcNow.Ticks;
         return ticks < now && ticks > now - DailyGiftGuard.Ticks;
     }

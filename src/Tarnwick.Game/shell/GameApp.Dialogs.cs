@@ -108,7 +108,7 @@ public partial class GameApp
         switch (m_board?.Type)
         {
             case null:
-                CommonFunctions.Fail("");
+                CommonFunctions.Fail();
                 break;
             case BoardType.LOADING_BOARD:
                 break;

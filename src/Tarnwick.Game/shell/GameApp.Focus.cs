@@ -10,8 +10,6 @@ public partial class GameApp
 
     private int m_coinsInFlight;
 
-    private static long SteadyMilliseconds => Time.SteadyUtcNow.Ticks / TimeSpan.TicksPerMillisecond;
-
     protected override void OnFocusChanged(bool hasFocus)
     {
         if (hasFocus == m_focus)
@@ -24,7 +22,7 @@ public partial class GameApp
         }
         else
         {
-            Globals.gLostFocusTime = SteadyMilliseconds;
+            Globals.gLostFocusTime = Time.SteadyMilliseconds;
             m_updatesToHandleGetFocus = -1;
             OnDestroySave();
             CommonFunctions.FireLocalNotifications();
@@ -75,7 +73,7 @@ public partial class GameApp
 
     private void CatchUpAbsence()
     {
-        var absence = (SteadyMilliseconds - Globals.gLostFocusTime) / 1000f;
+        var absence = (Time.SteadyMilliseconds - Globals.gLostFocusTime) / 1000f;
         if (absence < 0)
             absence = 1;
         Globals.gDeltaTimeFromLostFocus = absence;

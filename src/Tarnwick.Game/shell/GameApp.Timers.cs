@@ -3,7 +3,6 @@ namespace Tarnwick.Game;
 // The countdowns. Each takes the seconds of an absence as its argument; all but the two hearts clocks add the frame time themselves.
 public partial class GameApp
 {
-    private const float AdventureDuration = 3 * 24 * 3600;
     private const double PauseBetweenTreasureEvents = 10 * 24 * 3600;
     private const float NoHolyday = -1;
 
@@ -93,7 +92,7 @@ public partial class GameApp
         if (Globals.gAdvTimeout > 0)
             return;
 
-        Globals.gAdvTime = AdventureDuration;
+        Globals.gAdvTime = Globals.AdventureDuration;
         Map?.CheckNeedAdventureLvls();
         Map?.ShowAdvIcon();
     }

@@ -6,6 +6,8 @@ public sealed class MusicManager : Component
     private const int TrackCount = 4;
     private const float TrackFadeTime = 5;
 
+    private static MusicManager? m_instance;
+
     /// <summary>The resource path of the present track; "" before the first.</summary>
     public string m_playedMusicFileName = "";
 
@@ -18,7 +20,7 @@ public sealed class MusicManager : Component
     private Tween? m_fade;
 
     /// <summary>None until start-up is over.</summary>
-    public static MusicManager? Instance { get; internal set; }
+    public static MusicManager? Instance { get => m_instance; internal set => m_instance = value; }
 
     public void Init()
     {

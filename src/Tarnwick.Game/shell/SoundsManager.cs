@@ -3,12 +3,14 @@ namespace Tarnwick.Game;
 /// <summary>Plays short sounds by name on the audio sources of its node. A sound is never cut off for a new one.</summary>
 public sealed class SoundsManager : Component
 {
+    private static SoundsManager? m_instance;
+
     private readonly List<AudioSource> m_audioSourses = [];
     private readonly Dictionary<string, AudioClip?> m_loadedAudioClips = [];
     private bool m_inited;
 
     /// <summary>None until start-up is over.</summary>
-    public static SoundsManager? Instance { get; internal set; }
+    public static SoundsManager? Instance { get => m_instance; internal set => m_instance = value; }
 
     /// <summary>Plays through the one instance, once there is one.</summary>
     public static void Play(string soundName, float delay = 0) => Instance?.PlaySound(soundName, delay);
@@ -45,7 +47,7 @@ public sealed class SoundsManager : Component
         }
         else
         {
-            CommonFunctions.Fail("");
+            CommonFunctions.Fail();
         }
     }
 

@@ -6,9 +6,6 @@ public static partial class CommonFunctions
     /// <summary>A product's hearts above this number are seconds of unlimited hearts.</summary>
     public const int MaxCountedHearts = 50;
 
-    /// <summary>Seconds for which a timed offer stands.</summary>
-    public const float OfferDuration = 7200;
-
     private static readonly string[] OfferFamilies = ["newbie", "sale", "payers", "halloween", "newyear"];
 
     public static bool IsBuyOffer(string purchaseName) => OfferFamilies.Any(purchaseName.Contains);
@@ -64,7 +61,7 @@ public static partial class CommonFunctions
         app.Map?.HideOfferIcon();
         Globals.gCurrentOffer = OfferType.none;
         Globals.gNeedUpdateOfferTime = false;
-        Globals.gOfferTime = OfferDuration;
+        Globals.gOfferTime = Globals.OfferDuration;
         app.GetDialog<OfferDialog>()?.CloseDlg();
         app.GetDialog<SpecialOfferDialog>()?.OnClose();
     }

@@ -50,7 +50,7 @@ public partial class GameApp
         GameRun.Services.Web.Download(imageUrlStr, reply =>
         {
             if (reply.Error is not null || Texture.Decode(reply.Body) is not { } picture)
-                CommonFunctions.Fail("");
+                CommonFunctions.Fail();
             else if (Map is { } map)
                 map.m_avatarImage.Sprite = new Sprite(picture, new Vector2(AvatarSize));
         });
@@ -102,7 +102,7 @@ public partial class GameApp
 
         object? url = null;
         if (picture.GetValueOrDefault("data") is not IReadOnlyDictionary<string, object?> data || !data.TryGetValue("url", out url))
-            CommonFunctions.Fail("");
+            CommonFunctions.Fail();
         if (url is string { Length: > 0 } address)
             LoadUserImage(address);
         else

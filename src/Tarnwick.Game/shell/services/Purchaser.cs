@@ -110,7 +110,7 @@ public sealed class Purchaser : Component, IStoreListener
             if (Globals.gOfferData.GetInfoBySKU(product.Id) is { } offer)
                 offer.PriceStr = product.PriceText;
             else
-                CommonFunctions.Fail("");
+                CommonFunctions.Fail();
         }
 
         Globals.gGameApp.GetDialog<StoreDialog>()?.UpdateItemsPrice();

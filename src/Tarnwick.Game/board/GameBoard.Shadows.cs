@@ -1,0 +1,47 @@
+namespace Tarnwick.Game;
+
+// The board's side of the tiles' shadows: where each one lies, and what it falls on.
+public partial class GameBoard
+{
+    /// <summary>Frames since a tile last cut its shadow.</summary>
+    public int m_updatesCountAfterBuildChipShadow;
+
+    /// <summary>Shadows come first in their layer object: above all lower layers and below every tile of their own.</summary>
+    public void AddChipShadow(Chip chip, Vector2 endPos, float flyTime, int layerId, int sortIndexForUndo, float delay, bool needTween)
+    {
+        if (chip.Shadow is not { } shadow)
+            return;
+        shadow.SetParent(GetChipSortingLayer(layerId));
+        shadow.SetAsFirstSibling();
+        shadow.Scale = Globals.gChipScale;
+
+        var target = endPos + chip.ShadowShift * Globals.gChipScale * new Vector2(1, -1);
+        shadow.Position = needTween ? chip.Node.Position : target;
+        if (needTween)
+            shadow.MoveTo(target, flyTime).Delay(delay).Eased(Ease.OutQuad);
+    }
+
+    public override bool IsChipNeedShadowInSector(Chip chip, int sector, out Chip? downChip)
+    {
+        downChip = null;
+        if (chip.Layer == 1)
+            return true;
+        if (CommonFunctions.GetShadowSectorShifts(sector) is not var (fromX, toX, fromY, toY))
+            return false;
+
+        for (var x = fromX; x <= toX && downChip == null; x++)
+        {
+            for (var y = fromY; y <= toY && downChip == null; y++)
+                downChip = GetChipAt(chip.Layer - 1, chip.StepX + x, chip.StepY + y);
+        }
+
+        return downChip != null;
+    }
+
+    /// <summary>Asks the tiles that may have shaded this one to cut their shadows anew.</summary>
+    public void MarkNearChipsNeedClearShadow(Chip chip)
+    {
+        foreach (var above in ChipsOn(chip.Layer + 1))
+            above.NeedClearShadowPixels |= above.IsFoundNear(chip.StepX, chip.StepY, Chip.Steps, Chip.Steps);
+    }
+}
