@@ -62,7 +62,8 @@ public partial class MapMenu
 
     public void CheckCompleteOrLoseTask()
     {
-        if (!m_needCheckCompleteOrLoseTask || !m_canShowTaskDlg || Globals.gForceAds || Globals.gActiveTaskInfo == null || !IsCanShowDialog())
+        if (!m_needCheckCompleteOrLoseTask || !m_canShowTaskDlg || Globals.gForceAds || Globals.gActiveTaskInfo == null
+            || !IsCanShowDialog())
             return;
 
         m_needCheckCompleteOrLoseTask = false;

@@ -41,6 +41,22 @@ public sealed class LevelCardTests : IDisposable
         Assert.Equal(SceneNames.Map, Stage.SceneName);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_and_a_tap_outside_take_the_advertisement_panel_along(bool byBackKey)
+    {
+        game.PrepareAt(2, 2).SettleOnMap().OpenLevelCard(2, 2);
+        game.WaitForDialog<StartLevelViewAds>();
+
+        if (byBackKey)
+            game.Escape();
+        else
+            game.Tap(DialogPlay.Outside);
+
+        game.WaitUntil(() => game.Dialogs.Count == 0, 3);
+    }
+
     [Fact]
     public void There_is_no_arrow_to_an_island_that_does_not_exist()
     {

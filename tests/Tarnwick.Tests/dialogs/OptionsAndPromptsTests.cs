@@ -79,13 +79,18 @@ public sealed class OptionsAndPromptsTests : IDisposable
         Assert.False(Globals.IsTwilight);
     }
 
-    [Fact]
-    public void A_new_rank_queues_the_lesson_of_its_tile_and_the_next_level_gives_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_rank_queues_the_lesson_of_its_tile_and_the_next_level_gives_it(bool byBackKey)
     {
         game.PrepareAt(3, 3, user =>
             Array.ForEach([ProfileKeys.WasLevelUpDialog, ProfileKeys.WasLevelUp(SpecialFaces.Joker)], user.ClearFlag));
         game.WaitForDialog<LevelUpDialog>(60);
-        game.Tap("level_up_dialog/button_close");
+        if (byBackKey)
+            game.Escape();
+        else
+            game.Tap("level_up_dialog/button_close");
         game.WaitUntil(() => !game.Dialogs.Contains(DialogNames.Tutorial));
 
         var board = game.EnterLevel(3, 3);
