@@ -6,7 +6,7 @@ public static class TrailCard
     public const string Folder = "images/trails/";
 
     /// <summary>The middle of the strip of parchment under the scene.</summary>
-    public const float FooterY = -558;
+    public const float FooterY = -554;
 
     const float IconScale = 1.75f;
 

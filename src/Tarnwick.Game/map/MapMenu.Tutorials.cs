@@ -44,7 +44,8 @@ public partial class MapMenu
 
     public void UpdateHolydayTutorial()
     {
-        if (IsAnyDialogOpen || !Take(ref m_needHolydayTutorial))
+        // The button comes in with the HUD, and until then the arrow would point at nothing.
+        if (!HudWasShown || IsAnyDialogOpen || !Take(ref m_needHolydayTutorial))
             return;
 
         OpenTutorial(Globals.gHolydayName + "_icon");

@@ -2,7 +2,7 @@ namespace Tarnwick.Game;
 
 public partial class HolydaysDialog
 {
-    static readonly Color Candlelight = Color.Hex(0xffa23a, 0.7f);
+    static readonly Color Candlelight = Color.Hex(0xff8a2a, 0.5f);
     static readonly Color[] Bulbs = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Pink, Palette.Green];
 
     [Template(DialogNames.Folder + DialogNames.Holidays)]
@@ -29,8 +29,9 @@ public partial class HolydaysDialog
         scene.Prop("ghost", 30, -262, 0.5f).Moving(MotionKind.Orbit, 9, 60, 10);
         foreach (var (x, y, scale) in new[] { (-385, -430, 1.1f), (385, -440, 1.25f), (-100, -272, 0.7f), (-390, 95, 0.8f), (165, 150, 0.7f) })
         {
+            scene.Light(x, y - 8, 260 * scale, Candlelight, 1.1f);
             scene.Prop("jack_o_lantern", x, y, scale);
-            scene.Light(x, y - 8, 190 * scale, Candlelight, 1.1f);
+            scene.Light(x, y - 8, 110 * scale, Candlelight, 0.7f);
         }
 
         for (int i = 0; i < 3; i++)
@@ -54,7 +55,7 @@ public partial class HolydaysDialog
         root.Card(1000, 1300);
         var scene = root.Scene("winter_square");
         scene.Twinkles(0, 450, 880, 200);
-        scene.Light(0, 492, 260, Palette.Sunlight, 2.2f);
+        scene.Light(0, 492, 260, Palette.Gold.WithAlpha(0.4f), 2.2f);
         Vector2[] bulbs = [new(-26, 420), new(24, 408), new(-58, 362), new(-4, 344), new(54, 348), new(-96, 292), new(-40, 268), new(30, 266), new(94, 282)];
         foreach (var (index, at) in bulbs.Index())
         {
@@ -63,7 +64,7 @@ public partial class HolydaysDialog
         }
 
         foreach (var (x, y) in new[] { (-405, -268), (405, -12) })
-            scene.Light(x, y, 200, Candlelight, 2);
+            scene.Glow(x, y, 170, Palette.Gold.WithAlpha(0.6f)).Moving(MotionKind.Pulse, 2);
         for (int i = 0; i < 3; i++)
             scene.Prop("foam", -262, 372).Add(new AmbientMotion(MotionKind.Stream, 4, new(24, -90), i / 3f));
 
@@ -91,7 +92,7 @@ public partial class HolydaysDialog
     static void Decoration(Node root, string name, string picture, float x, float y)
     {
         var decoration = root.Group(name, x, y);
-        decoration.Light(0, 0, 220, Palette.Gold.WithAlpha(0.45f), 2.4f);
+        decoration.Glow(0, 0, 230, Palette.Gold.WithAlpha(0.7f)).Moving(MotionKind.Pulse, 2.4f);
         decoration.Prop(picture, 0, 0).Shine();
     }
 
@@ -109,7 +110,7 @@ public partial class HolydaysDialog
 
     static void FinishCard(Node root, Tone tone)
     {
-        root.Text("label_info", 0, TrailCard.FooterY, 880, 94, 37);
+        root.Text("label_info", 0, TrailCard.FooterY, 810, 90, 36);
         root.Header(tone);
         root.CloseButton();
     }

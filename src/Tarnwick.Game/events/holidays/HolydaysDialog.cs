@@ -146,7 +146,7 @@ public partial class HolydaysDialog : Dialog
     void ShowLockerProgress(bool needTween)
     {
         m_lockerStarLabel.Text = $"{ShownStars}/{m_starsToUnlockLocker}";
-        m_lockerProgress?.SetProgress(Math.Min(1, (float)ShownStars / m_starsToUnlockLocker), needTween, 0.4f);
+        m_lockerProgress?.SetProgress(Math.Min(1, (float)ShownStars / m_starsToUnlockLocker), needTween);
     }
 
     void CheckLockerTap()
