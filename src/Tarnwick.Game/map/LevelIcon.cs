@@ -120,7 +120,8 @@ public partial class LevelIcon : Component
 
     protected override void OnPointerClick()
     {
-        if (!Reacts() || (App.Map is { IsBusy: true } map && !map.OnTutorialStep()))
+        // After a holiday level the HUD and the cat wait for the holiday's dialog to close, so its icons cannot wait for them.
+        if (!Reacts() || (!m_fromHolydaysDialog && App.Map is { IsBusy: true } map && !map.OnTutorialStep()))
             return;
 
         CommonFunctions.SetDefaultCursor();

@@ -130,6 +130,10 @@ public partial class MapMenu
 
     void OpenRequestedAdventure()
     {
+        // A new rank goes first: the adventure's levels take no tap while its card is waiting.
+        if (NeedStartLevelUpDialog)
+            return;
+
         if (StartDialog<AdventureDialog>(DialogNames.Adventure, needTween: false) is { } dialog)
         {
             dialog.Init();

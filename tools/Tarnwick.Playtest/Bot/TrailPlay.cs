@@ -44,7 +44,7 @@ public static class TrailPlay
     public static GameBoard StartTrailLevel(this Playtester game, int level)
     {
         var icons = game.App.GetDialog<AdventureDialog>()?.GetLevelIcons() ?? game.App.GetDialog<HolydaysDialog>()!.GetLevelIcons();
-        game.WaitUntil(() => game.App.Map!.HudWasShown && game.App.m_globalFade.Alpha == 0);
+        game.WaitUntil(() => game.App.m_globalFade.Alpha == 0);
         game.Tap(icons[level - 1].Node.WorldPosition);
         game.WaitForDialog<LevelStartDialog>();
         game.Tap("button_play");
@@ -63,14 +63,18 @@ public static class TrailPlay
         return game.WaitForButtons(game.App.GetDialog<WinAdventureDialog>()!);
     }
 
-    /// <summary>Leaves the win dialog and waits for the trail to open again, past any advertisement.</summary>
+    /// <summary>Leaves the win dialog and waits for the trail to open again, past any advertisement or new rank.</summary>
     public static T ReturnToTrail<T>(this Playtester game) where T : Dialog
     {
         game.Tap("button_to_map");
         game.WaitForScene(SceneNames.Map);
-        game.WaitUntil(() => game.App.GetDialog<T>() is { m_isFullShown: true } || Input.Captor.Exists());
-        if (Input.Captor.Exists())
-            game.WatchAd();
+        for (int glances = 0; glances < 100 && game.App.GetDialog<T>() == null; glances++)
+        {
+            if (!game.CloseOverlay() && game.TopDialog() is { } other)
+                game.CloseByPointer(other);
+            game.TryWaitUntil(() => game.App.GetDialog<T>() != null, Settling.Glance);
+        }
+
         return game.WaitForDialog<T>();
     }
 

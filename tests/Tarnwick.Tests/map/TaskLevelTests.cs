@@ -1,0 +1,31 @@
+using Tarnwick.Game;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Map;
+
+public sealed class TaskLevelTests : MapTest
+{
+    [Theory]
+    [InlineData(TaskTypes.PASS_N_LEVELS)]
+    [InlineData(TaskTypes.COLLECT_N_STARS)]
+    public void At_a_closed_locker_a_task_offers_a_level_with_stars_left_and_never_one_behind_the_locker(string task)
+    {
+        OpenAt(2, 7, user => Profiles.Reach(user, 2, 7, stars: 3));
+        var offered = Offers(task);
+        Assert.Subset(CommonFunctions.GetOpenLevels(2).ToHashSet(), offered);
+        Assert.True(offered.Count > 5);
+
+        Game.User.SetIntFlag(ProfileKeys.LevelResult(LevelNames.Island(2, 3, false)), 1);
+        Assert.Equal([(2, 3)], Offers(task));
+    }
+
+    HashSet<(int, int)> Offers(string task) =>
+    [
+        .. Enumerable.Range(0, 40).Select(_ =>
+        {
+            Map.StartLevelDialogFromTask(task);
+            Game.App.m_dialogs.ToList().ForEach(dialog => dialog.Require<Dialog>().RemoveDialog());
+            return (int.Parse(Map.m_needOpenStartLevelDlg.m_strValue), Map.m_needOpenStartLevelDlg.m_intValue);
+        }),
+    ];
+}
