@@ -40,6 +40,6 @@ public static class TrailCard
         [.. stops.Select((stop, index) => LevelIcon.Create(parent, index + 1, stop, IconScale))];
 
     /// <summary>The icons among a layout's children, by level number.</summary>
-    public static IEnumerable<LevelIcon> IconsOf(Node layout) =>
-        CommonFunctions.GetObjectsWithTag(layout, IslandObject.LevelIconTag).Select(icon => icon.Require<LevelIcon>()).OrderBy(icon => icon.ID);
+    public static IEnumerable<LevelIcon> IconsOf(Node layout) => CommonFunctions.GetObjectsWithTag(layout, IslandObject.LevelIconTag)
+        .Select(icon => icon.Require<LevelIcon>()).OrderBy(icon => icon.ID);
 }

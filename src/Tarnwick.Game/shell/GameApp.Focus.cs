@@ -81,8 +81,10 @@ public partial class GameApp
         UpdateChestTimer(absence);
         UpdateTaskTimer(absence);
         UpdateHolydayEventTime(absence);
-        UpdateAdvTimeOut(absence);
+
+        // In this order, so that an adventure whose pause ended during the absence starts with its full time.
         UpdateAdventureTime(absence);
+        UpdateAdvTimeOut(absence);
         UpdateHeartsTimer(absence);
         UpdateUnlimitedHeartsTime(absence);
         UpdateTreasureEventTime(absence);

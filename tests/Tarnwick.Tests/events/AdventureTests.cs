@@ -48,8 +48,8 @@ public sealed class AdventureTests : IDisposable
         Assert.Equal((prizes + 4, ""), (Prizes, StoredLevels));
 
         game.Settle().Away(Day);
-        game.Settle().OpenAdventure();
-        Assert.Equal(["21", "2d 23h"], game.Texts.Intersect(["21", "2d 23h"]));
+        adventure = game.Settle().OpenAdventure();
+        Assert.Equal(("21", "2d 23h"), (adventure.m_labelStars.Text, adventure.m_labelTime.Text));
         Assert.Empty(game.Asserts);
     }
 

@@ -66,7 +66,8 @@ public sealed class HolidayTests
     [Fact]
     public void One_star_short_the_locker_explains_itself_and_a_touched_star_opens_it_even_for_an_owner_of_the_new_year_tiles()
     {
-        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.Halloween)).PrepareHoliday(1, 2, 2, 2, 2, 2, 2, 2, 2, 2);
+        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.Halloween));
+        game.PrepareHoliday(1, 2, 2, 2, 2, 2, 2, 2, 2, 2);
         TileSets.Unlock(TileSets.NewYear);
         Globals.gPlayedLvlNewStars = 3;
         var holiday = game.OpenHoliday();

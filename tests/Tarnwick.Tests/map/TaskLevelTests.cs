@@ -19,6 +19,21 @@ public sealed class TaskLevelTests : MapTest
         Assert.Equal([(2, 3)], Offers(task));
     }
 
+    [Fact]
+    public void A_task_that_runs_out_on_the_map_opens_its_card_by_itself_once()
+    {
+        OpenAt(2, 5);
+        Game.Away(Globals.gActiveTaskInfo!.m_timeLeft + 1);
+        var card = Game.WaitForDialog<TaskDialog>();
+        Game.Tap(card.m_buttonClose.Node);
+        Game.Wait(3);
+        Assert.StartsWith("0/", Map.m_taskProgressLabel.Text);
+
+        Game.Away(Globals.gActiveTaskInfo.m_timeLeft + 1);
+        Game.Wait(5);
+        Assert.Equal((true, false), (Globals.gActiveTaskInfo.m_taskLose, Game.App.IsDialogOpen(DialogTypes.TASK_DIALOG)));
+    }
+
     HashSet<(int, int)> Offers(string task) =>
     [
         .. Enumerable.Range(0, 40).Select(_ =>

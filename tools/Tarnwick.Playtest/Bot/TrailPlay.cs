@@ -7,10 +7,12 @@ public static class TrailPlay
     public static PlaytestOptions During(this PlaytestOptions options, string holiday) =>
         options.With(game => game with { PossibleHoliday = holiday }) with
         {
-            Now = holiday == HolydaysDialog.Halloween ? new(2017, 10, 20, 12, 0, 0, DateTimeKind.Utc) : new(2019, 12, 27, 12, 0, 0, DateTimeKind.Utc),
+            Now = holiday == HolydaysDialog.Halloween
+                ? new(2017, 10, 20, 12, 0, 0, DateTimeKind.Utc)
+                : new(2019, 12, 27, 12, 0, 0, DateTimeKind.Utc),
         };
 
-    /// <summary>A player on island 6 whose adventure has these results, from its first level on, and has opened the chests on the way.</summary>
+    /// <summary>A player on island 6 who has these results in the adventure and has opened the chests on the way.</summary>
     public static Playtester PrepareAdventure(this Playtester game, params int[] stars) => game.PrepareAt(6, 3, user =>
     {
         foreach (var (index, result) in stars.Index())

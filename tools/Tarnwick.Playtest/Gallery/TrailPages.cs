@@ -22,8 +22,12 @@ static class TrailPages
     static void TrailAdventureChests(Gallery gallery)
     {
         var game = gallery.Start().PrepareAdventure(3, 2, 3, 1);
-        game.OpenAdventure();
-        game.StartTrailLevel(5);
+        game.Tap(game.OpenAdventure().GetLevelIcons()[4].Node.WorldPosition);
+        game.WaitForDialog<LevelStartDialog>();
+        game.Wait(1);
+        gallery.Shot("adventure_level_card");
+        game.Tap("button_play");
+        game.WaitForLevel();
         game.WinTrailLevelWith(2);
         gallery.Shot("adventure_win");
         game.ReturnToTrail<AdventureDialog>();

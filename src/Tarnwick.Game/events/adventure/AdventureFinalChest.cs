@@ -25,7 +25,8 @@ public class AdventureFinalChest : AdventureChestBase
         animator.AddClip("big_chest_wake", 0.7f).Then(ReadyClip)
             .Fade("rays", (0, 0), (0.5f, 1)).Scale("body", (0, 1), (0.2f, 1.2f), (0.7f, 1))
             .At(0, _ => SoundsManager.Play("unlock"));
-        animator.AddClip(ReadyClip, 1.8f).Loop().Fade("rays", (0, 1)).Shake("body", 1.1f, 5).Scale("body", (0, 1), (0.9f, 1.06f), (1.8f, 1));
+        animator.AddClip(ReadyClip, 1.8f).Loop()
+            .Fade("rays", (0, 1)).Shake("body", 1.1f, 5).Scale("body", (0, 1), (0.9f, 1.06f), (1.8f, 1));
 
         // The slower opening waits for the last stars to land.
         Burst(animator.AddClip("big_chest_open_late", 2.4f), 1.8f).Fade("rays", (0, 0), (1.8f, 1)).At(1.8f, _ => PlayCollectAction());

@@ -5,6 +5,14 @@ public partial class HolydaysDialog
     static readonly Color Candlelight = Color.Hex(0xff8a2a, 0.5f);
     static readonly Color[] Bulbs = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Pink, Palette.Green];
 
+    static readonly Vector2[] BulbPlaces =
+    [
+        new(-26, 420), new(24, 408), new(-58, 362), new(-4, 344), new(54, 348), new(-96, 292), new(-40, 268), new(30, 266), new(94, 282),
+    ];
+
+    static readonly (float X, float Y, float Scale)[] Lanterns =
+        [(-385, -430, 1.1f), (385, -440, 1.25f), (-100, -272, 0.7f), (-390, 95, 0.8f), (165, 150, 0.7f)];
+
     [Template(DialogNames.Folder + DialogNames.Holidays)]
     static void Build(Node root) => root.Add<HolydaysDialog>();
 
@@ -27,7 +35,7 @@ public partial class HolydaysDialog
         scene.Prop("bat", -240, 470, 0.7f).Moving(MotionKind.Orbit, 8, -150, 26);
         scene.Prop("ghost", -300, 250).Moving(MotionKind.Bob, 3, 16).Moving(MotionKind.Sway, 4, 6);
         scene.Prop("ghost", 30, -262, 0.5f).Moving(MotionKind.Orbit, 9, 60, 10);
-        foreach (var (x, y, scale) in new[] { (-385, -430, 1.1f), (385, -440, 1.25f), (-100, -272, 0.7f), (-390, 95, 0.8f), (165, 150, 0.7f) })
+        foreach (var (x, y, scale) in Lanterns)
         {
             scene.Light(x, y - 8, 260 * scale, Candlelight, 1.1f);
             scene.Prop("jack_o_lantern", x, y, scale);
@@ -56,8 +64,7 @@ public partial class HolydaysDialog
         var scene = root.Scene("winter_square");
         scene.Twinkles(0, 450, 880, 200);
         scene.Light(0, 492, 260, Palette.Gold.WithAlpha(0.4f), 2.2f);
-        Vector2[] bulbs = [new(-26, 420), new(24, 408), new(-58, 362), new(-4, 344), new(54, 348), new(-96, 292), new(-40, 268), new(30, 266), new(94, 282)];
-        foreach (var (index, at) in bulbs.Index())
+        foreach (var (index, at) in BulbPlaces.Index())
         {
             scene.Light(at.X, at.Y, 84, Bulbs[index % Bulbs.Length], 1.6f);
             scene.Prop("bulb", at.X, at.Y).Tinted(Bulbs[index % Bulbs.Length]);
