@@ -72,7 +72,7 @@ public class AdventureLevelsContainer : Component
         scene.Picture("cloud", "images/map/cloud_1", -290, 490).Scaled(0.6f).Moving(MotionKind.Bob, 7, 8);
         scene.Picture("cloud", "images/map/cloud_2", 330, 470).Scaled(0.5f).Moving(MotionKind.Bob, 9, 8);
         scene.Prop("parrot", 0, 440).Moving(MotionKind.Orbit, 11, 330, 34);
-        scene.Prop("ship", -350, -452, 0.8f).Moving(MotionKind.Sway, 4, 4).Moving(MotionKind.Bob, 3, 4);
+        scene.Prop("ship", -355, -430, 0.8f).Moving(MotionKind.Sway, 4, 4).Moving(MotionKind.Bob, 3, 4);
         foreach (float x in new[] { -165, 165 })
         {
             scene.Light(x, 318, 170, Palette.Gold.WithAlpha(0.6f), 0.9f);
