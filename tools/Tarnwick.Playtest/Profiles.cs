@@ -36,14 +36,13 @@ public static class Profiles
     {
         bool Passed(int otherIsland, int otherLevel) => (otherIsland, otherLevel).CompareTo((island, level)) < 0;
 
-        int offset = Globals.gPremiumPcBuild ? Globals.gIslandIdxPremium : 0;
-        int won = Win(user, island, level, stars, twilight: false, id => Globals.gLevelsCountByIsland[id > 1 ? id + offset : id]);
+        int won = Win(user, island, level, stars, twilight: false, id => Globals.gLevelsCountByIsland[id]);
         user.SetIntFlag(ProfileKeys.Stars, won);
         user.SetIntFlag(ProfileKeys.IslandCompleteShown, island - 1);
         user.m_coins = Math.Max(user.m_coins, Math.Min(100 * island, 1000));
         foreach (var locker in CommonFunctions.gLevelLockersInfo.Values)
         {
-            if (Passed(locker.m_islandId > 1 ? locker.m_islandId - offset : 1, locker.m_lockLevelsAfter + 1))
+            if (Passed(locker.m_islandId, locker.m_lockLevelsAfter + 1))
                 user.Mark(ProfileKeys.LockerOpen(locker.m_name));
         }
         foreach (string mark in Introductions.Where(step => Passed(step.Island, step.Level)).SelectMany(step => step.Marks))

@@ -18,6 +18,7 @@ sealed partial class Program
         root.Add(now);
         root.Add(RunVerb());
         root.Add(GalleryVerb());
+        root.Add(CampaignVerb());
         root.Add(BenchVerb());
         root.Add(MonkeyVerb());
         root.Add(DamageVerb());

@@ -22,7 +22,7 @@ public partial class GameBoard
             return LevelPaths.Adventure(level);
         if (Globals.IsTwilight)
             return LevelPaths.Twilight(island, level);
-        return LevelPaths.Island(Globals.gPremiumPcBuild && island >= 2 ? island + Globals.gIslandIdxPremium : island, level);
+        return LevelPaths.Island(CommonFunctions.GetContentIslandId(island), level);
     }
 
     public void ParseLevelXml()

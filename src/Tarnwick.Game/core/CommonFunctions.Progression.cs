@@ -23,6 +23,13 @@ public static partial class CommonFunctions
         return 1;
     }
 
+    /// <summary>
+    /// The number under which a daytime island's art, name, levels, lockers and drops are filed. The premium edition goes from the
+    /// first island straight on to the later ones, and numbers them from 2.
+    /// </summary>
+    public static int GetContentIslandId(int islandId) =>
+        Globals.gPremiumPcBuild && islandId > 1 ? islandId + Globals.gIslandIdxPremium : islandId;
+
     public static bool IsHaveIsland(int islandId) => Globals.gLevelsCountByIsland.ContainsKey(islandId);
 
     public static bool IsLevelLockedByLevelLocker(int islandId, int levelId) => GetFirstClosedLocker(islandId)?.m_lockLevelsAfter < levelId;

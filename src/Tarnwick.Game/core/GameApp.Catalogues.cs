@@ -91,8 +91,12 @@ public partial class GameApp
         {
             var lockerName = element.Name.LocalName;
             var islandId = CommonFunctions.GetIslandIdFromLockerName(lockerName);
-            if (Globals.gPremiumPcBuild && islandId >= 2 && islandId < Globals.gIslandIdxPremium + 2)
-                continue;
+            if (Globals.gPremiumPcBuild && islandId >= 2)
+            {
+                islandId -= Globals.gIslandIdxPremium;
+                if (islandId < 2)
+                    continue;
+            }
 
             var locker = new LevelLockerInfo { m_name = lockerName, m_islandId = islandId };
             foreach (var (name, value) in Xml.Attributes(element))

@@ -54,6 +54,10 @@ public partial class GameApp
         if (!Globals.gPremiumPcBuild)
             return;
 
+        var counts = Globals.gLevelsCountByIsland;
+        Globals.gLevelsCountByIsland = Enumerable.Range(1, counts.Count - Globals.gIslandIdxPremium)
+            .ToDictionary(island => island, island => counts[CommonFunctions.GetContentIslandId(island)]);
+
         Globals.gStartLevelPrice = 0;
         for (var i = 1; i < Globals.gSetsCost.Count; i++)
             Globals.gSetsCost[i] = PremiumSetCost;

@@ -9,7 +9,7 @@ public static partial class Globals
     public static List<int> gSetsCost = [];
     public static int gNewYearReward = 500;
 
-    /// <summary>What the premium build adds to an island's number to find its level files, name and lockers.</summary>
+    /// <summary>What the premium build adds to an island's number to find its art, name, levels, lockers and drops.</summary>
     public static int gIslandIdxPremium = 20;
 
     /// <summary>Entry r - 1 is the star count at which the player leaves rank r.</summary>

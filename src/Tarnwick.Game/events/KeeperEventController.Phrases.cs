@@ -51,7 +51,7 @@ public partial class KeeperEventController
         if (!insists && Globals.User.IsKeeperLevelAvailablePhraseShown(islandId, levelId))
             return null;
 
-        int shownIslandId = Globals.gPremiumPcBuild && islandId > 1 ? islandId + Globals.gIslandIdxPremium : islandId;
+        int shownIslandId = CommonFunctions.GetContentIslandId(islandId);
         return phrases.Find(phrase => phrase.m_islandId == shownIslandId && phrase.m_levelId == levelId);
     }
 

@@ -47,9 +47,10 @@ public class CollectableItemsInfo
     }
 
     public bool IsCanBeFoundInIslandLevel(int islandId, int levelId) =>
-        m_dropProbByIslands.ContainsKey(IslandKey(islandId)) && m_cantBeFoundIn.GetValueOrDefault(islandId)?.Contains(levelId) != true;
+        m_dropProbByIslands.ContainsKey(IslandKey(islandId))
+        && m_cantBeFoundIn.GetValueOrDefault(CommonFunctions.GetContentIslandId(islandId))?.Contains(levelId) != true;
 
     public int GetDropWeight(int islandId) => m_dropProbByIslands.GetValueOrDefault(IslandKey(islandId));
 
-    private static string IslandKey(int islandId) => $"island_{islandId}";
+    private static string IslandKey(int islandId) => $"island_{CommonFunctions.GetContentIslandId(islandId)}";
 }

@@ -39,8 +39,8 @@ public partial class IslandObject
     {
         foreach (var locker in Node.GetAllInTree<LevelLocker>().Where(locker => locker.Node.Tag == LockerTag))
         {
-            // Nothing blocks the path in twilight, nor on the islands whose lockers the premium edition leaves out.
-            if (Globals.IsTwilight || (Globals.gPremiumPcBuild && !CommonFunctions.gLevelLockersInfo.ContainsKey(locker.Node.Name)))
+            // Nothing blocks the path in twilight.
+            if (Globals.IsTwilight)
             {
                 locker.Node.Active = false;
                 continue;

@@ -11,9 +11,8 @@ public partial class MapMenu
     /// <summary>The island on screen, or the one that is arriving.</summary>
     public IslandObject? CurrentIsland => FindIsland(Globals.gCurrentIslandId);
 
-    /// <summary>The id of the place after the last island. The premium edition has fewer islands by day.</summary>
-    static int ComingSoonIslandId =>
-        Globals.gMaxIslandId + 1 - (Globals.gPremiumPcBuild && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0);
+    /// <summary>The id of the place after the last island.</summary>
+    static int ComingSoonIslandId => Globals.gMaxIslandId + 1;
 
     public void InitIslands()
     {
@@ -34,7 +33,8 @@ public partial class MapMenu
             return null;
 
         bool comingSoon = id == ComingSoonIslandId;
-        string path = comingSoon ? "prefabs/islands/island_coming_soon" : $"{ForMode("prefabs/islands")}/island_{id}";
+        int picture = Globals.IsTwilight ? id : CommonFunctions.GetContentIslandId(id);
+        string path = comingSoon ? "prefabs/islands/island_coming_soon" : $"{ForMode("prefabs/islands")}/island_{picture}";
         var island = Templates.Require(path, m_islandsLayer).Require<IslandObject>();
         island.Node.Scale = new Vector2(Globals.gIslandDefaultScale);
         (island.ID, island.ComingSoon) = (id, comingSoon);

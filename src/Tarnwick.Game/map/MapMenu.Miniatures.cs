@@ -140,5 +140,5 @@ public partial class MapMenu
         isAdventure ? LevelPaths.Adventure(lvlId)
         : fromHolydayDialog ? LevelPaths.Holyday(lvlId)
         : Globals.IsTwilight ? LevelPaths.Twilight(islandId, lvlId)
-        : LevelPaths.Island(Globals.gPremiumPcBuild && islandId > 1 ? islandId + Globals.gIslandIdxPremium : islandId, lvlId);
+        : LevelPaths.Island(CommonFunctions.GetContentIslandId(islandId), lvlId);
 }

@@ -38,13 +38,12 @@ public sealed partial class GameApp : Component
     /// <summary>The name on the map's ribbon; with <paramref name="comingSoon"/>, what stands beyond the last island.</summary>
     public string GetIslandNameById(int id, bool comingSoon)
     {
-        var offset = Globals.gPremiumPcBuild && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0;
         if (!comingSoon)
-            return GetGameText(TextIds.FirstIslandName - 1 + id + (id > 1 ? offset : 0));
+            return GetGameText(TextIds.FirstIslandName - 1 + (Globals.IsTwilight ? id : CommonFunctions.GetContentIslandId(id)));
         if (!Globals.gPremiumPcBuild)
             return GetGameText(TextIds.IslandComingSoon);
 
-        var finished = Globals.gMaxIslandId - offset == m_user.GetLastShowCompleteIslandDialogId();
+        var finished = Globals.gMaxIslandId == m_user.GetLastShowCompleteIslandDialogId();
         return GetGameText(finished ? TextIds.JourneyComplete : TextIds.JourneyEnd);
     }
 

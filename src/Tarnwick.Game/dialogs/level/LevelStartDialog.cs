@@ -120,9 +120,9 @@ public sealed partial class LevelStartDialog : Dialog
 
     private void InitTextLabels()
     {
-        var offset = Globals.gPremiumPcBuild && m_islandId > 1 && !Globals.IsTwilight ? Globals.gIslandIdxPremium : 0;
+        var island = Globals.IsTwilight ? m_islandId : CommonFunctions.GetContentIslandId(m_islandId);
         m_labelHeader!.Require<Label>().Text =
-            CommonFunctions.GetLvlNameFromXml(m_islandId + offset, m_levelId, m_fromHolydayDialog, m_adventureLevel);
+            CommonFunctions.GetLvlNameFromXml(island, m_levelId, m_fromHolydayDialog, m_adventureLevel);
         m_labelNumber.Text = m_fromHolydayDialog ? Stored.Text(m_levelId) : $"{m_islandId}-{m_levelId}";
     }
 
