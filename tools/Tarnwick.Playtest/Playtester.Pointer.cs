@@ -11,6 +11,9 @@ public sealed partial class Playtester
         Frame();
     }
 
+    /// <summary>Takes the pointer out of the window. With nothing to hover over, a frame costs half as much.</summary>
+    public void LiftPointer() => Input.QueueMove(-Vector2.One);
+
     public void Tap(Vector2 point)
     {
         MoveTo(point);

@@ -56,8 +56,10 @@ public static class DialogPlay
             TutorialMarkers.TreasureButton => map!.m_treasureButton.Node,
             var marker => board!.GetHintButtonForTutorial(marker)!.Node,
         };
-        if (target != null)
-            game.Tap(target.Get<Chip>()?.FaceRect.Center ?? target.WorldPosition);
+        if (target?.Get<Chip>() is { } tile)
+            game.TapTile(tile);
+        else if (target != null)
+            game.Tap(target.WorldPosition);
         return target != null;
     }
 

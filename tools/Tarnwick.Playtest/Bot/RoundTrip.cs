@@ -104,6 +104,7 @@ public static class RoundTrip
                 game.AnswerNoMoves(noMoves, outcome);
             else if (!game.CloseOverlay() && (dialog == null || !game.AnswerInLevel(dialog)))
                 tookPair = game.TakePair(style);
+            game.LiftPointer();
             game.Wait(tookPair && game.Tiles > 0 ? style.Pause() : Settling.Glance);
         }
         return outcome;

@@ -30,6 +30,7 @@ public static class Settling
                     game.ClearMap(map);
             }
 
+            game.LiftPointer();
             game.Wait(Glance);
             if (busy || Unrest(game) != null)
                 busyAt = game.SecondsPlayed;
