@@ -11,9 +11,11 @@ public partial class BaseBoard
 
     public bool IsNeedBlur(Dialog currDlg)
     {
-        var app = Globals.gGameApp;
-        return currDlg.Type == DialogTypes.STORE_DIALOG
-            || (app.GetDialogsCount() == 0 ? currDlg.Type == DialogTypes.OPTIONS_DIALOG : app.IsDialogOpen(DialogTypes.OPTIONS_DIALOG));
+        if (currDlg.Type == DialogTypes.STORE_DIALOG)
+            return true;
+        return Globals.gGameApp.GetDialogsCount() == 0
+            ? currDlg.Type is DialogTypes.OPTIONS_DIALOG or DialogTypes.INFO_DIALOG or DialogTypes.BUY_HEARTS_DIALOG
+            : Globals.gGameApp.IsDialogOpen(DialogTypes.OPTIONS_DIALOG);
     }
 
     /// <summary>Fades in a blurred picture of the board as it is now.</summary>

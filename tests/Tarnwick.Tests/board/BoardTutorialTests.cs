@@ -22,7 +22,7 @@ public class BoardTutorialTests : BoardTest
     public void A_new_tile_is_introduced_only_where_there_is_one_to_tap()
     {
         User.SetFlagByName(ProfileKeys.NewChipTutor, SpecialFaces.Magnet);
-        Lay([new("", 0, 8), new("", 8, 8)]);
+        Lay([new(Star, 0, -8), new(Star, 8, -8), new("", 0, 8), new("", 8, 8)], twilight: true);
         Game.WaitForLevel();
         Assert.Empty(Game.Dialogs);
 

@@ -83,4 +83,19 @@ public class BoosterTests : BoardTest
         Assert.Equal(Faces[2], Faces[3]);
         Assert.StartsWith(restored, Faces[2]);
     }
+
+    [Fact]
+    public void A_tile_that_undo_covers_again_is_neither_selected_nor_hinted_any_more()
+    {
+        Play([new(A, 0, 0), new(A, 6, 0), new(B, 0, 0, 2), new(B, 12, 0)]);
+        Take(2, 3);
+        Use(Board.m_buttonMovesHint);
+        Game.Tap(Board.m_buttonUndoHint.Node);
+        Board.ClickOnChip(Tiles[0]);
+        Board.m_availableMoveInHint = [Tiles[0], Tiles[1]];
+        Game.WaitForRest();
+
+        Assert.Null(Board.SelectedChip);
+        Assert.DoesNotContain(Tiles[0], Board.m_availableMoveInHint ?? []);
+    }
 }

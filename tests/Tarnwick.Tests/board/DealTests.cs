@@ -90,6 +90,16 @@ public class DealTests : BoardTest
     }
 
     [Fact]
+    public void A_tile_without_a_partner_gets_no_special_face()
+    {
+        Lay(Apart(A));
+        Board.GenerateSpecialChips();
+        Board.GenerateBalloonChips();
+
+        Assert.Equal([A], Faces);
+    }
+
+    [Fact]
     public void Drawing_ends_when_the_deck_has_no_face_to_give()
     {
         Lay([]);

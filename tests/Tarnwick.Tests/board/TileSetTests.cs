@@ -14,4 +14,14 @@ public class TileSetTests : BoardTest
         Assert.Contains(A, CommonFunctions.gAllChipNames);
         Assert.All(sprites, name => Assert.NotNull(Resources.LoadSprite("images/chips/faces/" + name)));
     }
+
+    [Fact]
+    public void Changing_the_set_redraws_the_tiles_in_play_but_not_the_star_tiles()
+    {
+        Play(Apart(A, A, Star, Star), twilight: true);
+        Globals.gCurrentSetId = 2;
+        Board.ReinitChipsImageAfterSwitchSet();
+
+        Assert.Equal([$"set_2_{A}_hr", $"set_2_{A}_hr", null, null], Tiles.Select(tile => tile.m_chipImage.Sprite?.Name));
+    }
 }

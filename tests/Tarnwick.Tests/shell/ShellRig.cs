@@ -25,6 +25,9 @@ internal sealed class ShellRig
 
     public FakeServices Services { get; private set; } = null!;
 
+    /// <summary>While set, the preferences cannot be written.</summary>
+    public bool DiskIsFull { get; set; }
+
     public GameApp App => Globals.gGameApp;
 
     public User User => App.m_user;
@@ -86,7 +89,7 @@ internal sealed class ShellRig
     private void Launch(DateTime now)
     {
         var data = new DiskFolder(Path.Combine(Path.GetTempPath(), "tarnwick-no-data"));
-        Host = new HeadlessHost(data, _preferences, now) { Seed = 1, Language = "en" };
+        Host = new HeadlessHost(data, new Disk(this), now) { Seed = 1, Language = "en" };
         Services = new FakeServices();
         GameRun.Start(Host, _options, Services.All);
 
@@ -94,6 +97,15 @@ internal sealed class ShellRig
         App.m_board.Enabled = false;
         Stage.LoadScene(Scene);
         Stage.Step(0);
+    }
+
+    private sealed class Disk(ShellRig rig) : IPreferences
+    {
+        public string Get(string key) => rig._preferences.Get(key);
+
+        public void Set(string key, string value) => rig._preferences.Set(key, value);
+
+        public bool Save() => !rig.DiskIsFull && rig._preferences.Save();
     }
 
     private sealed class EmptyBoard(BoardType type) : BaseBoard

@@ -22,6 +22,19 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_stored_full_screen_choice_follows_the_window_once_that_has_settled()
+    {
+        var rig = new ShellRig();
+        rig.Host.FullScreen = false;
+        rig.Wait(3);
+        Assert.True(rig.User.IsFullScreen());
+
+        rig.Wait(1);
+        rig.Restart(killed: true);
+        Assert.False(rig.User.IsFullScreen());
+    }
+
+    [Fact]
     public void Every_eleventh_launch_asks_for_the_more_games_dialog()
     {
         var rig = new ShellRig();

@@ -24,6 +24,23 @@ public class ServiceWrapperTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_purchase_that_could_not_be_written_stays_pending_and_is_still_granted_only_once(bool killed)
+    {
+        var rig = new ShellRig { DiskIsFull = true };
+        var offer = Globals.gOfferData.GetInfoByType(OfferType.sale_1)!;
+        var coins = rig.User.m_coins;
+        Assert.Equal(PurchaseResult.Pending, rig.App.m_purchaser.ProcessPurchase(Paid(offer.SKU)));
+
+        rig.DiskIsFull = false;
+        rig.Restart(killed: killed);
+
+        Assert.Equal(PurchaseResult.Complete, rig.App.m_purchaser.ProcessPurchase(Paid(offer.SKU)));
+        Assert.Equal(coins + offer.Coins, rig.User.m_coins);
+    }
+
+    [Theory]
     [InlineData(2, "ok")]
     [InlineData(3, null)]
     public void A_post_is_tried_three_times_each_under_a_new_address(int failures, string? expected)

@@ -1,0 +1,72 @@
+using Tarnwick.Game;
+using Tarnwick.Hosting;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Shell;
+
+/// <summary>What the application object does to the real map and the real level.</summary>
+public class ShellInPlayTests
+{
+    [Fact]
+    public void The_back_key_opens_and_closes_the_exit_prompt_on_the_map_and_the_options_in_a_level()
+    {
+        using var game = new Playtester().PrepareAt(1, 3);
+        game.Settle();
+        OpenAndClose(DialogNames.Exit, blurred: false);
+        game.EnterLevel(1, 3);
+        OpenAndClose(DialogNames.Options, blurred: true);
+
+        void OpenAndClose(string dialog, bool blurred)
+        {
+            game.Escape();
+            game.Wait(1.5f);
+            Assert.Equal([dialog], game.Dialogs);
+            Assert.Equal(blurred, game.App.m_board.m_dialogBlur.Active);
+
+            game.Escape();
+            game.Wait(1.5f);
+            Assert.Empty(game.Dialogs);
+            Assert.False(game.App.m_board.m_dialogBlur.Active);
+        }
+    }
+
+    [Theory]
+    [InlineData(OfferType.sale_1, DialogNames.Offer)]
+    [InlineData(OfferType.newyear_2, DialogNames.ChristmasOffer)]
+    public void An_offer_that_runs_out_under_another_dialog_waits_for_its_last_showing(OfferType offer, string dialog)
+    {
+        using var game = new Playtester().PrepareAt(2, 2);
+        game.Settle();
+        game.Escape();
+        (Globals.gCurrentOffer, Globals.gOfferTime, Globals.gNeedUpdateOfferTime) = (offer, 1, true);
+        game.Wait(3);
+        Assert.Equal((offer, 0), (Globals.gCurrentOffer, Globals.gOfferTime));
+
+        game.Escape();
+        game.Wait(3);
+        Assert.Equal([dialog], game.Dialogs);
+
+        game.Restart(killed: true);
+        Assert.Equal(OfferType.none, Globals.gCurrentOffer);
+    }
+
+    [Fact]
+    public void Only_a_listed_account_that_is_logged_in_can_win_with_the_developer_controls()
+    {
+        var settings = new DeploymentSettings { Account = new LocalAccount("42"), Options = new GameOptions { DeveloperIds = ["42"] } };
+        using var game = new Playtester(new PlaytestOptions { Settings = settings }).PrepareAt(1, 3);
+        game.EnterLevel(1, 3);
+        Assert.DoesNotContain("button_cheat_menu", game.Buttons);
+
+        game.App.FacebookLogin();
+        game.AnswerSheet(true);
+        game.EnterLevel(1, 3);
+        game.Tap("button_cheat_menu");
+        game.Tap("button_cheat_win");
+        game.WaitForDialog<WinDialog>();
+        Assert.Equal(3, game.User.GetLevelResult(1, 3));
+
+        Globals.gFacebookId = "43";
+        Assert.False(CheaterController.CheatsEnabled);
+    }
+}
