@@ -47,7 +47,8 @@ public static class RoundTrip
         if (Globals.gPremiumPcBuild || game.User.m_hearts > 0 || Globals.gUnlimitedHeartsTime > 120)
             return;
 
-        game.Away(Globals.gHeartSpawnTime + 1);
+        // A clock that was set back must first catch up with the latest time that the game has seen.
+        game.Away((Time.SteadyUtcNow - Time.UtcNow).TotalSeconds + Globals.gHeartSpawnTime + 1);
         game.Settle();
         if (game.User.m_hearts == 0)
             throw game.Failure("No heart came with time.");

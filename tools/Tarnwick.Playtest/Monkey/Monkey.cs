@@ -26,7 +26,9 @@ public sealed partial class Monkey(Playtester game)
             ledger.CheckAll();
 
             Note("the bot takes over");
-            game.Settle().StartSomeLevel(newest: dice.OneIn(2));
+            game.Settle();
+            RequireTidyMap();
+            game.StartSomeLevel(newest: dice.OneIn(2));
             GoOnFromLevel();
             ledger.CheckAll();
         }
@@ -58,6 +60,26 @@ public sealed partial class Monkey(Playtester game)
         if (choice == 3 && game.App.Level != null)
             game.FinishLevel(PlayStyle.Quick);
     }
+
+    /// <summary>A map can take taps and still look broken, with a piece left wherever an interrupted motion put it.</summary>
+    void RequireTidyMap()
+    {
+        if (!game.TryWaitUntil(() => Settling.Unrest(game) != null || Untidiness(game.App.Map!) == null, 5))
+            throw game.Failure($"On the idle map {Untidiness(game.App.Map!)}.");
+        game.Settle();
+    }
+
+    static string? Untidiness(MapMenu map) => map switch
+    {
+        _ when map.Node.GetAllInTree<Dialog>() is [var stray, ..] => $"{stray.Node.Name} is left over",
+        _ when map.m_dialogFadeObj.Require<Image>().Alpha > 0 => "the veil of a dialog is left over",
+        { m_islands.Count: not 1 } => $"{map.m_islands.Count} islands are loaded",
+        { CurrentIsland.Node: { } island } when Vector2.Distance(island.Position, MapMenu.GetIslandNeedPosByIdDelta(0)) > 50
+            || Math.Abs(island.Scale.X / Globals.gIslandDefaultScale - 1) > 0.02f || island.Alpha < 1 => "the island is out of place",
+        _ when Playtester.ReachablePoint(map.m_buttonOptions.Node) == null && !map.OnTutorialStep() => "the options are out of reach",
+        _ when Playtester.ReachablePoint(map.m_buttonStarInfo.Node) == null && !map.OnTutorialStep() => "the counters are out of reach",
+        _ => null,
+    };
 
     void Note(string action)
     {
