@@ -33,6 +33,9 @@ public partial class GameBoard
     private float? m_hudTopRestY;
     private float? m_hudBottomRestY;
 
+    /// <summary>The options pause the board, which must not happen behind the cover of a scene change or with the level won.</summary>
+    public bool CanOpenOptions => IsGenerateComplete() && !m_sceneLoading && !IsAllChipsRemoved();
+
     public void InitGameHud() => m_comboFreezeObj.Active = false;
 
     public void InitButtons()
@@ -124,7 +127,7 @@ public partial class GameBoard
 
     public void StartOptionsDialog()
     {
-        if (!IsAllChipsRemoved())
+        if (CanOpenOptions)
             StartDialog(DialogNames.Options);
     }
 

@@ -8,6 +8,7 @@ public partial class GameBoard
     public bool m_needStartWinDialog;
 
     private bool m_needStartLvlCompleteDlg = true;
+    private bool m_winCheckDue;
     private float m_timeToCloseWinDialog = 2.1f;
     private float m_levelCompleteDelay;
 
@@ -45,6 +46,12 @@ public partial class GameBoard
     public void CheckWinState(bool needCheckWin)
     {
         if (!needCheckWin || App.GetDialog<TutorialDialog>() is { m_onClose: false } || m_allChips.Count > 0 || !m_needStartLvlCompleteDlg)
+            return;
+
+        // The last pairs can land under the options or a shop. The banner waits, or it would lock that dialog beneath itself.
+        m_winCheckDue = IsPaused || App.IsDialogOpen(DialogTypes.OFFER_DIALOG) || App.IsDialogOpen(DialogTypes.SPECIAL_OFFER_DIALOG)
+            || App.IsDialogOpen(DialogTypes.BUY_NEW_SET_DIALOG);
+        if (m_winCheckDue)
             return;
         m_needStartLvlCompleteDlg = false;
         StartLevelEnd();

@@ -152,6 +152,7 @@ public partial class GameBoard : BaseBoard
         CommonFunctions.CheckKeyPressed(_editorBtnsContainer);
         if (m_movesCheckDue)
             CheckAvailableMoves(true);
+        CheckWinState(m_winCheckDue && !m_sceneLoading);
     }
 
     private void UpdateParticles()

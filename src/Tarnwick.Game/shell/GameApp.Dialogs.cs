@@ -116,7 +116,7 @@ public partial class GameApp
                 AskToClose(options);
                 break;
             case BoardType.GAME_BOARD:
-                if (m_dialogs.Count == 0)
+                if (m_dialogs.Count == 0 && Level is not { CanOpenOptions: false })
                     m_board.StartDialog(DialogNames.Options);
                 break;
             default:

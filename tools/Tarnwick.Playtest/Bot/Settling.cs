@@ -49,7 +49,7 @@ public static class Settling
         _ when Globals.gOnUnlockTwilightIslandAction => "an island is being unlocked",
         { m_onIslandChangePos: true } or { m_needMoveIsland: true } => "the islands are turning",
         { m_hudLayerObj.Interactable: false } => "the HUD takes no input",
-        _ when !CommonFunctions.gKeeperController.EventComplete => "the cat has something to say",
+        var map when !CommonFunctions.gKeeperController.EventComplete && !map.OnShowPhrase() => "the cat has something to say",
 
         // Until the first level is won there is no HUD, and the cat's greeting stays up.
         var map when map.OnTutorialStep() && !Globals.IsTwilight => null,

@@ -49,7 +49,7 @@ public static class DamageTrial
             {
                 game.Wait(2);
                 game.TryTap(game.FindTappable("button_play"));
-                game.Wait(4);
+                game.Wait(6);
             }
             game.Settle();
             if (game.App.Map != map)

@@ -77,7 +77,7 @@ public sealed partial class Monkey(Playtester game)
         { CurrentIsland.Node: { } island } when Vector2.Distance(island.Position, MapMenu.GetIslandNeedPosByIdDelta(0)) > 50
             || Math.Abs(island.Scale.X / Globals.gIslandDefaultScale - 1) > 0.02f || island.Alpha < 1 => "the island is out of place",
         _ when Playtester.ReachablePoint(map.m_buttonOptions.Node) == null && !map.OnTutorialStep() => "the options are out of reach",
-        _ when Playtester.ReachablePoint(map.m_buttonStarInfo.Node) == null && !map.OnTutorialStep() => "the counters are out of reach",
+        _ when !Playtester.IsVisible(map.m_starIcon) && !map.OnTutorialStep() => "the counters are out of sight",
         _ => null,
     };
 

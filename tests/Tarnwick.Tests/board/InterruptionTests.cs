@@ -1,0 +1,42 @@
+using Tarnwick.Game;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Board;
+
+/// <summary>The back key and the buttons at moments when the board is busy with something else.</summary>
+public class InterruptionTests : BoardTest
+{
+    [Fact]
+    public void The_back_key_does_not_hold_up_a_deal_behind_the_cover()
+    {
+        Game.LoadLevel(5, 1);
+        Game.Escape();
+
+        Game.WaitForLevel();
+        Assert.Empty(Game.Dialogs);
+    }
+
+    [Fact]
+    public void The_back_key_opens_no_options_once_the_last_pair_is_taken()
+    {
+        Play(Apart(A, A));
+        Game.TapPair(Tiles[0], Tiles[1]);
+        Game.Escape();
+
+        Assert.DoesNotContain(DialogNames.Options, Game.Dialogs);
+        Game.WaitForDialog<WinDialog>();
+    }
+
+    [Fact]
+    public void A_board_that_a_bomb_clears_under_the_options_is_won_when_they_close()
+    {
+        Play(Apart(A, A));
+        Game.Tap(Board.m_buttonBombHint.Node);
+        Game.Escape();
+        Game.Wait(6);
+        Assert.Equal([DialogNames.Options], Game.Dialogs);
+
+        Game.Tap("button_close");
+        Game.WaitForDialog<WinDialog>();
+    }
+}
