@@ -51,6 +51,10 @@ public partial class GameBoard : BaseBoard
         DevToDevRealization.CustomEvent(Globals.IsTwilight ? "twilight_game_board_started" : "normal_game_board_started");
         m_chipLayerScale = m_chipsLayer.WorldScale;
         ApplaySafeAreaHudShift();
+
+        // Without a layout nothing would ever lift the cover.
+        if (m_state == GameBoardState.NONE)
+            StartLoadScene(SceneNames.Map);
     }
 
     protected override void Update()

@@ -69,7 +69,7 @@ public partial class User
             case "chest_time": Globals.gChestTime = Parse.StoredFloat(value); break;
             case "hearts_time": Globals.gHeartsRegenerateTime = Parse.StoredFloat(value); break;
             case "unlimited_hearts_time": Globals.gUnlimitedHeartsTime = Parse.StoredFloat(value); break;
-            case "current_set_id": Globals.gCurrentSetId = Math.Max(1, Parse.Int(value)); break;
+            case "current_set_id": Globals.gCurrentSetId = Parse.Int(value) is >= 1 and <= TileSets.Count and var set ? set : 1; break;
             case "adv_time": Globals.gAdvTime = Parse.StoredFloat(value); break;
             case "treasure_event_time": Globals.gTreasureEventTime = Parse.StoredDouble(value); break;
             case "time_to_new_treasure": Globals.gTimeToNewTreasureEvent = Parse.StoredDouble(value); break;

@@ -24,10 +24,9 @@ public partial class MapMenu
     public void GenerateAdventureLevels()
     {
         Globals.gNeedUpdateAdvTime = true;
-        string stored = Player.GetFlagByName(ProfileKeys.AdventureInfo);
-        if (stored != "")
+        Globals.gAdventureLevelsInfo = ReadStoredAdventureLevels();
+        if (Globals.gAdventureLevelsInfo.Count > 0)
         {
-            Globals.gAdventureLevelsInfo = [.. stored.Split(' ')];
             Globals.gCurrentAdventureId = Player.GetIntFlagByName(CurrentAdventureKey);
             Globals.gNeedAdventureNotification = !Player.IsMarked(ProfileKeys.WasAdventureNotice) && CommonFunctions.IsAllIslandComplete();
             return;
@@ -38,6 +37,19 @@ public partial class MapMenu
         Globals.gNeedAdventureNotification |= CommonFunctions.IsAllIslandComplete();
         Player.SetIntFlag(CurrentAdventureKey, 1);
         Player.SetFlagByName(ProfileKeys.AdventureInfo, string.Join(' ', Globals.gAdventureLevelsInfo));
+    }
+
+    /// <summary>Empty when none are stored, or when they are not ten levels that exist.</summary>
+    internal static List<string> ReadStoredAdventureLevels()
+    {
+        string stored = Player.GetFlagByName(ProfileKeys.AdventureInfo);
+        List<string> levels = [.. stored.Split(' ')];
+        bool readable = levels.Count == AdventureLength && levels.TrueForAll(Exists);
+        CommonFunctions.myassert(readable || stored == "", "Wrong adventure levels");
+        return readable ? levels : [];
+
+        static bool Exists(string entry) => entry.Split('_') is [var island, var level]
+            && CommonFunctions.IsFileExistInResources(LevelPaths.Island(Parse.IntOrZero(island), Parse.IntOrZero(level)));
     }
 
     /// <summary>One level from each tenth of the journey so far, so that the adventure grows harder as the islands did.</summary>

@@ -5,28 +5,23 @@ public sealed class Scenario
 {
     const int LastPremiumIsland = 26;
 
-    static readonly (string Name, DateTime Start)[] Holidays =
-    [
-        ("halloween", new DateTime(2017, 10, 20, 12, 0, 0, DateTimeKind.Utc)),
-        ("new_year", new DateTime(2019, 12, 27, 12, 0, 0, DateTimeKind.Utc)),
-    ];
-
     readonly Random dice;
     readonly List<string> notes = [];
 
     public Scenario(int seed)
     {
         dice = Dice.For(seed);
-        var (holiday, now) = dice.OneIn(4) ? dice.Pick(Holidays) : ("", new PlaytestOptions().Now);
+        string holiday = dice.OneIn(4) ? dice.Pick("halloween", "new_year") : "";
         var variant = dice.OneIn(3) ? GameVariant.Standard : dice.Pick(Enum.GetValues<GameVariant>());
-        var game = new GameOptions { Variant = variant, TouchLayout = dice.OneIn(2), PossibleHoliday = holiday };
+        var game = new GameOptions { Variant = variant, TouchLayout = dice.OneIn(2) };
         Options = new PlaytestOptions
         {
             Seed = seed,
-            Now = now,
             Language = dice.Pick("en", "en", "ru", "de", "es", "fr", "pt"),
             Settings = new DeploymentSettings { Options = game, LocalStore = !dice.OneIn(8), LocalAds = !dice.OneIn(8) },
         };
+        if (holiday != "")
+            Options = Options.During(holiday);
         notes.AddRange([variant.ToString(), game.TouchLayout ? "touch" : "desktop", holiday]);
     }
 

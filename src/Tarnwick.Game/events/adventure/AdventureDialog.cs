@@ -39,8 +39,8 @@ public partial class AdventureDialog : Dialog
     public void Init()
     {
         // An adventure that runs out during a holiday has not been loaded by the map, and an advertisement may yet revive it.
-        if (Globals.gAdventureLevelsInfo.Count == 0 && Globals.User.GetFlagByName(ProfileKeys.AdventureInfo) is not "" and var stored)
-            Globals.gAdventureLevelsInfo = [.. stored.Split(' ')];
+        if (Globals.gAdventureLevelsInfo.Count == 0)
+            Globals.gAdventureLevelsInfo = MapMenu.ReadStoredAdventureLevels();
 
         int arriving = CountArrivingStars();
         InitLevels();

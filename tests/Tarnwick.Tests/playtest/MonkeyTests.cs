@@ -1,0 +1,58 @@
+using Tarnwick.Game;
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Playtest;
+
+/// <summary>Small samples of the playtest's "monkey" and "damage" verbs, and the damage that once spoilt the game.</summary>
+public class MonkeyTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Random_use_leaves_the_game_playable(int seed) => Play(seed, game => new Monkey(game).Play(seconds: 120));
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void The_game_plays_on_from_a_damaged_profile(int seed, bool fromServer) =>
+        Play(seed, game => DamageTrial.Run(game, new Damage(seed), fromServer));
+
+    [Fact]
+    public void An_unknown_tile_set_gives_way_to_the_first()
+    {
+        using var game = new Playtester().Prepare(_ => Globals.gCurrentSetId = TileSets.Count + 1);
+
+        Assert.Equal(1, Globals.gCurrentSetId);
+    }
+
+    [Theory]
+    [InlineData("3_1 3_2")]
+    [InlineData("3_99 3_2 3_3 3_4 3_5 3_6 3_7 3_8 3_9 3_10")]
+    public void An_adventure_with_unreadable_levels_is_drawn_anew(string stored)
+    {
+        using var game = new Playtester().PrepareAt(6, 3, user => user.SetFlagByName(ProfileKeys.AdventureInfo, stored)).Settle();
+
+        Assert.Equal(10, Globals.gAdventureLevelsInfo.Count);
+        game.OpenAdventure();
+        Assert.NotEmpty(game.StartTrailLevel(1).m_allChips);
+    }
+
+    [Fact]
+    public void A_level_without_a_layout_leads_back_to_the_map()
+    {
+        using var game = new Playtester().PrepareAt(3, 2);
+        game.LoadLevel(3, 99);
+
+        game.WaitForScene(SceneNames.Map);
+    }
+
+    static void Play(int seed, Action<Playtester> play)
+    {
+        var scenario = new Scenario(seed);
+        using var game = new Playtester(scenario.Options);
+        scenario.Prepare(game);
+        play(game);
+    }
+}
