@@ -22,6 +22,9 @@ public partial class GameApp
         }
         else
         {
+            // Switching between windows can pass through this one faster than the two frames that the catch-up waits.
+            if (m_updatesToHandleGetFocus > 0)
+                CatchUpAbsence();
             Globals.gLostFocusTime = Time.SteadyMilliseconds;
             m_updatesToHandleGetFocus = -1;
             OnDestroySave();

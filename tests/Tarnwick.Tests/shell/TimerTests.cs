@@ -11,6 +11,7 @@ public class TimerTests
     [InlineData("quit while unfocused")]
     [InlineData("quit in the frame that focus returns")]
     [InlineData("killed while unfocused")]
+    [InlineData("killed after focus returns for an instant")]
     public void An_absence_is_taken_off_every_clock_exactly_once(string how)
     {
         var rig = new ShellRig();
@@ -129,6 +130,8 @@ public class TimerTests
         Stage.SetFocused(false);
         rig.Pass(seconds);
         Stage.SetFocused(how.Contains("focus returns"));
+        if (how.EndsWith("for an instant"))
+            Stage.SetFocused(false);
         if (how.StartsWith("focus returns"))
             rig.Wait(0.1f);
         if (how != "focus returns")

@@ -7,9 +7,6 @@ namespace Tarnwick.Content.Texts;
 /// <summary>Joins each language's files into one table, and holds the translations against the English.</summary>
 public sealed partial class TextStep : IStep
 {
-    /// <summary>While this is off, an untranslated text is shown in English and the build only says so.</summary>
-    private const bool RequireEveryTranslation = false;
-
     private static readonly (string Language, string Suffix)[] Languages =
         [("en", "_en"), ("ru", ""), ("de", "_de"), ("es", "_es"), ("fr", "_fr"), ("pt", "_pt")];
 
@@ -20,7 +17,7 @@ public sealed partial class TextStep : IStep
         {
             var table = Read(sources, each.Language);
             if (table.Count > 0)
-                Check(table, english, each.Language, sources.Log);
+                Check(table, english, each.Language);
             var lines = english.Select(entry => table.GetValueOrDefault(entry.Key, entry.Value).Text + "\n");
             return Job.ForText($"gametexts{each.Suffix}.txt", string.Concat(lines));
         });
@@ -41,7 +38,7 @@ public sealed partial class TextStep : IStep
         return table;
     }
 
-    private static void Check(Table table, Table english, string language, TextWriter log)
+    private static void Check(Table table, Table english, string language)
     {
         var faults = new List<ContentException>();
         foreach (var (id, line) in table)
@@ -52,10 +49,7 @@ public sealed partial class TextStep : IStep
                 faults.Add(line.Error($"text {id} has the placeholders [{Placeholders(line)}], but [{Placeholders(original)}] in English"));
         }
 
-        var missing = english.Where(entry => !table.ContainsKey(entry.Key)).ToList();
-        if (missing.Count > 0)
-            log.WriteLine($"Content: {missing.Count} texts (the first is {missing[0].Key}) are missing in \"{language}\"");
-        faults.AddRange(missing.Where(_ => RequireEveryTranslation)
+        faults.AddRange(english.Where(entry => !table.ContainsKey(entry.Key))
             .Select(entry => entry.Value.Error($"text {entry.Key} is missing in \"{language}\"")));
         if (faults.Count > 0)
             throw new ContentException(faults);
