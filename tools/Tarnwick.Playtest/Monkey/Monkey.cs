@@ -3,13 +3,11 @@ namespace Tarnwick.Playtest;
 /// <summary>Uses the game in bursts of random input, and after each one has the bot show that it can still be played.</summary>
 public sealed partial class Monkey(Playtester game)
 {
-    const int RememberedActions = 30;
-
     readonly Random dice = Dice.For(~game.Options.Seed);
     readonly Ledger ledger = new(game);
 
-    /// <summary>The latest actions, oldest first, each with what was on the screen.</summary>
-    public Queue<string> Trail { get; } = [];
+    /// <summary>The actions so far, oldest first, each with what was on the screen.</summary>
+    public List<string> Trail { get; } = [];
 
     public int Actions { get; private set; }
 
@@ -81,10 +79,5 @@ public sealed partial class Monkey(Playtester game)
         _ => null,
     };
 
-    void Note(string action)
-    {
-        Trail.Enqueue($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
-        if (Trail.Count > RememberedActions)
-            Trail.Dequeue();
-    }
+    void Note(string action) => Trail.Add($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
 }

@@ -74,7 +74,9 @@ sealed partial class Program
             if (failed != 0)
             {
                 failedSeeds.Add(seed);
-                Console.Error.WriteLine(string.Join("\n  ", [$"Seed {seed} is {scenario}. Before the failure:", .. history()]));
+                string file = Path.Combine(Path.GetTempPath(), $"tarnwick-failure-{seed}-{Environment.ProcessId}.txt");
+                File.WriteAllLines(file, history());
+                Console.Error.WriteLine($"Seed {seed} is {scenario}; what led to the failure is in {file}");
             }
 
             Minutes += game.SecondsPlayed / 60;
