@@ -87,9 +87,9 @@ public partial class GameBoard
 
     public void CheckNeedNewChipTutorial()
     {
-        // Without a tile to tap the tutorial could never go on, so it waits for the next level.
+        // Without a tile to tap, or with another lesson or dialog up, the tutorial waits for the next level.
         var face = User.GetFlagByName(ProfileKeys.NewChipTutor);
-        if (Globals.gLevelFromHolydayDialog || face == "" || m_chipForTutor is not { m_removePairStarted: false })
+        if (Globals.gLevelFromHolydayDialog || face == "" || IsAnyDialogOpen || m_chipForTutor is not { m_removePairStarted: false })
             return;
         StartTutorial("new_chip_after_levelup_" + face, 0.1f, modal: true);
         User.SetFlagByName(ProfileKeys.WasLevelUp(face), "true");

@@ -25,7 +25,7 @@ public partial class MapMenu
     public void UnlockIslandAction()
     {
         m_needCheckUnlockTwilightIsland = false;
-        if (Globals.gOnUnlockTwilightIslandAction || CurrentIsland is not { ComingSoon: false, Available: false } island)
+        if (m_sceneLoading || Globals.gOnUnlockTwilightIslandAction || CurrentIsland is not { ComingSoon: false, Available: false } island)
             return;
 
         int needed = IslandObject.GetNeededKeysCount(island.ID);

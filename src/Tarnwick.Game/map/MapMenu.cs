@@ -119,7 +119,13 @@ public partial class MapMenu : BaseBoard
             UpdateMoveToNextIsland();
     }
 
-    protected override void OnDestroy() => CreditRewardsInFlight();
+    protected override void OnDestroy()
+    {
+        CreditRewardsInFlight();
+
+        // The motions that would have ended these go with the map.
+        Globals.gOnCraftItem = Globals.gOnUnlockTwilightIslandAction = false;
+    }
 
     static bool IsWon(int islandId, int levelId) => App.HasWon(islandId, levelId);
 

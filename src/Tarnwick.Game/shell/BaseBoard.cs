@@ -61,6 +61,9 @@ public partial class BaseBoard : Component
     {
         m_sceneLoading = true;
         m_hudLayerObj?.SetTakesInput(false);
+
+        // Whatever a tap began now would be cut off half done.
+        Node.BlocksPointer = false;
         Globals.gGameApp.m_loadingScene = sceneName;
         Globals.gGameApp.StartFadeToAlpha(1);
     }

@@ -102,7 +102,7 @@ public partial class GameApp
     private void HandleAndroidBackButton()
     {
         // Crafting goes on after its dialog has left, until the potion lands.
-        if (!Input.BackPressed || Globals.gOnCraftItem)
+        if (!Input.BackPressed || Globals.gOnCraftItem || m_board is { m_sceneLoading: true })
             return;
 
         switch (m_board?.Type)

@@ -39,4 +39,28 @@ public class InterruptionTests : BoardTest
         Game.Tap("button_close");
         Game.WaitForDialog<WinDialog>();
     }
+
+    [Fact]
+    public void The_lesson_on_a_new_tile_ends_when_a_bomb_has_taken_the_tile()
+    {
+        User.SetFlagByName(ProfileKeys.NewChipTutor, SpecialFaces.Freeze);
+        Game.EnterLevel(5, 1);
+        var tile = Board.m_chipForTutor!;
+        Board.RemovePair([tile, Board.GetChipByPairId(tile, false)!], needCheckWin: true, fromBomb: true);
+
+        Game.WaitForPhrase();
+        Game.Tap(DialogPlay.Outside);
+        Game.WaitUntil(() => Game.Dialogs.Count == 0);
+    }
+
+    [Fact]
+    public void The_lesson_on_a_new_tile_does_not_talk_over_a_booster_lesson()
+    {
+        User.SetFlagByName(ProfileKeys.NewChipTutor, Joker);
+        User.ClearFlag(ProfileKeys.WasBombTutorial);
+        Game.EnterLevel(5, 1);
+
+        Assert.Equal([DialogNames.Tutorial], Game.Dialogs);
+        Assert.Equal(Joker, User.GetFlagByName(ProfileKeys.NewChipTutor));
+    }
 }

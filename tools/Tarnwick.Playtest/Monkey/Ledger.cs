@@ -10,6 +10,7 @@ sealed class Ledger(Playtester game)
     ];
 
     readonly Dictionary<string, int> bestResults = [];
+    int? otherStars;
 
     /// <summary>Cheap enough to follow every action.</summary>
     public void CheckCounters()
@@ -32,6 +33,16 @@ sealed class Ledger(Playtester game)
             else if (key.StartsWith(ProfileKeys.ItemCount(""), StringComparison.Ordinal))
                 RequireAtLeast(0, Flag(key), key);
         }
+        CheckStars();
+    }
+
+    /// <summary>Each star of a daytime level is counted once. Only an adventure adds others.</summary>
+    void CheckStars()
+    {
+        int others = Flag(ProfileKeys.Stars) - bestResults.Where(result => !result.Key.Contains("twilight")).Sum(result => result.Value);
+        if (others < otherStars || (others > otherStars && Globals.gLastAdventureId < 0))
+            throw game.Failure($"The star count is off the levels' results by {others - otherStars}.");
+        otherStars = others;
     }
 
     int Flag(string key) => Parse.IntOrZero(game.User.GetFlagByName(key));

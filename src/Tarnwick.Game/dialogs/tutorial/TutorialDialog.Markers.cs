@@ -19,9 +19,10 @@ public sealed partial class TutorialDialog
         return App.Level;
     }
 
-    // A quick player can clear the board ahead of the script, and nothing would ever move it on.
-    private static bool WaitsForTilesThatAreGone(TutorialPhraseInfo phrase) =>
-        phrase.m_specialMarker is CollectPair or CollectAll or NewTile && App.Level?.m_allChips.Count == 0;
+    // A quick player can clear the board ahead of the script, or a bomb take the new tile, and nothing would ever move it on.
+    private static bool WaitsForTilesThatAreGone(TutorialPhraseInfo phrase) => phrase.m_specialMarker == NewTile
+        ? App.Level is { m_chipForTutor: not { m_removePairStarted: false } }
+        : phrase.m_specialMarker is CollectPair or CollectAll && App.Level?.m_allChips.Count == 0;
 
     private static void UnicalActionOnStartPhrase(TutorialPhraseInfo phrase)
     {
