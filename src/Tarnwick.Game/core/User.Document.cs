@@ -62,12 +62,12 @@ public partial class User
     {
         switch (name)
         {
-            case "coins": m_coins = Parse.Int(value); break;
-            case "hearts": m_hearts = Parse.Int(value); break;
+            case "coins": m_coins = Math.Max(Parse.Int(value), 0); break;
+            case "hearts": m_hearts = Math.Max(Parse.Int(value), 0); break;
             case "need_music": Globals.gNeedPlayMusic = IsTrue(value); break;
             case "need_sound": Globals.gNeedPlaySounds = IsTrue(value); break;
             case "chest_time": Globals.gChestTime = Parse.StoredFloat(value); break;
-            case "hearts_time": Globals.gHeartsRegenerateTime = Parse.StoredFloat(value); break;
+            case "hearts_time": Globals.gHeartsRegenerateTime = Math.Min(Parse.StoredFloat(value), Globals.gHeartSpawnTime); break;
             case "unlimited_hearts_time": Globals.gUnlimitedHeartsTime = Parse.StoredFloat(value); break;
             case "current_set_id": Globals.gCurrentSetId = Parse.Int(value) is >= 1 and <= TileSets.Count and var set ? set : 1; break;
             case "adv_time": Globals.gAdvTime = Parse.StoredFloat(value); break;

@@ -126,6 +126,10 @@ public partial class Dialog
         App.m_board?.RemoveDialogFromBoard(Node);
         App.m_board?.UpdateReopenDialog();
         App.m_board?.UpdateOpenDialog();
+
+        // A turn of the islands that began while this dialog was leaving has kept the arrows back.
+        if (App.GetDialogsCount() == 0)
+            App.Map?.SetChangeIslandBtnsVisible(true);
     }
 
     private void FadeIn(float delay, float maxScale)

@@ -3,9 +3,23 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Map;
 
-/// <summary>The second in which the map fades out, and what it leaves behind.</summary>
+/// <summary>The moments in which the map or a dialog is on its way out, and what they leave behind.</summary>
 public class LeavingTests
 {
+    [Fact]
+    public void The_arrows_come_back_when_the_islands_turn_under_a_leaving_dialog()
+    {
+        using var game = new Playtester().PrepareAt(4, 2).Settle();
+        game.Tap("button_options");
+        game.WaitForDialog<OptionsDialog>();
+        game.Escape();
+        game.App.Map!.StartMoveToIsland(3);
+
+        game.Settle();
+        Assert.NotNull(game.FindTappable("button_back"));
+        Assert.NotNull(game.FindTappable("button_forward"));
+    }
+
     [Fact]
     public void A_map_that_is_going_takes_neither_taps_nor_the_back_key()
     {

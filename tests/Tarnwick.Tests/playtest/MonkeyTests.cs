@@ -28,6 +28,17 @@ public class MonkeyTests
     }
 
     [Theory]
+    [InlineData(0, 3e38f)]
+    [InlineData(int.MinValue, 900)]
+    public void Impossible_hearts_come_back_like_any_others(int hearts, float timer)
+    {
+        using var game = new Playtester().PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer)).Settle();
+
+        game.Away(Globals.gHeartSpawnTime);
+        Assert.Equal(1, game.User.m_hearts);
+    }
+
+    [Theory]
     [InlineData("3_1 3_2")]
     [InlineData("3_99 3_2 3_3 3_4 3_5 3_6 3_7 3_8 3_9 3_10")]
     public void An_adventure_with_unreadable_levels_is_drawn_anew(string stored)

@@ -53,7 +53,7 @@ public sealed partial class Damage(int seed)
         SpoilEntries(values, dice.Next(1, 10), RareFlags);
         string payload = string.Join('|', values.Select(entry => $"{entry.Key}={entry.Value}"));
 
-        string level = dice.OneIn(10) ? Noted("level", dice.Pick(BadJson)) : "9999";
+        string level = dice.OneIn(10) ? Noted("level", dice.Pick(BadJson)) : "99999999";
         string data = dice.OneIn(10) ? Noted("save_data", dice.Pick(BadJson)) : JsonSerializer.Serialize(dice.OneIn(4) ? SpoilText(payload) : payload);
         string reply = $$"""{"level":{{level}},"save_data":{{data}}}""";
         return dice.OneIn(10) ? SpoilText(reply) : reply;

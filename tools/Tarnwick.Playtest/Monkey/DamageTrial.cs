@@ -22,6 +22,8 @@ public static class DamageTrial
         }
 
         TourMap(game);
+        game.Away(60);
+        game.Settle();
         if (game.TryTap(game.App.Map!.m_buttonTwilight.Node))
             PlayALittle(game.Settle()).TryTap(game.App.Map!.m_buttonTwilight.Node);
         PlayALittle(game.Settle()).Restart(TimeSpan.FromDays(1).TotalSeconds);
@@ -45,24 +47,16 @@ public static class DamageTrial
                 continue;
             game.Wait(button == map.m_treasureButton ? 8 : 2);
             game.TryTap(game.FindTappable("button_take"));
-            if ((button == map.m_adventureButton || button == map.m_buttonHolydays) && game.TryTap(game.FindTappable("level_1")))
-            {
-                game.Wait(2);
-                game.TryTap(game.FindTappable("button_play"));
-                game.Wait(6);
-            }
             game.Settle();
-            if (game.App.Map != map)
-                return;
         }
     }
 
     static Playtester PlayALittle(Playtester game)
     {
-        // A heart count far below zero is as playable as none: the bot only must not wait for it.
-        game.User.m_hearts = Math.Max(game.User.m_hearts, 1);
         game.StartSomeLevel(newest: true);
         game.FinishLevel(PlayStyle.Quick);
+        if (game.Settle().TryStartTrailLevel())
+            game.FinishLevel(PlayStyle.Quick);
         return game.Settle();
     }
 }

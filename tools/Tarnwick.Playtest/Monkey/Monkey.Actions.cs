@@ -27,7 +27,8 @@ public sealed partial class Monkey
             case < 151: TakePairs(2); break;
             case < 167: Drag(); break;
             case < 171: Wheel(); break;
-            case < 187: Escape(); break;
+            case < 186: Escape(); break;
+            case < 187: HearFromServer(); break;
             case < 190: Stutter(); break;
             case < 193: HoldThrough(dice.Pick<Action>(Escape, Stutter, LoseFocus)); break;
             case < 197: LoseFocus(); break;
@@ -113,6 +114,15 @@ public sealed partial class Monkey
         double seconds = dice.Pick(Absences);
         Note($"away for {seconds} s");
         game.Away(seconds);
+    }
+
+    /// <summary>A slow server's better copy can arrive at any moment of a run, once.</summary>
+    void HearFromServer()
+    {
+        if (Globals.gWasLoadedProgressFromFb || !dice.OneIn(2))
+            return;
+        Note("the server's copy arrives");
+        game.User.LoadFromServerMobileProgressComplete(Playtester.ToJson(new { level = int.MaxValue, save_data = game.User.BuildSaveStrForFB() }));
     }
 
     void SetClock()

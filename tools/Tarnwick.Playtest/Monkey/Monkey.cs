@@ -24,9 +24,12 @@ public sealed partial class Monkey(Playtester game)
             ledger.CheckAll();
 
             Note("the bot takes over");
+            if (game.App.Level != null && !game.IsChangingScene() && dice.OneIn(2))
+                game.FinishLevel(PlayStyle.Quick);
             game.Settle();
             RequireTidyMap();
-            game.StartSomeLevel(newest: dice.OneIn(2));
+            if (dice.OneIn(2) || !game.TryStartTrailLevel())
+                game.StartSomeLevel(newest: !dice.OneIn(3));
             GoOnFromLevel();
             ledger.CheckAll();
         }
@@ -75,6 +78,8 @@ public sealed partial class Monkey(Playtester game)
         { CurrentIsland.Node: { } island } when Vector2.Distance(island.Position, MapMenu.GetIslandNeedPosByIdDelta(0)) > 50
             || Math.Abs(island.Scale.X / Globals.gIslandDefaultScale - 1) > 0.02f || island.Alpha < 1 => "the island is out of place",
         _ when Playtester.ReachablePoint(map.m_buttonOptions.Node) == null && !map.OnTutorialStep() => "the options are out of reach",
+        _ when Array.Exists([map.m_buttonBack, map.m_buttonForward], arrow => arrow.Active && Playtester.ReachablePoint(arrow) == null)
+            && !map.OnTutorialStep() => "an arrow takes no tap",
         _ when !Playtester.IsVisible(map.m_starIcon) && !map.OnTutorialStep() => "the counters are out of sight",
         _ => null,
     };

@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 /// <summary>An edition, a date and a player somewhere on the journey, all drawn from one seed.</summary>
 public sealed class Scenario
 {
-    const int LastPremiumIsland = 26;
+    const int FirstAdventureIsland = 6;
 
     readonly Random dice;
     readonly List<string> notes = [];
@@ -36,7 +36,7 @@ public sealed class Scenario
             return;
         }
 
-        int lastIsland = Globals.gPremiumPcBuild ? LastPremiumIsland : Globals.gMaxIslandId;
+        int lastIsland = Globals.gMaxIslandId;
         int island = dice.Pick(1, 2, 2, 3, dice.Next(3, 7), dice.Next(6, 12), dice.Next(6, lastIsland), lastIsland);
         int levels = Globals.gLevelsCountByIsland[island];
 
@@ -65,11 +65,23 @@ public sealed class Scenario
             Sometimes(3, "an offer", () => (Globals.gCurrentOffer, Globals.gOfferTime) = (DrawOffer(), dice.Between(10, 600)));
         if (island > 3)
             Sometimes(2, "balloons", () => user.SetIntFlag(ProfileKeys.Balloons, dice.Pick(9, 10, 45, 600)));
+        Sometimes(2, "far along a trail", () => WinTrailLevels(user, island));
         Sometimes(2, "twilight", () =>
         {
             int night = dice.Pick(1, 2, dice.Next(1, Globals.gLevelsCountByTwilightIsland.Count + 1));
             Profiles.ReachInTwilight(user, night, Globals.gLevelsCountByTwilightIsland[night] + dice.Pick(-3, 0, 1), dice.Pick(0, 20, 2000));
         });
+    }
+
+    void WinTrailLevels(User user, int island)
+    {
+        for (int level = 1, last = dice.Pick(4, 8, 9, 9), stars = dice.Pick(2, 3, 3); level <= last; level++)
+        {
+            if (Globals.gPossibleHolydayEvent != "")
+                user.SaveHolydayLevelResult(level, stars);
+            else if (island >= FirstAdventureIsland)
+                user.SaveAdventureLevelResult(level, stars);
+        }
     }
 
     OfferType DrawOffer() => dice.Pick([.. Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins])]);

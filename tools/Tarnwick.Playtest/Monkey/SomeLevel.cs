@@ -12,6 +12,27 @@ public static class SomeLevel
             game.TravelTo(Globals.gCurrentIslandId - 1);
 
         game.OpenCard(Globals.gCurrentIslandId, newest ? OpenLevels(game).DefaultIfEmpty(1).Max() : 1);
+        PressPlay(game);
+    }
+
+    /// <summary>Starts the newest level of the running adventure or holiday. False, and back on a quiet map, when there is none.</summary>
+    public static bool TryStartTrailLevel(this Playtester game)
+    {
+        game.WaitForHeart();
+        if (!game.TryTap(game.App.Map!.m_adventureButton.Node) && !game.TryTap(game.App.Map.m_buttonHolydays.Node))
+            return false;
+
+        game.Wait(3);
+        game.TryTap(game.TopDialog()?.Node.GetAllInTree<LevelIcon>().Where(icon => icon.Available).MaxBy(icon => icon.ID)?.Node);
+        if (game.TopDialog() is LevelStartDialog)
+            PressPlay(game);
+        else
+            game.Settle();
+        return game.App.Level != null;
+    }
+
+    static void PressPlay(Playtester game)
+    {
         var card = game.WaitForDialog<LevelStartDialog>();
         game.WaitUntil(() => game.TryTap(card.m_buttonPlay), what: "Play");
         game.WaitForScene(SceneNames.Game);
