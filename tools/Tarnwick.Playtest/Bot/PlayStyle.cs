@@ -19,6 +19,9 @@ public sealed record LevelOutcome
 
     public int Stars { get; set; }
 
+    /// <summary>The traps that the game dealt because the player had been winning.</summary>
+    public int HardPairs { get; init; }
+
     public int Rescues { get; set; }
 
     public int CoinsSpent { get; set; }

@@ -89,7 +89,7 @@ public static class RoundTrip
     /// <summary>Plays the running level to its end. A stuck board is rescued while the coins last, and otherwise given up.</summary>
     public static LevelOutcome FinishLevel(this Playtester game, PlayStyle style)
     {
-        var outcome = new LevelOutcome();
+        var outcome = new LevelOutcome { HardPairs = Globals.gLastLevelHardChipsCount };
         var board = game.App.Level ?? throw game.Failure("There is no level to play.");
         for (double start = game.SecondsPlayed; game.App.Level == board;)
         {

@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 /// <summary>How the campaign went on one island.</summary>
 public sealed class IslandReport(int island)
 {
-    public const string Heading = "island levels plays unaided% lost  stars three% shuffles spent  coins rank locks replays";
+    public const string Heading = "island levels unaided no-traps lost stars 3-stars rescues spent  coins rank locks replays";
 
     public int Island => island;
 
@@ -24,17 +24,15 @@ public sealed class IslandReport(int island)
 
     public int Rank { get; set; }
 
-    /// <summary>The share of attempts won without a shuffle or a bomb.</summary>
-    public float UnaidedShare => Share(Attempts.Count(attempt => attempt is { Won: true, Rescues: 0 }), Attempts.Count);
-
     public override string ToString()
     {
         int levels = FirstResults.Count, lost = Attempts.Count(attempt => !attempt.Won);
-        float stars = Share(FirstResults.Sum(), levels), perfect = Share(FirstResults.Count(result => result == 3), levels);
         int rescues = Attempts.Sum(attempt => attempt.Rescues), spent = Attempts.Sum(attempt => attempt.CoinsSpent);
-        return FormattableString.Invariant($"{Island,6}{levels,7}{Attempts.Count,6}{100 * UnaidedShare,9:0}{lost,5}{stars,7:0.00}")
-            + FormattableString.Invariant($"{100 * perfect,7:0}{rescues,9}{spent,6}{Coins,7}{Rank,5}{Locks,6}{Replays,8}");
+        string unaided = Unaided(Attempts), plain = Unaided(Attempts.FindAll(attempt => attempt.HardPairs == 0));
+        return $"{Island,6}{levels,7}{unaided,8}{plain,9}{lost,5}{FirstResults.Sum(),6}{FirstResults.Count(stars => stars == 3),8}"
+            + $"{rescues,8}{spent,6}{Coins,7}{Rank,5}{Locks,6}{Replays,8}";
     }
 
-    static float Share(int part, int whole) => (float)part / Math.Max(1, whole);
+    /// <summary>The attempts won without a shuffle or a bomb, out of all.</summary>
+    static string Unaided(List<LevelOutcome> attempts) => $"{attempts.Count(attempt => attempt is { Won: true, Rescues: 0 })}/{attempts.Count}";
 }
