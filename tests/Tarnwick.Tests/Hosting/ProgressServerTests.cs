@@ -70,7 +70,7 @@ public class ProgressServerTests
             "huge" => new(Encoding.ASCII.GetBytes(betterCopy.PadRight(HttpTransport.MaxReplyBytes + 1))),
             _ => new(Encoding.ASCII.GetBytes(behaviour)),
         });
-        using var game = Start(server, timeout: behaviour == "silent" ? 1 : 15).PrepareAt(2, 3).SettleOnMap();
+        using var game = Start(server, timeout: behaviour == "silent" ? 1 : 15).PrepareAt(2, 3).Settle();
         string before = game.User.BuildSaveStrForFB();
 
         LogIn(game);
@@ -93,7 +93,7 @@ public class ProgressServerTests
     {
         using var server = new LoopbackServer(_ => new(isPicture ? new Texture(8, 8).EncodePng() : [1, 2, 3]));
         using var game = new Playtester(new() { Settings = new() { Account = new(Id, server.Address + "me.png") } }).PrepareAt(2, 3);
-        var avatar = game.SettleOnMap().App.Map!.m_avatarImage;
+        var avatar = game.Settle().App.Map!.m_avatarImage;
         var old = avatar.Sprite;
 
         LogIn(game);
@@ -115,7 +115,7 @@ public class ProgressServerTests
 
     static void LogIn(Playtester game)
     {
-        game.SettleOnMap().Tap("button_options");
+        game.Settle().Tap("button_options");
         game.WaitForDialog<OptionsDialog>();
         game.Tap("button_login");
         game.AnswerSheet();

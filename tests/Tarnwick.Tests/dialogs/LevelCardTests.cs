@@ -12,7 +12,7 @@ public sealed class LevelCardTests : IDisposable
     [Fact]
     public void The_arrows_cross_to_another_island_and_play_starts_the_level_shown()
     {
-        var card = game.PrepareAt(3, 1).SettleOnMap().OpenLevelCard(3, 1);
+        var card = game.PrepareAt(3, 1).Settle().OpenLevelCard(3, 1);
         Assert.Null(game.FindTappable("level_start_dialog/button_next"));
 
         game.Tap("button_prev");
@@ -29,7 +29,7 @@ public sealed class LevelCardTests : IDisposable
     [Fact]
     public void Without_a_heart_the_card_makes_way_and_comes_back()
     {
-        var card = game.PrepareAt(1, 3).SettleOnMap().OpenLevelCard(1, 3);
+        var card = game.PrepareAt(1, 3).Settle().OpenLevelCard(1, 3);
         (game.User.m_hearts, Globals.gHeartsRegenerateTime) = (0, 900);
 
         game.Tap("button_play");
@@ -46,7 +46,7 @@ public sealed class LevelCardTests : IDisposable
     [InlineData(true)]
     public void The_back_key_and_a_tap_outside_take_the_advertisement_panel_along(bool byBackKey)
     {
-        game.PrepareAt(2, 2).SettleOnMap().OpenLevelCard(2, 2);
+        game.PrepareAt(2, 2).Settle().OpenLevelCard(2, 2);
         game.WaitForDialog<StartLevelViewAds>();
 
         if (byBackKey)
@@ -62,7 +62,7 @@ public sealed class LevelCardTests : IDisposable
     {
         var last = Globals.gMaxIslandId;
         var locker = CommonFunctions.GetLevelLockersInfoByIslandId(last)[0];
-        game.PrepareAt(last, locker.m_lockLevelsAfter + 1).SettleOnMap().OpenLevelCard(last, locker.m_lockLevelsAfter);
+        game.PrepareAt(last, locker.m_lockLevelsAfter + 1).Settle().OpenLevelCard(last, locker.m_lockLevelsAfter);
 
         Assert.Null(game.FindTappable("level_start_dialog/button_next"));
     }
@@ -70,17 +70,17 @@ public sealed class LevelCardTests : IDisposable
     [Fact]
     public void A_level_won_beyond_a_closed_locker_leaves_the_way_back_open()
     {
-        game.PrepareAt(1, 5).SettleOnMap().OpenLevelCard(1, 4);
+        game.PrepareAt(1, 5).Settle().OpenLevelCard(1, 4);
         game.Tap("level_start_dialog/button_next");
         game.Tap("button_play");
         game.WaitForLevel();
         game.WaitForButtons(game.WinWith(3));
         game.Tap("button_to_map");
 
-        game.SettleOnMap();
+        game.Settle();
         if (Globals.gCurrentIslandId == 2)
             game.Tap("button_back");
-        game.SettleOnMap().Tap("level_4");
+        game.Settle().Tap("level_4");
 
         var card = game.WaitForDialog<LevelStartDialog>();
         Assert.Equal((1, 4), (card.m_islandId, card.m_levelId));

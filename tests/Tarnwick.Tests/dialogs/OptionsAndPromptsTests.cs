@@ -12,8 +12,8 @@ public sealed class OptionsAndPromptsTests : IDisposable
     [Fact]
     public void The_card_about_stars_leads_to_the_next_level_from_any_island()
     {
-        game.PrepareAt(3, 4).SettleOnMap().Tap("button_back");
-        game.SettleOnMap().Tap("button_star_info");
+        game.PrepareAt(3, 4).Settle().Tap("button_back");
+        game.Settle().Tap("button_star_info");
         game.WaitForDialog<StarInfoDialog>();
         game.Tap("button_play");
         game.WaitForDialog<LevelStartDialog>();
@@ -49,7 +49,7 @@ public sealed class OptionsAndPromptsTests : IDisposable
     [Fact]
     public void A_tap_outside_a_set_on_sale_leads_back_to_the_options()
     {
-        game.PrepareAt(1, 3).SettleOnMap().Tap("button_options");
+        game.PrepareAt(1, 3).Settle().Tap("button_options");
         game.WaitForDialog<OptionsDialog>();
         game.Tap("set_2");
         game.WaitForDialog<BuyNewSetDialog>();
@@ -65,8 +65,8 @@ public sealed class OptionsAndPromptsTests : IDisposable
     [InlineData(false)]
     public void The_notice_of_restored_progress_reloads_the_map_however_it_is_closed(bool byBackKey)
     {
-        game.PrepareAt(4, 1, user => Profiles.ReachInTwilight(user, 1, 2)).SettleOnMap().SwitchMode();
-        var map = game.SettleOnMap().App.Map!;
+        game.PrepareAt(4, 1, user => Profiles.ReachInTwilight(user, 1, 2)).Settle().SwitchMode();
+        var map = game.Settle().App.Map!;
         map.StartDialog<InfoDialog>(DialogNames.Info)!.Init(TextIds.ProgressRestored, true);
         game.WaitForDialog<InfoDialog>();
 

@@ -73,7 +73,7 @@ public sealed class TutorialTests : IDisposable
     [InlineData("was_adventure_tutor", "button_adventure", DialogNames.Adventure)]
     public void The_lesson_of_a_new_button_ends_when_that_button_opens_its_dialog(string mark, string button, string dialog)
     {
-        PrepareWithoutOffer(6, 3).SettleOnMap().User.SetFlagByName(mark, "");
+        PrepareWithoutOffer(6, 3).Settle().User.SetFlagByName(mark, "");
         game.ComeBackFromLevel(6, 3, stars: 1);
         Assert.False(game.ReadTutorial());
 
@@ -91,7 +91,7 @@ public sealed class TutorialTests : IDisposable
         game.Tap(game.App.Map!.m_buttonTwilight.Node);
         Assert.True(game.ReadTutorial());
 
-        game.SettleOnMap().Tap("level_1");
+        game.Settle().Tap("level_1");
         game.WaitForDialog<LevelStartDialog>();
         game.Tap("button_play");
         game.WaitForLevel();
@@ -108,7 +108,7 @@ public sealed class TutorialTests : IDisposable
     [Fact]
     public void On_the_map_the_back_key_takes_the_arrow_along_and_a_missing_script_closes_by_itself()
     {
-        var map = game.PrepareAt(2, 2).SettleOnMap().App.Map!;
+        var map = game.PrepareAt(2, 2).Settle().App.Map!;
         map.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init("laboratory_icon");
         game.ReadTutorial();
         game.Escape();

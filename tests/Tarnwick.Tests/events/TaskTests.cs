@@ -26,7 +26,7 @@ public sealed class TaskTests : IDisposable
         game.Wait(0.1f);
 
         game.Restart(24 * 3600 / 4, killed: true);
-        game.SettleOnMap().OpenTask();
+        game.Settle().OpenTask();
         Assert.DoesNotContain("button_close", game.Buttons);
         int coins = game.User.m_coins;
         game.Tap("button_view_ads");
@@ -39,7 +39,7 @@ public sealed class TaskTests : IDisposable
         game.Tap("button_start_task");
         game.Wait(0.6f);
         game.Restart();
-        game.SettleOnMap();
+        game.Settle();
         Assert.Equal(coins + 37, game.User.m_coins);
         Assert.Equal((2, 0, false), (Task.m_diff, Task.m_haveCount, Task.m_taskComplete));
         Assert.NotEqual(TaskTypes.COLLECT_N_PAIRS_CHIPS, Task.m_type);
@@ -59,7 +59,7 @@ public sealed class TaskTests : IDisposable
         game.WatchAd();
         Assert.Contains("Play", game.Texts);
         game.Restart(killed: true);
-        game.SettleOnMap();
+        game.Settle();
         Assert.Equal((TaskTypes.PASS_N_LEVELS, false), (Task.m_type, Task.m_taskLose));
         Assert.InRange(Task.m_timeLeft, 3540, 3600);
 

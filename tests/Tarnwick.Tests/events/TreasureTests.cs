@@ -124,7 +124,7 @@ public sealed class TreasureTests : IDisposable
     public void A_hunt_that_has_run_out_ends_with_its_last_free_prize_and_a_new_one_follows_the_pause()
     {
         game.PrepareTreasure(reached: 1, balloons: 7).Restart(26 * Day);
-        game.SettleOnMap().OpenTreasure();
+        game.Settle().OpenTreasure();
         game.Tap("level_1/button_take");
         game.Tap("button_close");
         game.Wait(3);
@@ -132,7 +132,7 @@ public sealed class TreasureTests : IDisposable
         Assert.Equal(("", 0), (game.User.GetFlagByName(ProfileKeys.TreasureInfo), game.User.GetBalloonsCount()));
 
         game.Restart(Day + 60);
-        game.SettleOnMap().Tap("button_treasure");
+        game.Settle().Tap("button_treasure");
         game.WaitForPhrase();
         Assert.InRange(Globals.gTreasureEventTime, 24.9 * Day, 25 * Day);
         Assert.True(Table.IsHaveActivePrize());
@@ -142,6 +142,6 @@ public sealed class TreasureTests : IDisposable
     void Crash()
     {
         game.Restart(killed: true);
-        game.SettleOnMap();
+        game.Settle();
     }
 }

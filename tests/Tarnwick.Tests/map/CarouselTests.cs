@@ -14,7 +14,7 @@ public class CarouselTests : MapTest
         Assert.False(Island.Available);
         Assert.DoesNotContain("level_1", Game.Buttons);
 
-        Game.SettleOnMap();
+        Game.Settle();
         Turn("button_back");
         Game.Wait(2);
         Assert.Equal([1, 2, 3], Island.AllLevelIcons.Where(icon => icon.Available).Select(icon => icon.ID));
@@ -64,12 +64,12 @@ public class CarouselTests : MapTest
         int coins = Game.User.m_coins;
         Game.ComeBackFromLevel(3, 10, stars: 1);
         Turn("button_back");
-        Game.SettleOnMap();
+        Game.Settle();
         Turn("button_forward");
 
         TakeIslandReward();
         Game.WaitUntil(() => Globals.gCurrentIslandId == 4);
-        Game.SettleOnMap();
+        Game.Settle();
         Assert.Equal(coins + CommonFunctions.GetIslandCompleteReward(3), Game.User.m_coins);
         Assert.True(Globals.gUnlimitedHeartsTime > 1100);
         Assert.Contains("level_1", Game.Buttons);

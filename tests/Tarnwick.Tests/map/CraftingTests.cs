@@ -36,7 +36,7 @@ public class CraftingTests : MapTest
         Game.Escape();
         Game.Escape();
         Game.Tap(new Vector2(0, -800));
-        Game.SettleOnMap();
+        Game.Settle();
         Assert.Equal((2, coins + CommonFunctions.GetIslandCompleteReward(1)), (Island.ID, Game.User.m_coins));
         Assert.InRange(Globals.gUnlimitedHeartsTime, 1100, 1200);
         Assert.Contains("level_1", Game.Buttons);
@@ -82,7 +82,7 @@ public class CraftingTests : MapTest
 
         Game.Tap("button_craft");
         Game.WaitUntil(() => !Globals.gOnCraftItem);
-        Game.SettleOnMap();
+        Game.Settle();
         Assert.Equal(5, Game.User.m_coins);
         Assert.All(parts, part => Assert.Equal(0, Game.User.GetCollectableItemCount(part.m_strValue)));
         Assert.True(Island.GetLevelIconById(7)!.Available);
@@ -97,7 +97,7 @@ public class CraftingTests : MapTest
         OpenAt(island, level, user => user.m_coins = 5000);
         for (int i = 0; i < turns; i++)
             Turn("button_forward");
-        Game.SettleOnMap().OpenLockerDialog();
+        Game.Settle().OpenLockerDialog();
         Game.Tap("button_craft");
         Game.Tap("button_craft");
         Game.Escape();
@@ -107,7 +107,7 @@ public class CraftingTests : MapTest
         Assert.InRange(Game.User.m_coins, 0, 4999);
         Assert.Equal((island, locker), (Island.ID, Globals.gLastClickedLevelLocker?.Node.Name));
         Game.WaitUntil(() => !Globals.gOnCraftItem);
-        Game.SettleOnMap();
+        Game.Settle();
         Assert.True(Game.User.IsLevelLockerDisabled(locker));
         Assert.Contains("button_options", Game.Buttons);
     }
@@ -142,7 +142,7 @@ public class CraftingTests : MapTest
         var (place, scale) = (picture.WorldPosition, picture.WorldScale);
         Map.StartDialog<IslandCompleteDialog>(DialogNames.IslandComplete + "_portrait")!.Init(true);
         TakeIslandReward();
-        Game.SettleOnMap();
+        Game.Settle();
 
         Assert.Equal((2, 1), (Island.ID, Game.User.GetLastShowCompleteIslandDialogId()));
         Assert.Equal(coins + Globals.gNewYearReward, Game.User.m_coins);

@@ -18,7 +18,7 @@ public abstract class MapTest : IDisposable
     protected void OpenAt(int island, int level, Action<User>? change = null, Func<GameOptions, GameOptions>? options = null)
     {
         Game = new Playtester(new PlaytestOptions().With(options ?? (same => same)));
-        Game.PrepareAt(island, level, change).SettleOnMap();
+        Game.PrepareAt(island, level, change).Settle();
     }
 
     protected void Turn(string arrow)

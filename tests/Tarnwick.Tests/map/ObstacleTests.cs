@@ -9,7 +9,7 @@ public class ObstacleTests
     public void Every_locker_stands_on_its_island_fully_drawn_and_only_the_lasting_ones_outlive_their_opening()
     {
         using var game = new Playtester(new PlaytestOptions());
-        game.PrepareAt(1, 2).SettleOnMap();
+        game.PrepareAt(1, 2).Settle();
         var shelf = new Node("shelf");
         foreach (var info in CommonFunctions.gLevelLockersInfo.Values)
         {

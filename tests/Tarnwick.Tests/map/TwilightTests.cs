@@ -19,7 +19,7 @@ public class TwilightTests : MapTest
         TakeIslandReward();
 
         Game.WaitUntil(() => Globals.gCurrentIslandId == 2 && (Island.Available || Game.Dialogs.Contains(DialogNames.NotEnoughKeys)));
-        Game.SettleOnMap();
+        Game.Settle();
         Assert.Equal((opens, opens ? 0 : keys), (Island.Available, Game.User.GetKeysCount()));
         Assert.Equal($"{Game.User.GetKeysCount()}", Map.m_starsCountLabel.Text);
         Assert.Equal(coins + CommonFunctions.GetIslandCompleteReward(1), Game.User.m_coins);
@@ -47,7 +47,7 @@ public class TwilightTests : MapTest
     {
         OpenTwilightAt(1, 5, keys: 30);
         Turn("button_forward");
-        Game.SettleOnMap();
+        Game.Settle();
         Game.Tap(Island.m_islandLockObj!);
 
         Assert.Contains(DialogNames.NotEnoughKeys, Game.Dialogs);
@@ -83,6 +83,6 @@ public class TwilightTests : MapTest
     {
         OpenAt(4, 2, user => Profiles.ReachInTwilight(user, island, level, keys));
         Game.SwitchMode();
-        Game.SettleOnMap();
+        Game.Settle();
     }
 }

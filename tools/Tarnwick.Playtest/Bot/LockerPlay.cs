@@ -25,13 +25,13 @@ public static class LockerPlay
             Profiles.ReachInTwilight(user, 1, level, keys);
             user.SetIntFlag(ProfileKeys.IslandCompleteShownTwilight, finished ? 1 : 0);
         });
-        game.SettleOnMap().SwitchMode();
+        game.Settle().SwitchMode();
 
         // From a finished island the map turns and tries the lock by itself.
         if (!finished)
         {
             game.Tap("button_forward");
-            game.SettleOnMap().Tap(game.App.Map!.CurrentIsland!.m_islandLockObj!);
+            game.Settle().Tap(game.App.Map!.CurrentIsland!.m_islandLockObj!);
         }
 
         var dialog = game.WaitForDialog<NotEnoughtKeysDialog>();

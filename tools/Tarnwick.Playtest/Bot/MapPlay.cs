@@ -3,13 +3,6 @@ namespace Tarnwick.Playtest;
 /// <summary>Short cuts for playtests that are about the map.</summary>
 public static class MapPlay
 {
-    /// <summary>Waits for the map that is on its way, and lets it come to rest.</summary>
-    public static Playtester SettleOnMap(this Playtester game)
-    {
-        game.WaitForScene(SceneNames.Map);
-        return game.Settle();
-    }
-
     /// <summary>Goes from day to twilight or back.</summary>
     public static void SwitchMode(this Playtester game)
     {

@@ -29,7 +29,7 @@ public static class PrizePlay
             return;
         user.Mark(ProfileKeys.TreasureWasOpened);
         user.Mark(ProfileKeys.TreasureWasExplained);
-    }).SettleOnMap();
+    }).Settle();
 
     /// <summary>Opens the treasure hunt and waits until the airship is at rest.</summary>
     public static TreasureDialog OpenTreasure(this Playtester game)
@@ -47,7 +47,7 @@ public static class PrizePlay
     {
         CommonFunctions.SetActiveTask(CommonFunctions.GetTaskInfoByName(kind)!, difficulty);
         user.SaveActiveTask(Globals.gActiveTaskInfo!);
-    }).SettleOnMap();
+    }).Settle();
 
     /// <summary>Opens the task dialog, unless the map has done so, and waits for its advertisement panel too.</summary>
     public static TaskDialog OpenTask(this Playtester game)

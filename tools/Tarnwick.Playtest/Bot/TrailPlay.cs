@@ -20,7 +20,7 @@ public static class TrailPlay
             user.SaveAdventureLevelResult(index + 1, result);
             user.Mark(ProfileKeys.AdventureChest(index + 2));
         }
-    }).SettleOnMap();
+    }).Settle();
 
     /// <summary>A player who knows the running holiday and has these results in it, from its first level on.</summary>
     public static Playtester PrepareHoliday(this Playtester game, params int[] stars) => game.PrepareAt(3, 4, user =>
@@ -28,7 +28,7 @@ public static class TrailPlay
         user.Mark($"was_holyday_{Globals.gPossibleHolydayEvent}_tutorial");
         foreach (var (index, result) in stars.Index())
             user.SaveHolydayLevelResult(index + 1, result);
-    }).SettleOnMap();
+    }).Settle();
 
     public static AdventureDialog OpenAdventure(this Playtester game)
     {

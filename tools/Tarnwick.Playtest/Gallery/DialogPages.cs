@@ -5,15 +5,15 @@ static class DialogPages
     [GalleryPage]
     static void LevelCard(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(5, 4, user => Profiles.ReachInTwilight(user, 1, 4)).SettleOnMap();
+        var game = gallery.Start().PrepareAt(5, 4, user => Profiles.ReachInTwilight(user, 1, 4)).Settle();
         game.OpenLevelCard(5, 2);
         Shoot(gallery, game, "level_card");
-        game.SettleOnMap();
+        game.Settle();
         Globals.gAdventureLevelsInfo = ["3_4"];
         game.App.m_board.StartDialog<LevelStartDialog>(DialogNames.LevelStart)!.Init(true, [], 5, 1, true);
         Shoot(gallery, game, "level_card_adventure");
-        game.SettleOnMap().SwitchMode();
-        game.SettleOnMap().OpenLevelCard(1, 2);
+        game.Settle().SwitchMode();
+        game.Settle().OpenLevelCard(1, 2);
         Shoot(gallery, game, "level_card_twilight");
     }
 
@@ -68,27 +68,27 @@ static class DialogPages
         Shoot(gallery, game, "options_logged_in");
 
         game = gallery.Start(options => options.With(game => game with { Variant = GameVariant.Udp, TouchLayout = true }));
-        game.PrepareAt(2, 2).SettleOnMap().App.m_board.StartDialog(DialogNames.Options)!.Require<OptionsDialog>().SetButtonsVisible(false);
+        game.PrepareAt(2, 2).Settle().App.m_board.StartDialog(DialogNames.Options)!.Require<OptionsDialog>().SetButtonsVisible(false);
         Shoot(gallery, game, "options_touch");
     }
 
     [GalleryPage]
     static void Prompts(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(3, 4).SettleOnMap();
+        var game = gallery.Start().PrepareAt(3, 4).Settle();
         foreach (string name in (string[])[DialogNames.Exit, DialogNames.StarInfo, DialogNames.WinNewSet])
         {
             game.App.m_board.StartDialog(name);
             Shoot(gallery, game, name);
-            game.SettleOnMap();
+            game.Settle();
         }
 
         game.App.m_board.StartDialog(DialogNames.LevelUp);
         game.App.m_board.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init("new_chip_dialog");
         Shoot(gallery, game, "level_up", 4.5f);
-        game.SettleOnMap().App.m_board.StartDialog<InfoDialog>(DialogNames.Info)!.Init(TextIds.StoreUnavailable, false);
+        game.Settle().App.m_board.StartDialog<InfoDialog>(DialogNames.Info)!.Init(TextIds.StoreUnavailable, false);
         Shoot(gallery, game, "info");
-        game.SettleOnMap().App.m_board.StartDialog<InfoDialog>(DialogNames.Info)!.Init(TextIds.ProgressRestored, true);
+        game.Settle().App.m_board.StartDialog<InfoDialog>(DialogNames.Info)!.Init(TextIds.ProgressRestored, true);
         Shoot(gallery, game, "info_ok");
     }
 
@@ -120,13 +120,13 @@ static class DialogPages
     [GalleryPage]
     static void MapTutorials(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(6, 5).SettleOnMap();
+        var game = gallery.Start().PrepareAt(6, 5).Settle();
         foreach (string script in (string[])["laboratory_icon", "twilight_icon", "task_icon", "treasure_icon", "adventure_icon"])
         {
             game.App.m_board.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init(script);
             game.ReadTutorial();
             gallery.Shot("tutorial_" + script);
-            game.SettleOnMap();
+            game.Settle();
         }
     }
 

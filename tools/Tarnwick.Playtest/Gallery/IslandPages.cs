@@ -22,7 +22,7 @@ static class IslandPages
         if (gallery.Folder == null)
             return;
 
-        var game = gallery.Start().PrepareAt(1, 2).SettleOnMap();
+        var game = gallery.Start().PrepareAt(1, 2).Settle();
         foreach (var (page, ids) in islands().Chunk(Columns * Rows).Index())
         {
             var sheet = new Node("sheet");

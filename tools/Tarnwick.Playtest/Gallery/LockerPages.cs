@@ -14,14 +14,14 @@ static class LockerPages
     [GalleryPage]
     static void Preview(Gallery gallery)
     {
-        gallery.Start().PrepareAt(1, 2).SettleOnMap().OpenLockerDialog();
+        gallery.Start().PrepareAt(1, 2).Settle().OpenLockerDialog();
         gallery.Shot("locker_preview");
     }
 
     [GalleryPage]
     static void Crafting(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(4, 7, user => user.m_coins = 5000).SettleOnMap();
+        var game = gallery.Start().PrepareAt(4, 7, user => user.m_coins = 5000).Settle();
         var first = LockerPlay.NeededParts[0];
         game.User.ChangeCollectableItemCount(first.m_strValue, first.m_intValue);
         game.OpenLockerDialog();

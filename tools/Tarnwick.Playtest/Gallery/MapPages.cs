@@ -15,21 +15,21 @@ static class MapPages
     [GalleryPage]
     static void Midgame(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(6, 5, user => (user.m_hearts, user.m_coins) = (3, 12_450)).SettleOnMap();
+        var game = gallery.Start().PrepareAt(6, 5, user => (user.m_hearts, user.m_coins) = (3, 12_450)).Settle();
         gallery.Shot("map_midgame");
 
         var task = Globals.gActiveTaskInfo!;
         Globals.gIsNewTask = false;
         task.CheckTaskProgress(task.m_type, task.m_taskInfoByDiff.m_needCount);
         game.ComeBackFromLevel(6, 5, stars: 1);
-        game.SettleOnMap();
+        game.Settle();
         gallery.Shot("map_task_complete");
     }
 
     [GalleryPage]
     static void ClosedIsland(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(1, 3).SettleOnMap();
+        var game = gallery.Start().PrepareAt(1, 3).Settle();
         game.Tap("button_forward");
         game.Wait(0.4f);
         gallery.Shot("map_turning");
@@ -40,7 +40,7 @@ static class MapPages
     [GalleryPage]
     static void Twilight(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(4, 2, user => Profiles.ReachInTwilight(user, 1, 4, keys: 6)).SettleOnMap();
+        var game = gallery.Start().PrepareAt(4, 2, user => Profiles.ReachInTwilight(user, 1, 4, keys: 6)).Settle();
         game.SwitchMode();
         gallery.Shot("map_twilight");
         game.Tap("button_forward");
@@ -56,7 +56,7 @@ static class MapPages
             Profiles.ReachInTwilight(user, 1, 7, keys: 15);
             user.SetIntFlag(ProfileKeys.IslandCompleteShownTwilight, 1);
         });
-        game.SettleOnMap().SwitchMode();
+        game.Settle().SwitchMode();
         game.WaitUntil(() => Globals.gOnUnlockTwilightIslandAction);
         game.Wait(1.55f);
         gallery.Shot("map_keys_fly");
@@ -69,12 +69,12 @@ static class MapPages
     [GalleryPage]
     static void AtLocker(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(2, 6).SettleOnMap();
+        var game = gallery.Start().PrepareAt(2, 6).Settle();
         var potion = CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!;
         game.ComeBackFromLevel(2, 6, stars: 2, [.. potion.m_parts.SelectMany(part => Enumerable.Repeat(part.m_strValue, part.m_intValue))]);
         game.Wait(4.5f);
         gallery.Shot("map_drops");
-        game.SettleOnMap();
+        game.Settle();
         gallery.Shot("map_potion_ready");
     }
 
@@ -86,20 +86,20 @@ static class MapPages
             .With(game => game with { PossibleHoliday = "new_year", TouchLayout = true }));
         game.PrepareAt(3, 5, user => user.Mark("was_holyday_new_year_tutorial"));
         Globals.gUnlimitedHeartsTime = 5400;
-        game.SettleOnMap();
+        game.Settle();
         gallery.Shot("map_holiday_touch");
     }
 
     [GalleryPage]
     static void DeveloperControls(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(2, 2).SettleOnMap();
+        var game = gallery.Start().PrepareAt(2, 2).Settle();
         game.App.Map!._cheatMenuButton.Node.Active = true;
         game.Tap("button_cheats");
         game.Wait(0.5f);
         gallery.Shot("map_developer_controls");
         game.Tap("button_pass_all");
-        game.SettleOnMap().Tap("button_forward");
+        game.Settle().Tap("button_forward");
         game.Wait(1);
         gallery.Shot("map_coming_soon");
     }
@@ -107,7 +107,7 @@ static class MapPages
     [GalleryPage]
     static void Premium(Gallery gallery)
     {
-        gallery.Start(options => options.With(game => game with { Variant = GameVariant.Premium })).PrepareAt(2, 6).SettleOnMap();
+        gallery.Start(options => options.With(game => game with { Variant = GameVariant.Premium })).PrepareAt(2, 6).Settle();
         gallery.Shot("map_premium");
     }
 }

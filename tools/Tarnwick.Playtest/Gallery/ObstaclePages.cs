@@ -13,7 +13,7 @@ static class ObstaclePages
         if (gallery.Folder == null)
             return;
 
-        var game = gallery.Start().PrepareAt(1, 2).SettleOnMap();
+        var game = gallery.Start().PrepareAt(1, 2).Settle();
         var sheet = new Node("sheet");
         sheet.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
         sheet.Add<Image>().SetSprite(Resources.LoadSprite("images/map/back"));

@@ -5,7 +5,7 @@ static class ShopPages
     [GalleryPage]
     static void Store(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(2, 3).SettleOnMap();
+        var game = gallery.Start().PrepareAt(2, 3).Settle();
         var store = game.OpenStore();
         gallery.Shot("store");
         game.ShowWholeStore();
@@ -24,7 +24,7 @@ static class ShopPages
     {
         foreach (var offer in (OfferType[])[OfferType.newbie, OfferType.payers_6, OfferType.halloween_2, OfferType.newyear_4])
         {
-            var game = gallery.Start().PrepareOffer(offer).SettleOnMap();
+            var game = gallery.Start().PrepareOffer(offer).Settle();
             CommonFunctions.OpenOfferDialog(game.App.m_board, offer, 0);
             game.Wait(2);
             gallery.Shot("offer_" + offer);
@@ -34,7 +34,7 @@ static class ShopPages
     [GalleryPage]
     static void HeartsAndAdvertisements(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(2, 3, StorePlay.SpendAllHearts).SettleOnMap();
+        var game = gallery.Start().PrepareAt(2, 3, StorePlay.SpendAllHearts).Settle();
         game.OpenLevelCard(2, 3);
         game.Wait(1);
         gallery.Shot("level_start_ad_panel");
@@ -50,7 +50,7 @@ static class ShopPages
         game.Wait(3.5f);
         gallery.Shot("buy_hearts");
 
-        game.SettleOnMap().App.AddUserRewardAfterAdWasShown(false);
+        game.Settle().App.AddUserRewardAfterAdWasShown(false);
         game.Wait(1.5f);
         gallery.Shot("ad_reward");
     }
@@ -61,12 +61,12 @@ static class ShopPages
         var game = gallery.Start().PrepareAt(2, 3);
         foreach (string prompt in (string[])[DialogNames.Rate, DialogNames.MoreGames, DialogNames.Invite])
         {
-            game.SettleOnMap().App.m_board.StartDialog(prompt);
+            game.Settle().App.m_board.StartDialog(prompt);
             game.Wait(1.5f);
             gallery.Shot(prompt);
         }
 
-        game.SettleOnMap().App.FacebookLogin();
+        game.Settle().App.FacebookLogin();
         game.Wait(1);
         gallery.Shot("log_in_sheet");
     }

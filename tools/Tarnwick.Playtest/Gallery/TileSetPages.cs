@@ -19,7 +19,7 @@ static class TileSetPages
         if (gallery.Folder == null)
             return;
 
-        var game = gallery.Start().PrepareAt(1, 2).SettleOnMap();
+        var game = gallery.Start().PrepareAt(1, 2).Settle();
         foreach (int setId in TileSets.Ids)
         {
             var sheet = new Node("sheet");

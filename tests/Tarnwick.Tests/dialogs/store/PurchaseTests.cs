@@ -14,14 +14,14 @@ public class PurchaseTests
         using var game = new Playtester().PrepareAt(2, 3);
         for (int index = 0; index < 12; index++)
         {
-            var store = game.SettleOnMap().OpenStore();
+            var store = game.Settle().OpenStore();
             game.ShowWholeStore();
             StoreRow row = index < 6 ? store.m_storeOffer[index] : store.m_coinOffer[index - 6];
             game.ScrollTo(row);
             CancelThenBuy(game, row.m_buttonBuy.Node, $"{OfferData.SkuPrefix}{(index < 6 ? "store" : "storecoins")}{index % 6 + 1}");
         }
 
-        game.SettleOnMap().App.m_board.StartDialog(DialogNames.BuyHearts);
+        game.Settle().App.m_board.StartDialog(DialogNames.BuyHearts);
         CancelThenBuy(game, game.WaitForDialog<BuyHeartsDialog>().Node.FindDeep("button_buy_unlim")!, OfferData.UnlimitedHeartsSku);
         Assert.Empty(game.Asserts);
     }
@@ -32,7 +32,7 @@ public class PurchaseTests
         using var game = new Playtester();
         foreach (var kind in Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins]))
         {
-            game.PrepareOffer(kind).SettleOnMap();
+            game.PrepareOffer(kind).Settle();
             game.Tap(kind >= OfferType.newyear_1 ? "button_new_year" : kind >= OfferType.halloween_1 ? "button_halloween" : "button_offer");
             CancelThenBuy(game, game.WaitForDialog<Dialog>().Node.Require("button_buy"), Globals.gOfferData.GetInfoByType(kind)!.SKU);
 
@@ -48,7 +48,7 @@ public class PurchaseTests
     [InlineData(true)] // granted and saved, but the store had not heard of it yet
     public void A_purchase_cut_short_by_a_crash_is_granted_once(bool crashAfterGrant)
     {
-        using var game = new Playtester().PrepareAt(2, 3).SettleOnMap();
+        using var game = new Playtester().PrepareAt(2, 3).Settle();
         int coins = game.User.m_coins;
         string pending = Path.Combine(game.DataPath, LocalStore.FileName);
         game.Tap(game.OpenStore().m_storeOffer[1].m_buttonBuy.Node);
@@ -74,7 +74,7 @@ public class PurchaseTests
     [Fact]
     public void The_sheet_keeps_taps_and_the_back_key_from_the_dialog_beneath()
     {
-        using var game = new Playtester().PrepareOffer(OfferType.sale_1).SettleOnMap();
+        using var game = new Playtester().PrepareOffer(OfferType.sale_1).Settle();
         game.Tap("button_offer");
         game.WaitForDialog<OfferDialog>();
         game.Tap("button_buy");
@@ -91,7 +91,7 @@ public class PurchaseTests
     [Fact]
     public void Without_a_store_a_notice_takes_the_shops_place()
     {
-        using var game = new Playtester(new() { Settings = new() { LocalStore = false } }).PrepareAt(2, 3).SettleOnMap();
+        using var game = new Playtester(new() { Settings = new() { LocalStore = false } }).PrepareAt(2, 3).Settle();
         game.Tap(game.OpenStore().m_coinOffer[0].m_buttonBuy.Node);
         game.Wait(3);
 
@@ -129,7 +129,7 @@ public class PurchaseTests
     public void The_small_store_starts_further_up_for_a_bigger_spender()
     {
         using var game = new Playtester().PrepareAt(2, 3, user => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + "store5"));
-        var store = game.SettleOnMap().OpenStore();
+        var store = game.Settle().OpenStore();
 
         Assert.Equal("456", string.Concat(store.m_storeOffer.Select(row => row.m_sku?[^1..])));
         Assert.Contains(game.App.GetGameText(161), game.Texts);

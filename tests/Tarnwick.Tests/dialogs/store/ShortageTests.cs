@@ -153,7 +153,7 @@ public sealed class ShortageTests : IDisposable
     void Reach(Action<Playtester> way, GameVariant variant = GameVariant.Standard)
     {
         game = new Playtester(new PlaytestOptions().With(options => options with { Variant = variant }));
-        way(game.PrepareAt(3, 4).SettleOnMap());
+        way(game.PrepareAt(3, 4).Settle());
     }
 
     // Lets dialogs come and go first, and fails if the button is then still out of reach.
