@@ -10,7 +10,10 @@ public sealed class GalleryPageAttribute : Attribute;
 public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposable
 {
     /// <summary>The smallest lettering, in screen units, that still reads in a small window.</summary>
-    public const float SmallestText = 26;
+    public const float SmallestText = 34;
+
+    /// <summary>A label that grows or shrinks by more than this share in a frame is arriving or leaving; a gentle pulse stays below it.</summary>
+    const float RestingChange = 0.004f;
 
     Playtester? game;
 
@@ -32,18 +35,38 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
         return game = new Playtester(change?.Invoke(options) ?? options);
     }
 
+    /// <summary>Pictures the screen, then plays one frame to tell the labels at rest from those on their way.</summary>
     public void Shot(string name)
     {
-        foreach (var label in game!.Labels)
-        {
-            float size = label.FittedFontSize * Math.Abs(label.Node.WorldScale.Y);
-            bool squeezed = label.FittedFontSize < label.FontSize && size < SmallestText;
-            if (label.Overflows || squeezed)
-                Problems.Add($"{name} ({options.Language}): \"{label.PlainText}\" {(squeezed ? $"shrinks to {size:0}" : "overflows")} in {label.Node}");
-        }
         if (folder != null)
-            game.Shot(Path.Combine(folder, name + ".png"));
+            game!.Shot(Path.Combine(folder, name + ".png"));
+
+        var before = game!.Labels.ToDictionary(label => label, ScaleOf);
+        game.Frame();
+        foreach (var label in game.Labels)
+            Check(name, label, atRest: Math.Abs(ScaleOf(label) / before.GetValueOrDefault(label) - 1) < RestingChange);
+    }
+
+    /// <summary>Checks all the texts that a label can come to show, and leaves it as it was.</summary>
+    public void TryTexts(string name, Label label, IEnumerable<string> texts)
+    {
+        string shown = label.Text;
+        foreach (string text in texts)
+        {
+            label.Text = text;
+            Check(name, label, atRest: true);
+        }
+        label.Text = shown;
     }
 
     public void Dispose() => game?.Dispose();
+
+    static float ScaleOf(Label label) => Math.Abs(label.Node.WorldScale.Y);
+
+    void Check(string name, Label label, bool atRest)
+    {
+        float size = MathF.Round(label.FittedFontSize * ScaleOf(label));
+        if (label.Overflows || (atRest && size < SmallestText))
+            Problems.Add($"{name} ({options.Language}): \"{label.PlainText}\" {(label.Overflows ? "overflows" : $"is {size} high")} in {label.Node}");
+    }
 }
