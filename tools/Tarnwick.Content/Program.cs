@@ -9,7 +9,7 @@ internal static class Program
     private static readonly Option<string> Source = new("--source")
     {
         Description = "The folder of sources.",
-        DefaultValueFactory = _ => InRepository("content"),
+        DefaultValueFactory = _ => Repository.Locate("content"),
     };
 
     private static int Main(string[] args)
@@ -32,12 +32,12 @@ internal static class Program
         var output = new Option<string>("--output")
         {
             Description = "The folder to build into.",
-            DefaultValueFactory = _ => InRepository("artifacts/content"),
+            DefaultValueFactory = _ => Repository.Locate("artifacts/content"),
         };
         var cache = new Option<string>("--cache")
         {
             Description = "Where finished work is kept.",
-            DefaultValueFactory = _ => InRepository("artifacts/content-cache"),
+            DefaultValueFactory = _ => Repository.Locate("artifacts/content-cache"),
         };
         var copy = new Option<string>("--copy-to") { Description = "A second folder to keep equal to the output." };
         var verb = new Command("build", "Bring the output up to date.") { Source, output, cache, copy };
@@ -59,7 +59,7 @@ internal static class Program
         var output = new Option<string>("--output", "-o")
         {
             Description = "The picture to write.",
-            DefaultValueFactory = _ => InRepository("artifacts/preview.png"),
+            DefaultValueFactory = _ => Repository.Locate("artifacts/preview.png"),
         };
         var cell = new Option<int>("--cell") { Description = "The side of each image's cell.", DefaultValueFactory = _ => 220 };
         var background = new Option<string>("--background") { Description = "The cells' colour.", DefaultValueFactory = _ => "#9fd0ea" };
@@ -71,13 +71,5 @@ internal static class Program
             Console.WriteLine($"{images.Count} images in {line.GetValue(output)}");
         });
         return verb;
-    }
-
-    private static string InRepository(string path)
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder != null && !File.Exists(Path.Combine(folder.FullName, "Tarnwick.slnx")))
-            folder = folder.Parent;
-        return Path.GetFullPath(path, folder?.FullName ?? Environment.CurrentDirectory);
     }
 }

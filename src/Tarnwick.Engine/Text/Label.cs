@@ -6,7 +6,7 @@ public enum Align { Start, Center, End }
 
 /// <summary>
 /// Text inside its node's rectangle; a side of 0 is unbounded. It wraps and, when it still does not fit, shrinks.
-/// Colour tags never change where a letter stands.
+/// Centred lines are made about equally long. Colour tags never change where a letter stands.
 /// </summary>
 public sealed class Label : Graphic
 {
@@ -141,6 +141,15 @@ public sealed class Label : Graphic
         var lines = Measure(FontSize, WrapWidth);
         while (!Fits(lines) && lines.FontSize > Math.Max(smallest, 1))
             lines = Measure(Math.Max(lines.FontSize - 1, smallest), WrapWidth);
+        return Align == Align.Center && lines.Lines.Count > 1 && Wrap ? Balance(lines) : lines;
+    }
+
+    // The narrowest wrapping with as many lines, so that no word is left alone on the last one.
+    TextLayout Balance(TextLayout lines)
+    {
+        while (Measure(lines.FontSize, lines.Size.X - 1) is var narrower
+            && narrower.Lines.Count == lines.Lines.Count && narrower.Size.X < lines.Size.X)
+            lines = narrower;
         return lines;
     }
 

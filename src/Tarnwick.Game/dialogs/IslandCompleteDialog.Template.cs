@@ -53,7 +53,7 @@ public partial class IslandCompleteDialog
         var animator = root.Add<Animator>().On("action", ShowClip);
         animator.AddClip(ShowClip, 2.1f)
             .Fade("flash", (0, 1), (0.5f, 0))
-            .Scale("photo", (0.15f, 1), (0.7f, 1.3f, Ease.OutBack))
+            .Scale("photo", (0.15f, 1), (0.7f, 1.24f, Ease.OutBack))
             .MoveX("photo", (0.15f, 0), (0.7f, 20))
             .MoveY("photo", (0.15f, 0), (0.7f, 140))
             .Rotate("photo", (0.15f, 0), (0.7f, 2.5f, Ease.OutBack))
@@ -77,12 +77,13 @@ public partial class IslandCompleteDialog
         m_photoBack = photo.Picture("photo_back", Art + (Globals.IsTwilight ? "sky_twilight" : "sky"));
         m_photoBack.ClipsChildren = true;
         photo.Group("flash", 0, 0, m_photoBack.Width, m_photoBack.Height).Add(new Image { Sprite = Sprite.Solid }).Node.Alpha = 0;
+        photo.Picture("rim", Art + "rim");
         photo.Picture("tape", Art + "tape", -236, 262).Turned(35);
         m_captionLabel = photo.Text("caption", 0, -304, 440, 60, 40);
 
-        var stamp = photo.Picture("stamp", Art + "stamp", 170, -176).Turned(14);
+        var stamp = photo.Picture("stamp", Art + "stamp", 158, -176).Turned(14);
         stamp.Alpha = 0;
-        m_stampLabel = stamp.WhiteText("text_label", 0, 1, 196, 46, 32, Tone.Red);
+        m_stampLabel = stamp.WhiteText("text_label", 0, 1, 200, 46, 32, Tone.Red);
         m_stampLabel.Wrap = false;
     }
 }

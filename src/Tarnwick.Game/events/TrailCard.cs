@@ -6,7 +6,10 @@ public static class TrailCard
     public const string Folder = "images/trails/";
 
     /// <summary>The middle of the strip of parchment under the scene.</summary>
-    public const float FooterY = -554;
+    public const float FooterY = -540;
+
+    /// <summary>How far the scene and all that stands on it lie above the places that the painting gives them.</summary>
+    public const float Lift = 30;
 
     const float IconScale = 1.75f;
 
@@ -16,6 +19,13 @@ public static class TrailCard
         var window = parent.Picture("scene", Folder + picture, 0, 28);
         window.ClipsChildren = true;
         return window.Group("life", 0, -28);
+    }
+
+    /// <summary>Tucks the scene and all that stands on it under the ribbon, which leaves the footer its room.</summary>
+    public static void LiftScene(this Node layout)
+    {
+        for (int i = layout.Require("scene").SiblingIndex; i < layout.Children.Count; i++)
+            layout.Children[i].Y += Lift;
     }
 
     public static Node Prop(this Node parent, string name, float x, float y, float scale = 1) =>

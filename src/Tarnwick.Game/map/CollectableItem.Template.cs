@@ -50,8 +50,9 @@ public partial class CollectableItem
     [Template(TagTemplate)]
     static void BuildTag(Node root)
     {
-        root.Picture("back", "images/crafting/tag");
-        root.WhiteText("Text", 0, 3, 200, 56, 38).Wrap = false;
+        // High enough to cover the counter whole.
+        root.Picture("back", "images/crafting/tag", 0, 32);
+        root.WhiteText("Text", 0, 35, 200, 56, 38).Wrap = false;
     }
 
     [Template("prefabs/particles/potion_complete")]

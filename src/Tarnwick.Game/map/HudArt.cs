@@ -11,8 +11,8 @@ static class HudArt
         parent.Picture(name, Folder + sprite, x, y);
 
     /// <summary>A small dark plate with one line in its child "text_label".</summary>
-    public static Label Plate(this Node parent, string name, float y, float width = 172) =>
-        parent.Art(name, "tag", 0, y).Sized(width, 50).Line("text_label", 0, 2, width - 20, 34);
+    public static Label Plate(this Node parent, string name, float y, float width = 184) =>
+        parent.Art(name, "tag", 0, y).Sized(width, 54).Line("text_label", 0, 2, width - 22, 36);
 
     /// <summary>One line of white lettering that shrinks to stay inside its width.</summary>
     public static Label Line(this Node parent, string name, float x, float y, float width, float size, Tone tone = Tone.Blue)

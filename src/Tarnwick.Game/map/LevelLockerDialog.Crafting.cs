@@ -58,6 +58,9 @@ public partial class LevelLockerDialog
     void OrderCraft()
     {
         m_craftOrdered = true;
+
+        // The button has done its work, and leaves as a price on it runs out.
+        m_craftButton.FadeTo(0, 0.3f).Delay(m_buyItemsMode ? 0.7f : 0.2f);
         if (m_levelLocker.m_islandId == Globals.gCurrentIslandId || App.Map is not { } map)
         {
             StartCraftItem();

@@ -103,7 +103,7 @@ public partial class MapMenu
     {
         if (CommonFunctions.GetActiveLevelLockerInfo() is not { } locker)
         {
-            StartDialog<InfoDialog>(DialogNames.Info)?.Init(1514, false);
+            StartDialog<InfoDialog>(DialogNames.Info)?.Init(TextIds.PathIsClear, false);
             return;
         }
 

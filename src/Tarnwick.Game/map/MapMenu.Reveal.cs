@@ -98,6 +98,16 @@ public partial class MapMenu
             m_hudButtons.Y -= m_hudButtons.Height + 150;
     }
 
+    /// <summary>The shelf gives way to a speech bubble, which would only half cover its buttons.</summary>
+    void UpdateShelfFade()
+    {
+        const float fadeTime = 0.25f;
+
+        bool covered = OnShowPhrase() || (App.GetDialog<TutorialDialog>() is { m_onClose: false } tutorial
+            && tutorial.Node.WorldRect.Overlaps(m_hudButtons.WorldRect));
+        m_hudButtons.Alpha = Math.Clamp(m_hudButtons.Alpha + (covered ? -Time.Delta : Time.Delta) / fadeTime, 0, 1);
+    }
+
     void OnHudArrived()
     {
         m_needCheckDailyGiftDlg = HudWasShown = m_needShowTutorial = true;

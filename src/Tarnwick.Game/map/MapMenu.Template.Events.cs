@@ -3,9 +3,9 @@ namespace Tarnwick.Game;
 // The event buttons: adventure and treasure down the left edge, offers, holidays and advertisements down the right.
 public partial class MapMenu
 {
-    const float EventColumnX = 446;
-    const float EventColumnTop = 590;
-    const float EventPlateY = -72;
+    const float EventColumnX = 438;
+    const float EventColumnTop = 596;
+    const float EventPlateY = -76;
 
     void BuildEventButtons(Node hud)
     {
@@ -15,15 +15,13 @@ public partial class MapMenu
         m_treasureButton = EventButton(hud, "button_treasure", -1, "medal_sky", "airship");
         var treasure = m_treasureButton.Node.Require("body");
         m_treasureTimeLabel = treasure.Plate("timer", EventPlateY);
-        m_treasureProgressLabel = treasure.Plate("balloons", EventPlateY - 50);
-        (m_treasureProgressLabel.Node.X, m_treasureProgressLabel.Node.Width) = (18, 116);
-        treasure.Require("balloons").Icon("balloon", Icons.Balloon, -60, 0, 64);
+        m_treasureProgressLabel = treasure.Plate("balloons", EventPlateY - 52);
+        (m_treasureProgressLabel.Node.X, m_treasureProgressLabel.Node.Width) = (20, 124);
+        treasure.Require("balloons").Icon("balloon", Icons.Balloon, -62, 0, 64);
         m_treasurePrizeActiveIcon = treasure.Art("prize_mark", "notice", 58, 56).Pulse(0.15f, 1).Inactive();
 
         m_buttonOffer = OfferButton(hud, "button_offer", "medal_paper", "purse");
-        var seal = m_buttonOffer.Node.Require("body").Icon("offer_icon", "images/kit/rosette", -88, 4, 116).Turned(14);
-        seal.Line("coins_counter_top", 0, 17, 84, 30, Tone.Red).Says(231);
-        seal.Line("coins_counter_bottom", 0, -13, 84, 30, Tone.Red).Says(232);
+        AddSeal(m_buttonOffer.Node.Require("body"));
         m_halloweenButton = OfferButton(hud, "button_halloween", "medal_plum", "pumpkin");
         m_newYearButton = OfferButton(hud, "button_new_year", "medal_teal", "gift");
 
@@ -34,11 +32,23 @@ public partial class MapMenu
         m_buttonShowAds.Node.Require("body").Plate("reward", EventPlateY, 120).Text = $"+{Globals.gViewAdPrice}";
     }
 
+    // The seal takes the medal's place, and the purse leans on it.
+    static void AddSeal(Node body)
+    {
+        body.Require("medal").Active = false;
+        body.Require("picture").Destroy();
+        var seal = body.Icon("offer_icon", "images/kit/rosette", 0, 18, 184).Turned(8);
+        seal.SetAsFirstSibling();
+        seal.Line("coins_counter_top", 0, 25, 124, 38, Tone.Red).Says(231);
+        seal.Line("coins_counter_bottom", 0, -12, 124, 38, Tone.Red).Says(232);
+        body.Art("purse", "purse", -96, -24).Scaled(0.5f).Sway(5);
+    }
+
     /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
     void StackRightColumn()
     {
-        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 208);
-        m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 174 : 0);
+        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 222);
+        m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 182 : 0);
     }
 
     static Button OfferButton(Node hud, string name, string medal, string picture)
@@ -46,14 +56,15 @@ public partial class MapMenu
         var button = EventButton(hud, name, 1, medal, picture);
         var body = button.Node.Require("body");
         var gleam = body.Icon("blink_image", Particles.Sparkle, 0, 0, 90).Spin(1).Inactive();
-        var (title, time) = (body.Line("label_name", 0, -58, 176, 38, Tone.Red), body.Plate("timer", -106));
+        var title = body.Art("name", "tag_red", 0, -64).Sized(164, 50).Line("label_name", 0, 2, 144, 36, Tone.Red);
+        var time = body.Plate("timer", -112);
         button.Node.Add(new OfferIcon { m_labelName = title, m_labelTime = time, m_blinkImage = gleam });
         return button;
     }
 
     static Button EventButton(Node hud, string name, int side, string medal, string picture)
     {
-        var button = hud.Group(name, side * EventColumnX, EventColumnTop, 170, 170).Clickable();
+        var button = hud.Group(name, side * EventColumnX, EventColumnTop, 170, 176).Clickable();
         var body = button.Group("body");
         body.Art("medal", medal).Scaled(0.74f);
         body.Art("picture", picture, 0, 8).Scaled(0.76f).Bob(5, Chance.Range(2.2f, 3));

@@ -6,7 +6,7 @@ public partial class MapMenu
     [Template("prefabs/map/frame_avatar")]
     static void BuildAvatarFrame(Node root)
     {
-        var pin = root.Group("pin", 0, 10);
+        var pin = root.Group("pin", 0, 6).Scaled(0.88f);
         var picture = pin.Picture("avatar_image", "images/avatar").Sized(52, 52);
         picture.Require<Image>().CornerRadius = 26;
         pin.Art("frame", "avatar_frame", 0, -8);

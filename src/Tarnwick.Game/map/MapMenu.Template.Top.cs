@@ -21,25 +21,26 @@ public partial class MapMenu
     {
         var top = m_ribbonUserInfo = hud.Group("ribbon_user_info", 0, 885, Screen.Width, 150);
 
-        var hearts = CounterPanel(top, "hearts_info", -356, 268, "heart_icon", Icons.Heart);
-        hearts.Line("time_label", 2, 2, 152, 38);
-        hearts.Line("heart_count_label", -124, 4, 70, 50, Tone.Red);
-        m_unlimIcon = hearts.Art("unlimited", "endless", -124, 4).Scaled(0.85f).Inactive();
+        var hearts = CounterPanel(top, "hearts_info", -358, 268, "heart_icon", Icons.Heart);
+        hearts.Line("time_label", -4, 2, 148, 36);
+        hearts.Line("heart_count_label", -128, 4, 70, 48, Tone.Red);
+        m_unlimIcon = hearts.Art("unlimited", "endless", -128, 4).Scaled(0.76f).Inactive();
         m_buttonBuyHearts = PlusButton(hearts, "button_buy_hearts");
 
-        var coins = CounterPanel(top, "user_coins_back", -42, 268, "coin_icon", Icons.Coin);
-        coins.Line("label_coins", 2, 2, 152, 42);
+        var coins = CounterPanel(top, "user_coins_back", -36, 268, "coin_icon", Icons.Coin);
+        coins.Line("label_coins", -4, 2, 148, 40);
         m_buttonBuyCoins = PlusButton(coins, "button_buy_coins");
 
         var stars = RankPanel(top, "level_up_back", Icons.Star);
-        stars.Require("star_icon").Line("text_label", 0, -4, 52, 38, Tone.Gold);
+        stars.Require("star_icon").Line("text_label", 0, -4, 52, 36, Tone.Gold);
+        stars.Require("label_stars").Y = 10;
         m_buttonStarInfo = stars.Group("button_star_info", -20, 0, 296, 110).Add<Button>();
         RankPanel(top, "keys_info", Icons.Key);
 
-        var options = top.RoundButton("button_options", Tone.Blue, Icons.Gear, 472, 0, 120);
-        options.Art("fb_image", "notice", 38, 40).Scaled(0.75f);
+        var options = top.RoundButton("button_options", Tone.Blue, Icons.Gear, 480, 0, 108);
+        options.Art("fb_image", "notice", 32, 38).Scaled(0.68f);
         m_buttonOptions = options.Require<Button>();
-        m_buttonExit = top.Art("button_exit", "exit", 478, -122).Clickable();
+        m_buttonExit = top.Art("button_exit", "exit", 480, -112).Clickable();
         m_exitButton = m_buttonExit.Require<Button>();
 
         // The premium edition has neither hearts nor a store.
@@ -54,25 +55,25 @@ public partial class MapMenu
     static Node CounterPanel(Node top, string name, float x, float width, string iconName, string icon)
     {
         var panel = top.Picture(name, "images/kit/counter", x, 0).Sized(width, CounterHeight);
-        panel.Icon(iconName, icon, 10 - width / 2, 0, 104);
+        panel.Icon(iconName, icon, 6 - width / 2, 0, 96);
         return panel;
     }
 
     static Node RankPanel(Node top, string name, string icon)
     {
-        var panel = CounterPanel(top, name, 274, 258, "star_icon", icon);
-        var bar = panel.Group("progress_star", 12, 1);
-        bar.SetAsFirstSibling();
-        bar.Art("imageProgress", "counter_fill").Sized(212, 58).Require<Image>().FillMethod = FillMethod.FromRight;
+        var panel = CounterPanel(top, name, 286, 262, "star_icon", icon);
+        var bar = panel.Group("progress_star", 14, -19);
+        bar.Art("track", "rank_track");
+        bar.Art("imageProgress", "rank_fill").Require<Image>().FillMethod = FillMethod.FromRight;
         bar.Add<ProgressBar>();
-        panel.Line("label_stars", 26, 2, 184, 40);
+        panel.Line("label_stars", 18, 2, 200, 38);
         return panel;
     }
 
     /// <summary>The whole counter answers, not only its small green button.</summary>
     static Button PlusButton(Node panel, string name)
     {
-        var plus = panel.RoundButton(name, Tone.Green, Icons.Plus, panel.Width / 2 - 24, -1, 72);
+        var plus = panel.RoundButton(name, Tone.Green, Icons.Plus, panel.Width / 2 - 26, -1, 68);
         var button = plus.Require<Button>();
         (button.Size, button.Offset) = (new Vector2(panel.Width + 40, 110), new Vector2(-plus.X - 10, 0));
         return button;

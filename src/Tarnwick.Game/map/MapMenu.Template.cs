@@ -72,7 +72,7 @@ public partial class MapMenu
 
         Node Arrow(string name, int side)
         {
-            var button = hud.Group(name, side * 455, -610, 150, 160).Clickable();
+            var button = hud.Group(name, side * 455, -520, 150, 160).Clickable();
             var arrow = button.Art("arrow", "arrow");
             arrow.Scale = new Vector2(side, 1);
             var nudge = arrow.Add<Animator>();

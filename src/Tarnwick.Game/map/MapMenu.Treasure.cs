@@ -11,7 +11,7 @@ public partial class MapMenu
             return;
         if (!Globals.gNeedUpdateTreasureEventTime || Globals.gTimeToNewTreasureEvent > 0)
         {
-            StartDialog<InfoDialog>(DialogNames.Info)?.Init(1527, false);
+            StartDialog<InfoDialog>(DialogNames.Info)?.Init(TextIds.TreasureIsComing, false);
             return;
         }
 

@@ -85,6 +85,7 @@ public partial class MapMenu : BaseBoard
     protected override void Update()
     {
         base.Update();
+        UpdateShelfFade();
         if (m_updateCount < WarmUpSteps)
             return;
 

@@ -3,6 +3,8 @@ namespace Tarnwick.Game;
 // Crafting, locked twilight islands and finished islands.
 public static partial class TextIds
 {
+    public const int PathIsClear = 1514;
+    public const int TreasureIsComing = 1527;
     public const int IslandStamp = 162;
     public const int TwilightKey = 166;
     public const int KeysMissing = 168;

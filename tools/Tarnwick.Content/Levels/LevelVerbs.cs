@@ -3,7 +3,7 @@ using System.CommandLine;
 namespace Tarnwick.Content.Levels;
 
 /// <summary>The level designer's commands.</summary>
-internal static class LevelVerbs
+public static class LevelVerbs
 {
     private const int GamesPerLevel = 2000;
 
@@ -29,7 +29,8 @@ internal static class LevelVerbs
         LevelSources Open(ParseResult line) => new(new Sources(line.GetRequiredValue(source), Console.Out));
     }
 
-    private static void WriteSheets(LevelSources sources, string folder)
+    /// <summary>Draws every silhouette and every level on contact sheets.</summary>
+    public static void WriteSheets(LevelSources sources, string folder)
     {
         Directory.CreateDirectory(folder);
         LayoutSheet.Write(Path.Combine(folder, "silhouettes"), sources.Silhouettes.Select(figure => (figure.Key, figure.Layout)));

@@ -39,7 +39,7 @@ public sealed partial class LevelStartDialog
     {
         var side = index - 1;
         var size = side == 0 ? 160 : 132;
-        var place = root.Icon($"{name}_empty_{index + 1}", empty, side * 158, side == 0 ? 422 : 402, size).Turned(side * -12);
+        var place = root.Icon($"{name}_empty_{index + 1}", empty, side * 158, side == 0 ? 432 : 414, size).Turned(side * -12);
         place.Icon(starName, full, 0, 0, size * 1.04f).Shine();
         return place;
     })];

@@ -28,10 +28,10 @@ public abstract partial class VictoryDialog
         for (var i = 0; i < 3; i++)
             BuildStar(card, i, height / 2 - StarsDepth);
 
-        var buttonsY = 140 - height / 2;
-        m_buttonReplay = card.PillButton("button_replay", Tone.Blue, -196, buttonsY)
+        var buttonsY = 146 - height / 2;
+        m_buttonReplay = card.PillButton("button_replay", Tone.Blue, -190, buttonsY, 364)
             .WithCaption(TextIds.Replay).WithHeart().Require<Button>();
-        m_buttonToMap = card.PillButton("button_to_map", Tone.Green, 196, buttonsY).WithCaption(ToMapTextId).Require<Button>();
+        m_buttonToMap = card.PillButton("button_to_map", Tone.Green, 190, buttonsY, 364).WithCaption(ToMapTextId).Require<Button>();
         Node.Confetti(0, height / 2 - 60).Wait();
         Node.Size = card.Size;
         AddShow(Node.Add<Animator>(), showTime);

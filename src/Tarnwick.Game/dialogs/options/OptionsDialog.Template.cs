@@ -40,7 +40,7 @@ public sealed partial class OptionsDialog
     private void BuildSwitches(Node row)
     {
         m_horizontalGroup = row.Require<StackLayout>();
-        (m_activeCheckerImage, m_disableCheckerImage) = (Resources.LoadSprite(Icons.Tick), Resources.LoadSprite(DialogArt.Folder + "off"));
+        (m_activeCheckerImage, m_disableCheckerImage) = (HudArt.Sprite("done"), HudArt.Sprite("failed"));
         (m_musicButton, m_musicButtonChecker) = BuildSwitch(row, "button_music", Icons.Music, 2220);
         (m_soundsButton, m_soundsButtonChecker) = BuildSwitch(row, "button_sounds", Icons.Sound, 2221);
         (m_fullscreenButton, m_fullscreenButtonChecker) = BuildSwitch(row, "button_full_screen", Icons.FullScreen, 2222);
@@ -51,7 +51,7 @@ public sealed partial class OptionsDialog
         var cell = row.Group("switch", 0, 0, 244, 240);
         var button = cell.RoundButton(name, Tone.Green, icon, 0, 0, 164);
         cell.Text("label", 0, -126, cell.Width, 84, 38).Says(textId);
-        return (button.Require<Button>(), button.Icon("checker", Icons.Tick, 62, -48, 72).Require<Image>());
+        return (button.Require<Button>(), button.Icon("checker", Icons.Tick, 62, -48, 68).Require<Image>());
     }
 
     private static Button BuildSetButton(Node card, int setId, float y)
@@ -76,9 +76,12 @@ public sealed partial class OptionsDialog
             .WithCaption(156).WithIcon(Icons.Person).Require<Button>();
 
         m_loginObj = account.Group("logged_in");
-        m_yourIdHeaderLabel = m_loginObj.Text("label_your_id", 0, 50, 760, 64, 40).Says(159);
-        m_fbIdLabel = m_loginObj.Slot("id_back", 0, -52, 800, 100).Text("label_id", 0, 0, 770, 70, 44);
+        m_yourIdHeaderLabel = m_loginObj.Text("label_your_id", 0, 68, 760, 64, 40).Says(159);
+        m_fbIdLabel = m_loginObj.Slot("id_back", 0, -44, 700, 140).Text("label_id", 0, 0, 660, 110, 44);
     }
+
+    // An id has no blank to wrap at.
+    private static string InReadableLines(string id) => id.Length > 22 ? id.Insert(id.Length / 2, "\n") : id;
 
     // Without the row of buttons the card is the whole dialog, also for a tap outside.
     private void CloseUpButtonsRow() => (m_card.Y, Node.Size) = (0, m_card.Size);

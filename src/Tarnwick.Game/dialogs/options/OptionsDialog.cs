@@ -24,7 +24,7 @@ public sealed partial class OptionsDialog : Dialog
         var loggedIn = App.IsFacebookLogin();
         m_loginObj.Active = loggedIn;
         m_notLoginObj.Active = m_buttonFacebook.Node.Active = !loggedIn;
-        m_fbIdLabel.Text = loggedIn ? Globals.gFacebookId : "";
+        m_fbIdLabel.Text = loggedIn ? InReadableLines(Globals.gFacebookId) : "";
     }
 
     public void SetButtonsVisible(bool fromGame)

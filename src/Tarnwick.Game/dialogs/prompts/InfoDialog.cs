@@ -9,6 +9,8 @@ public sealed class InfoDialog : Dialog
     public bool m_needRestartMap;
     public int m_textId;
 
+    private Node m_emblem = null!;
+
     /// <summary>To be set before <see cref="Init"/>.</summary>
     public bool NeedOpenTreasureDialog { get; set; }
 
@@ -21,8 +23,9 @@ public sealed class InfoDialog : Dialog
 
         var asksForOk = needRestartMap || NeedOpenTreasureDialog;
         (m_buttonOk.Node.Active, m_buttonClose.Node.Active) = (asksForOk, !asksForOk);
+        m_emblem.Require<Image>("picture").Sprite = Resources.LoadSprite(EmblemOf(txtId));
         if (!asksForOk)
-            (m_textLabel.Node.Y, m_textLabel.Node.Height) = (-30, 380);
+            (m_textLabel.Node.Y, m_emblem.Y, m_emblem.Scale) = (-180, 110, new Vector2(1.45f));
     }
 
     public override void Dismiss()
@@ -40,6 +43,19 @@ public sealed class InfoDialog : Dialog
     }
 
     protected override void OnCreate() => m_dialogType = DialogTypes.INFO_DIALOG;
+
+    private static string EmblemOf(int textId) => textId switch
+    {
+        TextIds.StoreUnavailable => Icons.Shop,
+        TextIds.ProgressRestored => Icons.Map,
+        TextIds.PathIsClear => Icons.Potion,
+        StarInfoDialog.AllStarsWonTextId => Icons.Star,
+        AdventureChest.NotReachedText => Icons.ChestClosed,
+        AdventureFinalChest.NotEarnedText => TrailCard.Folder + "great_chest",
+
+        // All other notices are about the treasure hunt.
+        _ => HudArt.Folder + "airship",
+    };
 
     private void RestartMap()
     {
@@ -61,11 +77,14 @@ public sealed class InfoDialog : Dialog
     private static void Build(Node root)
     {
         var dialog = root.Add<InfoDialog>();
-        root.Card(880, 640);
+        root.Card(880, 800);
         root.Header(Tone.Blue).Says(2230);
         root.CatOverCard(scale: 0.85f).Require<Animator>().Play("finger_up");
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
-        dialog.m_textLabel = root.Text("label_info", 0, 50, 720, 290, 48);
-        dialog.m_buttonOk = root.PillButton("button_ok", Tone.Green, 0, -180).WithCaption(TextIds.Ok).Require<Button>();
+        dialog.m_emblem = root.Group("emblem", 0, 182);
+        dialog.m_emblem.Rays(0, 0, 290, Palette.Gold.WithAlpha(0.6f));
+        dialog.m_emblem.Icon("picture", "", 0, 0, 170).Bob(6);
+        dialog.m_textLabel = root.Text("label_info", 0, -44, 720, 250);
+        dialog.m_buttonOk = root.PillButton("button_ok", Tone.Green, 0, -256).WithCaption(TextIds.Ok).Require<Button>();
     }
 }

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Explains stars and offers a level where more can be won.</summary>
 public sealed class StarInfoDialog : Dialog
 {
-    private const int AllStarsWonTextId = 901;
+    public const int AllStarsWonTextId = 901;
 
     public Button m_buttonClose = null!;
     public Button m_buttonPlay = null!;

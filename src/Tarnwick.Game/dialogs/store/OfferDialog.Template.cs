@@ -13,8 +13,8 @@ public partial class OfferDialog
         root.Rays(-170, 265, 500, Palette.Gold.WithAlpha(0.6f));
         root.Picture("treasure", StoreKit.Folder + "bundle_5", -170, 262).Scaled(1.3f).Bob(8);
         root.Twinkles(-170, 270, 380, 300);
-        root.Icon("coin", Icons.Coin, 90, 140, 96).Shine();
-        dialog.m_coinsLabel = root.CoinsText(272, 144, 250, 72).Aligned(Align.Start);
+        root.Icon("coin", Icons.Coin, 80, 140, 92).Shine();
+        dialog.m_coinsLabel = root.CoinsText(254, 144, 240, 72).Aligned(Align.Start);
         dialog.BuildDiscount(root.Group("discount", 235, 325));
 
         (dialog.m_heartsLabel, dialog.m_movesLabel, dialog.m_undoLabel, dialog.m_bombLabel) = root.OfferGoods(-50);

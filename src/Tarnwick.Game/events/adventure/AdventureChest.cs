@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public class AdventureChest : AdventureChestBase
 {
     const string OpenClip = "chest_icon_active";
-    const int NotReachedText = 167;
+    public const int NotReachedText = 167;
 
     public int m_lvlId;
 

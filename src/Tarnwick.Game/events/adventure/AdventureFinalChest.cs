@@ -9,7 +9,7 @@ public class AdventureFinalChest : AdventureChestBase
     public const string ReadyClip = "big_chest_ready_stay";
 
     const string IdleClip = "big_chest_locked";
-    const int NotEarnedText = 327;
+    public const int NotEarnedText = 327;
 
     public static AdventureFinalChest Create(Node parent, float x, float y)
     {

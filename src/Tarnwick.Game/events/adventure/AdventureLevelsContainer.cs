@@ -89,5 +89,6 @@ public class AdventureLevelsContainer : Component
         icons.ForEach(icon => icon.m_adventureLevel = true);
         root.Add<AdventureLevelsContainer>().m_adventureChests.AddRange(
             AdventureChest.Create(root, 3, 172, -325), AdventureChest.Create(root, 6, -105, -150), AdventureChest.Create(root, 9, 60, 15));
+        root.LiftScene();
     }
 }

@@ -52,12 +52,12 @@ public sealed class WinAdventureDialog : VictoryDialog
     [Template(DialogNames.Folder + DialogNames.WinAdventure)]
     static void Build(Node root)
     {
-        const float infoY = CardHeight / 2 - StarsEnd - 60;
+        const float infoY = CardHeight / 2 - StarsEnd - 72;
 
         var dialog = root.Add<WinAdventureDialog>();
         var card = dialog.BuildCard(CardHeight, TextIds.LevelComplete, showTime: 1.6f);
-        dialog.m_infoLabel = card.Text("label_info", 0, infoY, 740, 116, 46).Says(PraiseText);
-        var trail = card.Picture("trail", DialogArt.Folder + "trail", 0, infoY - 180);
+        dialog.m_infoLabel = card.Text("label_info", 0, infoY, 720, 116, 46).Says(PraiseText);
+        var trail = card.Picture("trail", DialogArt.Folder + "trail", 0, infoY - 168);
         trail.Icon("compass", Icons.Compass, -280, 0, 150).Sway();
         trail.Glow(270, 10, 300, Palette.Gold.WithAlpha(0.6f));
         trail.Icon("chest", TrailCard.Folder + "great_chest", 270, 14, 180).Shine().Wiggle();

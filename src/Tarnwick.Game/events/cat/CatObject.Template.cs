@@ -9,7 +9,7 @@ public partial class CatObject
     {
         root.Sized(Screen.Width, 280).Anchor = new Vector2(0.5f, 0);
 
-        // The bubble covers the buttons at the bottom of the map, so a tap that hurries the cat must not press them.
+        // The buttons at the bottom of the map are still there, unseen, and a tap that hurries the cat must not press them.
         root.Add<HitArea>();
         root.Bubble("bubble", -146, 2, 752, 256, Side.Right, 50);
         root.Text("label_info", -146, 6, 680, 204, 44);

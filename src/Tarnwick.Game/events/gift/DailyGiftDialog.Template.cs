@@ -48,7 +48,7 @@ public partial class DailyGiftDialog
     {
         var page = Node.Group($"day_{day}", x, y);
         page.Picture("leaf", Art + leaf).Sized(width, height);
-        m_prizePlaces.Add(page.Group("place", 0, day == Days ? -8 : -22));
+        m_prizePlaces.Add(page.Group("place", 0, day == Days ? 4 : -22));
         var label = page.WhiteText("label_day", day == Days ? -250 : 0, height / 2 - 44, 220, 56, 40, tone);
         label.Wrap = false;
         m_daysLabels.Add(label);

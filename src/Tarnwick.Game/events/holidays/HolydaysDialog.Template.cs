@@ -117,7 +117,8 @@ public partial class HolydaysDialog
 
     static void FinishCard(Node root, Tone tone)
     {
-        root.Text("label_info", 0, TrailCard.FooterY, 810, 90, 36);
+        root.LiftScene();
+        root.Text("label_info", 0, TrailCard.FooterY, 820, 96, 38);
         root.Header(tone);
         root.CloseButton();
     }

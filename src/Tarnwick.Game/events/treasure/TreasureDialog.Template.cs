@@ -32,7 +32,7 @@ public partial class TreasureDialog
         dialog.m_cloudBank = root.Picture("cloud_bank", Art + "cloud_bank", 0, -Screen.Height / 2f - 30);
         dialog.m_cloudBank.SetSorting(SortingLayers.Dialog, TopOrder - 1);
         dialog.m_cloudBank.Alpha = 0;
-        dialog.BuildHeader(root.Group("top", 0, Screen.Height / 2f - 190, Screen.Width, 380));
+        dialog.BuildHeader(root.Group("top", 0, Screen.Height / 2f - 210, Screen.Width, 420));
     }
 
     [Template(BalloonTemplate)]
@@ -97,16 +97,16 @@ public partial class TreasureDialog
     {
         m_topContainerCanvas = top.Add<HitArea>().Node;
         top.Picture("board", Art + "header", 0, -20);
-        top.Banner("title", Tone.Red, 0, 104, 800, 156).Says(TitleText);
-        m_buttonClose = top.Picture("button_close", "images/kit/close", 462, 116).Clickable().Require<Button>();
-        m_headerInfoLabel = top.Text("label_info", 0, -8, 860, 112, 40);
+        top.Banner("title", Tone.Red, 0, 128, 800, 156).Says(TitleText);
+        m_buttonClose = top.Picture("button_close", "images/kit/close", 462, 140).Clickable().Require<Button>();
+        m_headerInfoLabel = top.Text("label_info", 0, -12, 880, 108, 40);
 
-        m_levelUpProgress = top.Bar("balloon_bar", Tone.Red, -215, -128, 440, 68);
-        m_levelUpProgress.Node.Icon("balloon", Icons.Balloon, -226, 4, 124).Sway(6);
+        m_levelUpProgress = top.Bar("balloon_bar", Tone.Red, -222, -140, 420, 68);
+        m_levelUpProgress.Node.Icon("balloon", Icons.Balloon, -216, 0, 108).Sway(6);
         m_levelUpProgressLabel = m_levelUpProgress.Node.WhiteText("text_label", 0, 2, 300, 60, 46);
-        m_timerLabel = top.Counter("timer", Icons.Clock, 200, -128, 290, 72).Require<Label>("text_label");
+        m_timerLabel = top.Counter("timer", Icons.Clock, 196, -140, 280, 72).Require<Label>("text_label");
 
-        var peek = top.RoundButton("button_last_prize", Tone.Blue, Icons.ChestClosed, 446, -140, 156);
+        var peek = top.RoundButton("button_last_prize", Tone.Blue, Icons.ChestClosed, 446, -146, 132);
         peek.Require("icon").Scaled(1.15f).Wiggle(4);
         m_lastPrizeButton = peek.Require<Button>();
     }
