@@ -22,13 +22,13 @@ public partial class MapMenu
         var top = m_ribbonUserInfo = hud.Group("ribbon_user_info", 0, 885, Screen.Width, 150);
 
         var hearts = CounterPanel(top, "hearts_info", -358, 268, "heart_icon", Icons.Heart);
-        hearts.Line("time_label", -4, 2, 148, 36);
+        hearts.Line("time_label", -5, 2, 154, 36);
         hearts.Line("heart_count_label", -128, 4, 70, 48, Tone.Red);
         m_unlimIcon = hearts.Art("unlimited", "endless", -128, 4).Scaled(0.76f).Inactive();
         m_buttonBuyHearts = PlusButton(hearts, "button_buy_hearts");
 
         var coins = CounterPanel(top, "user_coins_back", -36, 268, "coin_icon", Icons.Coin);
-        coins.Line("label_coins", -4, 2, 148, 40);
+        coins.Line("label_coins", -5, 2, 154, 40);
         m_buttonBuyCoins = PlusButton(coins, "button_buy_coins");
 
         var stars = RankPanel(top, "level_up_back", Icons.Star);
