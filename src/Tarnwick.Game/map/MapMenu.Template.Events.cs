@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-// The event buttons: adventure and treasure down the left edge, offers, holidays and advertisements down the right.
+// The event buttons: adventure and treasure down the left edge, offers, advertisements and holidays down the right.
 public partial class MapMenu
 {
     const float EventColumnX = 438;
@@ -37,7 +37,7 @@ public partial class MapMenu
     {
         body.Require("medal").Active = false;
         body.Require("picture").Destroy();
-        var seal = body.Icon("offer_icon", "images/kit/rosette", 0, 18, 184).Turned(8);
+        var seal = body.Icon("offer_icon", "images/kit/rosette", 0, 12, 176).Turned(8);
         seal.SetAsFirstSibling();
         seal.Line("coins_counter_top", 0, 25, 124, 38, Tone.Red).Says(231);
         seal.Line("coins_counter_bottom", 0, -12, 124, 38, Tone.Red).Says(232);
@@ -47,8 +47,10 @@ public partial class MapMenu
     /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
     void StackRightColumn()
     {
-        m_buttonHolydays.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 222);
-        m_buttonShowAds.Node.Y = m_buttonHolydays.Node.Y - (m_buttonHolydays.Node.Active ? 182 : 0);
+        m_buttonShowAds.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 220);
+
+        // The holiday comes last, because its tutorial's arrow stands below it.
+        m_buttonHolydays.Node.Y = m_buttonShowAds.Node.Y - (m_buttonShowAds.Node.Active ? 180 : 0);
     }
 
     static Button OfferButton(Node hud, string name, string medal, string picture)
