@@ -47,10 +47,13 @@ public partial class MapMenu
     /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
     void StackRightColumn()
     {
-        m_buttonShowAds.Node.Y = EventColumnTop - (OfferIcon == null ? 0 : 220);
+        const float secondRow = EventColumnTop - 220;
 
-        // The holiday comes last, because its tutorial's arrow stands below it.
-        m_buttonHolydays.Node.Y = m_buttonShowAds.Node.Y - (m_buttonShowAds.Node.Active ? 180 : 0);
+        // A third row would cover levels, and the holiday's tutorial needs the room below its button for the arrow.
+        bool offer = OfferIcon != null, holiday = m_buttonHolydays.Node.Active;
+        m_buttonShowAds.Node.X = offer && holiday ? EventColumnX - 216 : EventColumnX;
+        m_buttonShowAds.Node.Y = offer && !holiday ? secondRow : EventColumnTop;
+        m_buttonHolydays.Node.Y = offer || m_buttonShowAds.Node.Active ? secondRow : EventColumnTop;
     }
 
     static Button OfferButton(Node hud, string name, string medal, string picture)

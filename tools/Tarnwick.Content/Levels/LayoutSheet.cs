@@ -22,7 +22,7 @@ public static class LayoutSheet
     public static void Write(string pathPrefix, IEnumerable<(string Caption, Layout Layout)> entries)
     {
         using var typeface = SKTypeface.FromData(SKData.CreateCopy(FontStep.ReadFace("SemiBold")));
-        using var font = new SKFont(typeface, 13);
+        using var font = new SKFont(typeface, 11);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         foreach (var (page, cells) in entries.Chunk(Columns * Rows).Index())
         {

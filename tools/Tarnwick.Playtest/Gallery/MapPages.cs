@@ -84,7 +84,7 @@ static class MapPages
         var december = new DateTime(2019, 12, 24, 12, 0, 0, DateTimeKind.Utc);
         var game = gallery.Start(options => (options with { Now = december })
             .With(game => game with { PossibleHoliday = "new_year", TouchLayout = true }));
-        game.PrepareAt(3, 5, user => user.Mark("was_holyday_new_year_tutorial"));
+        game.PrepareAt(20, 18, user => user.Mark("was_holyday_new_year_tutorial"));
         Globals.gUnlimitedHeartsTime = 5400;
         game.Settle();
         gallery.Shot("map_holiday_touch");
