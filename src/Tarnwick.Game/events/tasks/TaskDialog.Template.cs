@@ -31,7 +31,7 @@ public partial class TaskDialog
 
     void BuildReward(Node reward)
     {
-        m_labelTimeLeft = reward.Counter("time_left", Icons.Clock, 196, 104, 370, 84).Require<Label>("text_label");
+        m_labelTimeLeft = reward.Counter("time_left", Icons.Clock, 186, 104, 404, 84).Require<Label>("text_label");
         reward.Text("label_reward_title", 186, 8, 380, 60, 42).Says(RewardText);
         m_coinIcon = reward.Icon("coin_icon", Icons.Coin, 90, -82, 116);
         m_labelReward = reward.WhiteText("label_reward", 262, -80, 200, 110, 88, Tone.Gold).Aligned(Align.Start);
