@@ -103,7 +103,7 @@ public partial class MapMenu
     {
         const float fadeTime = 0.25f;
 
-        bool covered = OnShowPhrase() || (App.GetDialog<TutorialDialog>() is { m_onClose: false } tutorial
+        bool covered = m_cat is { IsBubbleUp: true } || (App.GetDialog<TutorialDialog>() is { m_onClose: false } tutorial
             && tutorial.Node.WorldRect.Overlaps(m_hudButtons.WorldRect));
         m_hudButtons.Alpha = Math.Clamp(m_hudButtons.Alpha + (covered ? -Time.Delta : Time.Delta) / fadeTime, 0, 1);
     }

@@ -22,6 +22,9 @@ public partial class CatObject : Component
 
     public bool AllPhraseComplete => m_allPhraseComplete;
 
+    /// <summary>The bubble is coming or there, and has not begun to fade.</summary>
+    public bool IsBubbleUp => m_onShowPhrase && !(m_onHideRibbon && m_ribbonBack is { Alpha: < 1 });
+
     public void InitAnimObject(Animator anim) => m_anim = anim;
 
     public void ShowPhrase(KeeperPhrase phrase)
