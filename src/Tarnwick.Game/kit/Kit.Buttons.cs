@@ -32,7 +32,7 @@ public static partial class Kit
     {
         float size = button.Height * 0.58f;
         button.Icon("icon", icon, button.Height * 0.2f + (size - button.Width) / 2, FaceY(button), size);
-        Narrow(button.Require(Caption), size, Side.Left);
+        Narrow(button.Require(Caption), size + 6, Side.Left);
         return button;
     }
 
