@@ -52,10 +52,16 @@ public static class PrizePlay
     /// <summary>Opens the task dialog, unless the map has done so, and waits for its advertisement panel too.</summary>
     public static TaskDialog OpenTask(this Playtester game)
     {
-        if (!game.TryWaitUntil(() => game.App.IsDialogOpen(DialogTypes.TASK_DIALOG), 3))
+        game.TryWaitUntil(IsOpen, 3);
+
+        // The cat's bubble keeps taps from the shelf.
+        game.WaitUntil(() => IsOpen() || !game.App.Map!.OnShowPhrase());
+        if (!IsOpen())
             game.Tap("button_task");
         var dialog = game.WaitForDialog<TaskDialog>();
         game.Wait(0.5f);
         return dialog;
+
+        bool IsOpen() => game.App.IsDialogOpen(DialogTypes.TASK_DIALOG);
     }
 }

@@ -11,7 +11,7 @@ static class TextPages
         game.Wait(1);
         gallery.TryTexts("cat", game.FindVisible("map_cat_back/label_info")!.Require<Label>(), Texts(4000, 4999));
 
-        var map = game.SettleOnMap().App.Map!;
+        var map = game.Settle().App.Map!;
         foreach (string island in Texts(30, 75))
         {
             map.RecalcRibbonNameSize(island, needTween: false);
@@ -28,7 +28,7 @@ static class TextPages
     [GalleryPage]
     static void InDialogs(Gallery gallery)
     {
-        var game = gallery.Start().PrepareAt(4, 7).SettleOnMap();
+        var game = gallery.Start().PrepareAt(4, 7).Settle();
         var locker = game.OpenLockerDialog();
         gallery.TryTexts("potion", locker.m_itemToCraftName, Texts(3300, 3399));
         gallery.TryTexts("story", locker.m_aboutLockerInfo, Texts(3400, 3499));
