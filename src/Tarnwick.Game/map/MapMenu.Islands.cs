@@ -18,7 +18,7 @@ public partial class MapMenu
     {
         // Until its reward is taken, the player stays on the island just finished.
         int last = LastAvailableIslandId;
-        int home = Player.GetLastShowCompleteIslandDialogId() < last - 1 ? last - 1 : last;
+        int home = Player.GetLastShowCompleteIslandDialogId() < last - 1 ? Math.Max(last - 1, 1) : last;
         Globals.gCurrentIslandId = Math.Min(Globals.gLastPlayedIslandId == -1 ? home : Globals.gLastPlayedIslandId, ComingSoonIslandId);
         Globals.gLastPlayedIslandId = -1;
         LoadIslandObj(Globals.gCurrentIslandId);

@@ -51,6 +51,25 @@ public class MonkeyTests
     }
 
     [Fact]
+    public void A_negative_count_of_finished_islands_still_opens_on_the_first()
+    {
+        using var game = new Playtester().Prepare(user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, -5)).Settle();
+
+        Assert.Equal(1, game.App.Map!.CurrentIsland?.ID);
+    }
+
+    [Fact]
+    public void A_holiday_level_won_from_beyond_the_last_island_turns_up_finds()
+    {
+        using var game = new Playtester(new PlaytestOptions().During("halloween")).PrepareAt(46, 20).Settle();
+        game.TravelTo(47);
+        game.OpenHoliday();
+        game.StartTrailLevel(1);
+
+        Assert.Equal(3, game.WinWith(3).m_collcetecCollectableItems.Count);
+    }
+
+    [Fact]
     public void A_level_without_a_layout_leads_back_to_the_map()
     {
         using var game = new Playtester().PrepareAt(3, 2);

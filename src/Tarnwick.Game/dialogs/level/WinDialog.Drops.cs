@@ -10,6 +10,9 @@ public sealed partial class WinDialog
 
     public List<CollectableItemsInfo> m_collcetecCollectableItems = [];
 
+    /// <summary>A holiday level turns up the finds of the island in view; the place beyond the last island has none of its own.</summary>
+    private static int FindsIslandId => Math.Min(IslandId, Globals.gMaxIslandId);
+
     private List<CollectableItemsInfo> Drawn => m_collcetecCollectableItems;
 
     private IEnumerable<CollectableItemsInfo> Earned => Drawn.Take(m_starsCollected);
@@ -25,7 +28,7 @@ public sealed partial class WinDialog
 
     private void DrawItems()
     {
-        static CollectableItemsInfo? Draw() => CommonFunctions.GetCollectarbleItemNameForDrop(IslandId, LevelId, false, null);
+        static CollectableItemsInfo? Draw() => CommonFunctions.GetCollectarbleItemNameForDrop(FindsIslandId, LevelId, false, null);
 
         for (var slot = 0; slot < SlotCount; slot++)
         {
@@ -38,7 +41,7 @@ public sealed partial class WinDialog
     }
 
     private CollectableItemsInfo? ForcedPick() =>
-        CommonFunctions.GetCollectarbleItemNameForDrop(IslandId, LevelId, true, Drawn) is { m_randomValForDrop: < 0 } forced
+        CommonFunctions.GetCollectarbleItemNameForDrop(FindsIslandId, LevelId, true, Drawn) is { m_randomValForDrop: < 0 } forced
             ? forced : null;
 
     // A player who stands before a locker never wins a level without getting closer to opening it, if the level can help at all.
@@ -52,7 +55,7 @@ public sealed partial class WinDialog
             .Select(part => CommonFunctions.GetCollectableItemInfoByName(part.m_strValue))
             .OfType<CollectableItemsInfo>()
             .ToList();
-        var findable = missing.FindAll(item => item.IsCanBeFoundInIslandLevel(IslandId, LevelId));
+        var findable = missing.FindAll(item => item.IsCanBeFoundInIslandLevel(FindsIslandId, LevelId));
         return findable.Count == 0 || Earned.Any(missing.Contains) ? null : findable[(int)Chance.Range(0, findable.Count - 0.1f)];
     }
 
