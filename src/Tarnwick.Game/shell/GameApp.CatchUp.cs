@@ -36,7 +36,10 @@ public partial class GameApp
     private void CatchUpSinceLastSave(float absence)
     {
         UpdateAdvTimeOut(absence);
-        UpdateTreasureEventTime(absence);
+
+        // A hunt that has not begun must not run out.
+        if (HasWon(3, 10))
+            UpdateTreasureEventTime(absence);
         UpdateTimeToNewTreasure(absence);
         InitHeartsTime(absence);
         if (m_user.GetFlagByName(ProfileKeys.AdventureInfo) != "" && Globals.gAdvTime > 0)

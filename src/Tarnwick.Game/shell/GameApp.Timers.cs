@@ -119,8 +119,13 @@ public partial class GameApp
 
     public void UpdateTimeToNewTreasure(float deltaTime)
     {
-        if (Globals.gTimeToNewTreasureEvent > 0)
-            Globals.gTimeToNewTreasureEvent = Math.Max(Globals.gTimeToNewTreasureEvent - deltaTime - Time.Delta, 0);
+        if (Globals.gTimeToNewTreasureEvent <= 0)
+            return;
+        Globals.gTimeToNewTreasureEvent = Math.Max(Globals.gTimeToNewTreasureEvent - deltaTime - Time.Delta, 0);
+
+        // Otherwise the map would show the old hunt's clock, and no level would hold a balloon, until the airship is opened.
+        if (Globals.gTimeToNewTreasureEvent == 0 && m_inited)
+            InitTreasurePrizeInfo();
     }
 
     /// <summary>An offer only ages while the game is played, and only ends where the player can see it end.</summary>

@@ -120,8 +120,10 @@ public sealed class TreasureTests : IDisposable
         Assert.Empty(game.Asserts);
     }
 
-    [Fact]
-    public void A_hunt_that_has_run_out_ends_with_its_last_free_prize_and_a_new_one_follows_the_pause()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hunt_that_has_run_out_ends_with_its_last_free_prize_and_a_new_one_follows_the_pause(bool leftRunning)
     {
         game.PrepareTreasure(reached: 1, balloons: 7).Restart(26 * Day);
         game.Settle().OpenTreasure();
@@ -131,12 +133,39 @@ public sealed class TreasureTests : IDisposable
         Assert.DoesNotContain("button_treasure", game.Buttons);
         Assert.Equal(("", 0), (game.User.GetFlagByName(ProfileKeys.TreasureInfo), game.User.GetBalloonsCount()));
 
-        game.Restart(Day + 60);
-        game.Settle().Tap("button_treasure");
-        game.WaitForPhrase();
+        if (leftRunning)
+            game.Away(Day + 60);
+        else
+            game.Restart(Day + 60);
+        game.Settle().PlayLevel(4, 2);
         Assert.InRange(Globals.gTreasureEventTime, 24.9 * Day, 25 * Day);
+        Assert.NotEqual(0, Progress.Balloons);
+
+        game.Tap("button_treasure");
+        game.WaitForPhrase();
         Assert.True(Table.IsHaveActivePrize());
         Assert.Empty(game.Asserts);
+    }
+
+    [Fact]
+    public void Balloons_matched_in_a_level_lift_the_airship()
+    {
+        game.PrepareTreasure(reached: 1, balloons: 8).PlayLevel(4, 2);
+        int owned = game.User.GetBalloonsCount();
+        Assert.InRange(owned, 10, 11);
+        Assert.Contains($"{owned}/10", game.Texts);
+
+        game.OpenTreasure();
+        Assert.Equal((2, owned - 10), Progress);
+    }
+
+    [Fact]
+    public void A_hunt_does_not_run_out_before_the_player_has_reached_it()
+    {
+        game.PrepareAt(2, 8).Restart(26 * Day);
+        game.Settle();
+        Assert.Equal(0, Globals.gTimeToNewTreasureEvent);
+        Assert.Contains("button_treasure", game.Buttons);
     }
 
     void Crash()
