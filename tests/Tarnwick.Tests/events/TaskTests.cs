@@ -46,6 +46,28 @@ public sealed class TaskTests : IDisposable
         Assert.Empty(game.Asserts);
     }
 
+    [Theory]
+    [InlineData(TaskTypes.FIND_N_ITEMS)]
+    [InlineData(TaskTypes.COLLECT_N_STARS)]
+    [InlineData(TaskTypes.PASS_N_LEVELS)]
+    [InlineData(TaskTypes.COLLECT_N_PAIRS_CHIPS)]
+    [InlineData(TaskTypes.MAKE_N_COMBOS)]
+    public void The_easiest_task_of_each_kind_takes_an_unhurried_player_a_few_levels(string kind)
+    {
+        game.PrepareTask(kind, island: 5, level: 1);
+        var style = PlayStyle.Casual(new Random(1));
+        int levels = 0;
+        for (; !Task.m_taskComplete && levels < 6; levels++)
+        {
+            game.OpenTask();
+            game.Tap("button_start_task");
+            game.PlayFromCard(style);
+            game.Settle();
+        }
+
+        Assert.InRange(levels, 2, 3);
+    }
+
     [Fact]
     public void An_advertisement_revives_a_lost_task_for_an_hour_and_giving_it_up_starts_from_the_easiest()
     {

@@ -43,11 +43,12 @@ public static class PrizePlay
     }
 
     /// <summary>A player on a quiet map with a fresh task of the given kind.</summary>
-    public static Playtester PrepareTask(this Playtester game, string kind, int difficulty = 1) => game.PrepareAt(2, 5, user =>
-    {
-        CommonFunctions.SetActiveTask(CommonFunctions.GetTaskInfoByName(kind)!, difficulty);
-        user.SaveActiveTask(Globals.gActiveTaskInfo!);
-    }).Settle();
+    public static Playtester PrepareTask(this Playtester game, string kind, int difficulty = 1, int island = 2, int level = 5) =>
+        game.PrepareAt(island, level, user =>
+        {
+            CommonFunctions.SetActiveTask(CommonFunctions.GetTaskInfoByName(kind)!, difficulty);
+            user.SaveActiveTask(Globals.gActiveTaskInfo!);
+        }).Settle();
 
     /// <summary>Opens the task dialog, unless the map has done so, and waits for its advertisement panel too.</summary>
     public static TaskDialog OpenTask(this Playtester game)
