@@ -60,7 +60,7 @@ public partial class IslandCompleteDialog
             .Fade("stamp", (0.8f, 0), (0.95f, 1))
             .Scale("stamp", (0.8f, 2.6f), (1.05f, 1, Ease.InCubic), (1.12f, 1.08f), (1.2f, 1))
             .PopIn("coins", 1.25f).PopIn("hearts", 1.45f).PopIn("take", 1.7f)
-            .At(0, _ => SoundsManager.Play("whoosh"))
+            .At(0, _ => SoundsManager.Play(Sounds.Whoosh))
             .At(1.05f, _ =>
             {
                 SoundsManager.Play("reward");

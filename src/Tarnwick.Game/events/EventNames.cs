@@ -19,8 +19,12 @@ public static partial class TextIds
 
 public static partial class Sounds
 {
-    public const string EventChestOpen = "chest_open";
-    public const string AirshipFilled = "balloon_pop";
-    public const string AirshipRises = "whoosh";
-    public const string AirshipArrives = "unlock";
+    public const string ChestOpen = "chest_open";
+    public const string BalloonPop = "balloon_pop";
+    public const string Whoosh = "whoosh";
+    public const string Unlock = "unlock";
+    public const string Tick = "tick";
+    public const string ItemReveal = "item_reveal";
+    public const string ItemDrops = "drop_item_from_level";
+    public const string ItemFlies = "item_start_fly";
 }

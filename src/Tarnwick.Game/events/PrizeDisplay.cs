@@ -68,7 +68,7 @@ public static class PrizeDisplay
         AddCollectClip(animator, "chest_collect", "chest_root", 3.2f)
             .Shake("icon", 1).Show("icon", (0, 1), (1.5f, 0)).Show("open", (0, 0), (1.5f, 1))
             .At(1.5f, chest => chest.Require<ParticleEmitter>("coins").Play())
-            .At(1.5f, _ => SoundsManager.Play(Sounds.EventChestOpen));
+            .At(1.5f, _ => SoundsManager.Play(Sounds.ChestOpen));
     }
 
     static void AddAdventureClip(Animator animator, string body) => animator.AddClip("adventure_gift_collect", 2.2f)

@@ -28,13 +28,4 @@ public static class PrizeNames
         Heart or UnlimitedHearts => Icons.HeartUnlimited,
         _ => null,
     };
-
-    /// <summary>The profile's name for the booster that a prize gives; none for other prizes.</summary>
-    public static string? BoosterOf(string name) => name switch
-    {
-        Bomb => ProfileKeys.BombHint,
-        Undo => ProfileKeys.UndoHint,
-        ShowMove => ProfileKeys.MoveHint,
-        _ => null,
-    };
 }

@@ -22,7 +22,7 @@ public partial class IslandObject
         animator.AddClip("unlock", 2)
             .Shake("island_lock_1", 0.1f)
             .MoveY("shackle", (0.6f, 0), (0.9f, 34, Ease.OutBack)).Rotate("shackle", (0.8f, 0), (1.1f, 16, Ease.OutBack))
-            .At(0.65f, _ => SoundsManager.Play("unlock"))
+            .At(0.65f, _ => SoundsManager.Play(Sounds.Unlock))
             .At(0.7f, _ => sparks.Play())
             .PopOut("island_lock_1", 1.5f, 0.45f).Fade("", (1.7f, 1), (2, 0));
         animator.Play("idle");

@@ -58,7 +58,7 @@ public partial class MapMenu
         if (idx >= m_dropItems.Count)
             return;
 
-        SoundsManager.Play("drop_item_from_level");
+        SoundsManager.Play(Sounds.ItemDrops);
         var (lift, reach) = (Globals.gRand.Next(0, 40), Globals.gRand.Next(80, 120));
         int side = pos.X + 120 > Globals.gGameWidth ? -1 : pos.X - 120 < 0 ? 1 : idx % 2 == 0 ? -1 : 1;
         m_needCheckCompleteOrLoseTask |= idx == m_dropItems.Count - 1 && !m_dontCheckTaskCompleteOrLose;
@@ -104,7 +104,7 @@ public partial class MapMenu
 
         if (m_timeFromLastStartFlyItemSound >= 1)
         {
-            SoundsManager.Play("item_start_fly");
+            SoundsManager.Play(Sounds.ItemFlies);
             (m_timeFromLastStartFlyItemSound, m_startFlyItemSoundPlayed) = (0, true);
         }
 

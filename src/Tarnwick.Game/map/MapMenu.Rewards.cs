@@ -15,11 +15,7 @@ public partial class MapMenu
     public void StartFlyIslandCompleteHearts(Node heart, bool fromHolyday)
     {
         heart.SetParent(m_dialogLayer, keepWorld: true);
-        FlyReward(heart, m_heartIcon, 1, () =>
-        {
-            Globals.gUnlimitedHeartsTime += IslandRewardHeartsTime;
-            ShowUnlimHeartsIcon();
-        }).Eased(Ease.InSine);
+        FlyReward(heart, m_heartIcon, 1, () => Prizes.AddUnlimitedHearts(IslandRewardHeartsTime)).Eased(Ease.InSine);
     }
 
     public void StartFlyIslandCompleteCoinToMoney(Node coin, bool fromHolyday)

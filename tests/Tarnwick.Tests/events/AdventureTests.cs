@@ -107,6 +107,13 @@ public sealed class AdventureTests : IDisposable
         Assert.Contains(game.App.GetGameText(167), game.Texts);
     }
 
+    [Fact]
+    public void A_small_chest_may_hold_any_booster_or_unlimited_hearts()
+    {
+        var drawn = Enumerable.Range(0, 40).Select(_ => AdventureLevelsContainer.GeneratePrizeName()).Distinct().Order();
+        Assert.Equal([PrizeNames.Bomb, PrizeNames.Heart, PrizeNames.ShowMove, PrizeNames.Undo], drawn);
+    }
+
     [Theory]
     [InlineData("back key")]
     [InlineData("tap outside")]

@@ -39,7 +39,7 @@ public sealed partial class WinDialog
         animator.AddClip("rotate", 0.4f)
             .ScaleX("lid", (0, 1), (0.16f, 0, Ease.InQuad)).ScaleY("lid", (0, 1), (0.16f, 1.25f))
             .PopOut("price").Fade("glow", (0, 0), (0.15f, 1), (0.4f, 0.75f))
-            .At(0, _ => SoundsManager.Play("item_reveal"))
+            .At(0, _ => SoundsManager.Play(Sounds.ItemReveal))
             .At(0.1f, CommonFunctions.PlayAllParticleSystems);
         return cover;
     }

@@ -8,17 +8,20 @@ public class AdventureChest : AdventureChestBase
 
     public int m_lvlId;
 
+    string m_prizeName = "";
+    bool m_needReward;
+
     public int ID => m_lvlId;
 
-    public string PrizeName { get; set; } = "";
+    public string PrizeName { get => m_prizeName; set => m_prizeName = value; }
 
     /// <summary>The chest is about to open. Setting this records it as taken.</summary>
     public bool NeedReward
     {
-        get;
+        get => m_needReward;
         set
         {
-            field = value;
+            m_needReward = value;
             if (value)
                 Globals.User.Mark(ProfileKeys.AdventureChest(m_lvlId));
         }

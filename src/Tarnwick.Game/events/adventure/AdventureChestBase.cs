@@ -38,5 +38,5 @@ public abstract class AdventureChestBase : Component
         .ScaleY("body", (at - 0.15f, 1), (at, 0.82f), (at + 0.14f, 1.18f), (at + 0.4f, 1))
         .Show("body/closed", (0, 1), (at, 0)).Show("body/open", (0, 0), (at, 1))
         .At(at, CommonFunctions.PlayAllParticleSystems)
-        .At(at, _ => SoundsManager.Play(Sounds.EventChestOpen));
+        .At(at, _ => SoundsManager.Play(Sounds.ChestOpen));
 }

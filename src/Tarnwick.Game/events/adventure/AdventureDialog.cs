@@ -177,7 +177,7 @@ public partial class AdventureDialog : Dialog
         int missing = Math.Max(0, Parse.Int(m_labelStars.Text) - 1);
         var counter = m_labelStars.Node.Parent!;
         m_labelStars.Text = Stored.Text(missing);
-        SoundsManager.Play("tick");
+        SoundsManager.Play(Sounds.Tick);
         CommonFunctions.BlinkGameObject(counter, Vector2.One, new Vector2(0.15f), 0.2f, 0, false);
         if (missing > 0 || m_chestReady)
             return;

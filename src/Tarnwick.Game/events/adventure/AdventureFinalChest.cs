@@ -24,7 +24,7 @@ public class AdventureFinalChest : AdventureChestBase
         animator.AddClip(IdleClip, 3).Loop().Scale("body", (0, 1), (1.5f, 1.025f), (3, 1));
         animator.AddClip("big_chest_wake", 0.7f).Then(ReadyClip)
             .Fade("rays", (0, 0), (0.5f, 1)).Scale("body", (0, 1), (0.2f, 1.2f), (0.7f, 1))
-            .At(0, _ => SoundsManager.Play("unlock"));
+            .At(0, _ => SoundsManager.Play(Sounds.Unlock));
         animator.AddClip(ReadyClip, 1.8f).Loop()
             .Fade("rays", (0, 1)).Shake("body", 1.1f, 5).Scale("body", (0, 1), (0.9f, 1.06f), (1.8f, 1));
 

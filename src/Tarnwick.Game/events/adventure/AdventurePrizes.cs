@@ -7,26 +7,13 @@ public static class AdventurePrizes
 
     const int HeartMinutes = 15;
 
-    public static List<string> ShuffledPool()
-    {
-        List<string> pool = [PrizeNames.Bomb, PrizeNames.ShowMove, PrizeNames.Undo, PrizeNames.Heart];
-        CommonFunctions.ShuffleList(pool);
-        return pool;
-    }
+    public static List<string> ShuffledPool() =>
+        CommonFunctions.ShuffleList([PrizeNames.Bomb, PrizeNames.ShowMove, PrizeNames.Undo, PrizeNames.Heart]);
 
     /// <summary>Gives the prize to the player and returns its name.</summary>
     public static string Grant(string name)
     {
-        if (PrizeNames.BoosterOf(name) is { } booster)
-        {
-            Globals.User.ChangeHintCount(booster, 1);
-        }
-        else
-        {
-            Globals.gUnlimitedHeartsTime += HeartMinutes * 60;
-            Globals.gGameApp.Map?.ShowUnlimHeartsIcon();
-        }
-
+        Prizes.Grant(name, name == PrizeNames.Heart ? HeartMinutes : 1);
         return name;
     }
 

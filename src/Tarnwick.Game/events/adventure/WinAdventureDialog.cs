@@ -10,6 +10,8 @@ public sealed class WinAdventureDialog : VictoryDialog
     public int m_starsCollectedPrevResult;
     public bool m_starMultCollected;
     public bool m_starTimeCollected;
+    public bool m_prevStarMultCollected;
+    public bool m_prevStarTimeCollected;
 
     public int StarsCollected
     {
@@ -30,6 +32,13 @@ public sealed class WinAdventureDialog : VictoryDialog
         (m_starMultCollected, m_starTimeCollected, m_starsCollectedPrevResult) = (starMultCollected, starPairCollected, StoredBest);
         App.Level?.Save();
         CommonFunctions.AddKeeperEvent(KeeperEventType.LEVEL_COMPLETE);
+    }
+
+    /// <summary>Despite its name, fades the two buttons in, one after the other.</summary>
+    public void HideButtons(float delay)
+    {
+        m_buttonToMap.Node.FadeTo(1, 0.3f).Delay(delay);
+        m_buttonReplay.Node.FadeTo(1, 0.3f).Delay(delay + 0.2f);
     }
 
     /// <summary>The board beneath is empty, so the only ways out are the two buttons.</summary>

@@ -96,20 +96,7 @@ public partial class DailyGiftDialog : Dialog
     {
         display.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
         App.Map?.StartFlyDaylyGiftRewardToHud(display);
-
-        if (prize.m_name == PrizeNames.Coins)
-        {
-            Player.ChangeCoinsCount(prize.m_count);
-        }
-        else if (PrizeNames.BoosterOf(prize.m_name) is { } booster)
-        {
-            Player.ChangeHintCount(booster, prize.m_count);
-        }
-        else
-        {
-            Globals.gUnlimitedHeartsTime += prize.m_count * 60;
-            App.Map?.ShowUnlimHeartsIcon();
-        }
+        Prizes.Grant(prize.m_name, prize.m_count);
     }
 
     List<PrizeInfo> MakeTable()

@@ -11,6 +11,7 @@ public partial class HolydaysDialog
     /// <summary>Each drop's parent is a holder, which is what moves.</summary>
     public readonly List<DropItem> m_dropItems = [];
 
+    Template m_dropItemPrefab = null!;
     bool m_needFlyDropItemAfterTime;
     float m_timeToFlyDropItems;
     float m_timeFromLastStartFlyItemSound = FlightSoundGap;
@@ -26,7 +27,7 @@ public partial class HolydaysDialog
     /// <summary>Slides one star out of the screen point, to the left and right by turns but away from a near edge.</summary>
     public void DropItemAction(int idx, Vector2 pos)
     {
-        SoundsManager.Play("drop_item_from_level");
+        SoundsManager.Play(Sounds.ItemDrops);
         var (lift, reach) = (Globals.gRand.Next(0, 10), Globals.gRand.Next(40, 60));
         bool toLeft = (idx % 2 == 0 && pos.X - 60 >= 0) || pos.X + 60 > Globals.gGameWidth;
 
@@ -42,7 +43,7 @@ public partial class HolydaysDialog
     {
         if (m_timeFromLastStartFlyItemSound >= FlightSoundGap)
         {
-            SoundsManager.Play("item_start_fly");
+            SoundsManager.Play(Sounds.ItemFlies);
             m_timeFromLastStartFlyItemSound = 0;
         }
 
@@ -66,7 +67,7 @@ public partial class HolydaysDialog
 
         if (!IsNewYear)
             CommonFunctions.BlinkGameObject(m_lockerObj, Vector2.One, new Vector2(0.2f), 0.35f, 0, true);
-        SoundsManager.Play("tick");
+        SoundsManager.Play(Sounds.Tick);
         Globals.gPlayedLvlNewStars--;
         ShowLockerProgress(needTween: true);
         CheckHolydayEventComplete();
@@ -107,7 +108,7 @@ public partial class HolydaysDialog
         var origin = m_levelIcons.Find(icon => icon.ID == Globals.gClickedLevelId)?.Node ?? Node;
         foreach (int index in Enumerable.Range(0, Globals.gHolydayDropItemsInfo.m_starsCount))
         {
-            var drop = Templates.Require(DropTemplate, Node.Group($"star{index}").Inactive()).Require<DropItem>();
+            var drop = m_dropItemPrefab.Instantiate(Node.Group($"star{index}").Inactive()).Require<DropItem>();
             drop.Init("images/map/dropped_star");
             m_dropItems.Add(drop);
             Node.After(0.25f * index, () => DropItemAction(index, origin.ScreenPosition));

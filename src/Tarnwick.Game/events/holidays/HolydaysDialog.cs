@@ -64,6 +64,7 @@ public partial class HolydaysDialog : Dialog
 
         var info = layout.Require<Label>("label_info");
         (info.Text, info.Node.Active) = (App.GetGameText(IsNewYear ? NewYearInfo : HalloweenInfo), !OwnsNewYearPrize);
+        m_dropItemPrefab = Templates.Load(DropTemplate)!;
     }
 
     public void ButtonPress()
@@ -176,7 +177,7 @@ public partial class HolydaysDialog : Dialog
             decoration.FadeTo(1, 1);
             decoration.ScaleTo(1.5f, 0.65f).Eased(Ease.InOutSine).PingPong(1);
             decoration.SparkleBurst(0, 0, 140).Once();
-            SoundsManager.Play("item_reveal");
+            SoundsManager.Play(Sounds.ItemReveal);
         }
     }
 
@@ -184,7 +185,7 @@ public partial class HolydaysDialog : Dialog
     void OpenNewYearChest()
     {
         App.m_board.StartDialog<IslandCompleteDialog>(DialogNames.IslandComplete + "_portrait", delay: 0.5f)?.Init(true);
-        SoundsManager.Play(Sounds.EventChestOpen);
+        SoundsManager.Play(Sounds.ChestOpen);
         m_chestClosed?.FadeTo(0, 0.4f);
         m_chestOpened?.FadeTo(1, 0.4f);
         HideDialog(1, 0.5f, true);

@@ -134,7 +134,7 @@ public partial class TreasureDialog
             balloon.FadeTo(1, 0.2f).Delay(delay);
             balloon.MoveWorldAlong(path, 0.5f).Delay(delay + 0.2f).Eased(Ease.InCubic).Then(() =>
             {
-                SoundsManager.Play(Sounds.AirshipFilled);
+                SoundsManager.Play(Sounds.BalloonPop);
                 Airship.SetTrigger("gulp");
                 balloon.FadeTo(0, 0.1f).Then(balloon.Destroy);
             });
@@ -163,7 +163,7 @@ public partial class TreasureDialog
 
     Tween Climb(float distance)
     {
-        SoundsManager.Play(Sounds.AirshipRises, 0.6f);
+        SoundsManager.Play(Sounds.Whoosh, 0.6f);
         Airship.SetTrigger("fly");
         Airship.SetTrigger("fly_motor");
         return m_treasureContainer.MoveYTo(m_treasureContainer.Y - distance, ClimbTime).Eased(Ease.InOutCubic);
@@ -171,7 +171,7 @@ public partial class TreasureDialog
 
     void Moor(bool takesInput)
     {
-        SoundsManager.Play(Sounds.AirshipArrives);
+        SoundsManager.Play(Sounds.Unlock);
         Airship.SetTrigger("stay");
         Airship.SetTrigger("stay_motor");
         BlockClick(!takesInput);

@@ -53,7 +53,7 @@ public partial class TreasureObject
             .Shake("body", 0, 7).Scale("body", (0, 1), (0.55f, 0.9f), (0.9f, 1.3f, Ease.OutBack), (2.3f, 1.3f), (2.8f, 1))
             .Show("lid", (0, 1), (0.6f, 0)).Show("lid_open", (0, 0), (0.6f, 1)).Show("gold", (0, 0), (0.6f, 1))
             .Fade("gold", (2.2f, 1), (2.8f, 0))
-            .At(0.6f, CommonFunctions.PlayAllParticleSystems).At(0.6f, _ => SoundsManager.Play(Sounds.EventChestOpen));
+            .At(0.6f, CommonFunctions.PlayAllParticleSystems).At(0.6f, _ => SoundsManager.Play(Sounds.ChestOpen));
         return animator;
     }
 
@@ -90,12 +90,11 @@ public partial class TreasureObject
 
     void TakeLastPrize()
     {
-        var player = Globals.User;
-        player.ChangeHintCount(ProfileKeys.BombHint, LastPrizeInfo.m_bomb);
-        player.ChangeHintCount(ProfileKeys.UndoHint, LastPrizeInfo.m_undo);
-        player.ChangeHintCount(ProfileKeys.MoveHint, LastPrizeInfo.m_move);
-        player.ChangeCoinsCount(LastPrizeInfo.m_coins);
-        AddUnlimitedHearts(LastPrizeInfo.m_hearts);
+        Prizes.Grant(PrizeNames.Bomb, LastPrizeInfo.m_bomb);
+        Prizes.Grant(PrizeNames.Undo, LastPrizeInfo.m_undo);
+        Prizes.Grant(PrizeNames.ShowMove, LastPrizeInfo.m_move);
+        Prizes.Grant(PrizeNames.Coins, LastPrizeInfo.m_coins);
+        Prizes.Grant(PrizeNames.UnlimitedHearts, LastPrizeInfo.m_hearts);
         m_takePrizeButton.Node.Active = false;
         OpenChest();
 

@@ -15,6 +15,9 @@ public partial class TreasureObject
     float m_adsCheckDue;
     bool m_needCheckAdsAvailable;
 
+    /// <summary>The premium edition has no advertisements, so its second islet stays bare.</summary>
+    bool OffersAdsPrize => !m_isLastPrize && !m_prizeInfo._isAdsPrizeTaken && !Globals.gPremiumPcBuild;
+
     public void TakeFreePrize()
     {
         if (IsTutorialOpen)
@@ -63,12 +66,6 @@ public partial class TreasureObject
         icon.Require("picture").Alpha = 0.6f;
     }
 
-    static void AddUnlimitedHearts(int seconds)
-    {
-        Globals.gUnlimitedHeartsTime += seconds;
-        App.Map?.ShowUnlimHeartsIcon();
-    }
-
     void InitFreePrize()
     {
         var (name, count, isTaken) = (m_prizeInfo._freeTreasureName, m_prizeInfo._freeTreasureCount, m_prizeInfo._isFreePrizeTaken);
@@ -81,7 +78,8 @@ public partial class TreasureObject
         var (name, count, isTaken) = (m_prizeInfo._adsTreasureName, m_prizeInfo._adsTreasureCount, m_prizeInfo._isAdsPrizeTaken);
         ShowPrize(m_currentAdsIcon, m_adsPrizeIcon, m_adsPrizeCountLabel, m_imageAdsPrizeTaken, name, count, isTaken);
         m_coinsCountLabel.Text = PrizeDisplay.Times(m_coinsCount);
-        m_takePrizeAdButton.Node.Active = m_prizeInfo._isUnlocked && !isTaken;
+        m_takePrizeAdButton.Node.Active = m_prizeInfo._isUnlocked && OffersAdsPrize;
+        m_currentAdsIcon.Active = !Globals.gPremiumPcBuild;
         m_needCheckAdsAvailable = true;
         Dialog.WireButton(m_takePrizeAdButton, TakeAdsPrize);
     }
@@ -97,18 +95,14 @@ public partial class TreasureObject
 
     void AddPrizes(bool isFree)
     {
-        var (name, count) = isFree
-            ? (m_prizeInfo._freeTreasureName, m_prizeInfo._freeTreasureCount)
-            : (m_prizeInfo._adsTreasureName, m_prizeInfo._adsTreasureCount);
-        if (PrizeNames.BoosterOf(name) is { } booster)
-            Globals.User.ChangeHintCount(booster, 1);
-        else if (name == PrizeNames.UnlimitedHearts)
-            AddUnlimitedHearts(count);
-        else if (name == PrizeNames.OneHeart)
-            Globals.User.ChangeHeartsCount(count);
+        if (isFree)
+        {
+            Prizes.Grant(m_prizeInfo._freeTreasureName, m_prizeInfo._freeTreasureCount);
+            return;
+        }
 
-        if (!isFree)
-            Globals.User.ChangeCoinsCount(m_coinsCount);
+        Prizes.Grant(m_prizeInfo._adsTreasureName, m_prizeInfo._adsTreasureCount);
+        Prizes.Grant(PrizeNames.Coins, m_coinsCount);
     }
 
     /// <summary>The picture flies off, and a pale copy takes its place.</summary>

@@ -69,7 +69,7 @@ public partial class TreasureObject : Component
         UpdatePrizeInfo();
         if (!m_prizeInfo._isFreePrizeTaken)
             Reveal(m_takePrizeButton.Node);
-        if (!m_isLastPrize && !m_prizeInfo._isAdsPrizeTaken)
+        if (OffersAdsPrize)
             Reveal(m_takePrizeAdButton.Node);
 
         void Reveal(Node button)

@@ -48,14 +48,14 @@ public class TreasurePrizeInfoGenerator : Component
     /// <summary>A table that cannot be read starts a new hunt.</summary>
     public void LoadTreasureInfo(string infoStr, int levelUpCount)
     {
-        if (FindFault(infoStr.Split(' '), levelUpCount) is { } fault)
+        var parts = infoStr.Split(' ');
+        if (FindFault(parts, levelUpCount) is { } fault)
         {
             CommonFunctions.Fail(fault);
             GenerateNewTreasures(levelUpCount);
             return;
         }
 
-        var parts = infoStr.Split(' ');
         _treasurePrizesInfo.Clear();
         _treasurePrizesInfo.AddRange(parts[..^1].Select((entry, index) => ReadEntry(entry.Split('-'), index + 1)));
         if (parts[^1].Split('_') is [var unlocked, var taken])

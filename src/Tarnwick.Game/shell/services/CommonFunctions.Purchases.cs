@@ -31,14 +31,9 @@ public static partial class CommonFunctions
     {
         var user = app.m_user;
         if (product.HasUnlimitedHearts)
-        {
-            Globals.gUnlimitedHeartsTime += product.Hearts;
-            app.Map?.ShowUnlimHeartsIcon();
-        }
+            Prizes.AddUnlimitedHearts(product.Hearts);
         else if (product.Hearts > 0)
-        {
             user.ChangeHeartsCount(product.Hearts);
-        }
 
         if (product.Coins > 0)
             user.ChangeCoinsCount(product.Coins, "");
