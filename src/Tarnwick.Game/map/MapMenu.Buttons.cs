@@ -139,10 +139,6 @@ public partial class MapMenu
         StartDialog(DialogNames.Task);
     }
 
-    bool OpenHolidayDialog(bool needTween = true)
-    {
-        var dialog = StartDialog<HolydaysDialog>(DialogNames.Holidays, needTween: needTween);
-        dialog?.Init(Globals.gHolydayName);
-        return dialog != null;
-    }
+    void OpenHolidayDialog(bool needTween = true) =>
+        StartDialog<HolydaysDialog>(DialogNames.Holidays, needTween: needTween)?.Init(Globals.gHolydayName);
 }

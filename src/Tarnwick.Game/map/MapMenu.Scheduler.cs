@@ -28,11 +28,11 @@ public partial class MapMenu
         NeedStartIslandCompleteDialog || NeedStartLevelUpDialog || Globals.gNeedInviteDialog || Globals.gNeedRateDialog
         || Globals.gNeedShowOfferDialog || m_needTaskBtnTutorial || m_needBookTutorial;
 
-    /// <summary>Coming back from a holiday level opens the holiday's card again.</summary>
+    /// <summary>Coming back from a holiday level opens the holiday's card again, unless the holiday has ended meanwhile.</summary>
     public void CheckNeedStartDialogs()
     {
-        if (Globals.gNeedOpenHolydayDialog && OpenHolidayDialog(needTween: false))
-            Globals.gNeedOpenHolydayDialog = false;
+        if (Take(ref Globals.gNeedOpenHolydayDialog) && App.IsNeedHolyday())
+            OpenHolidayDialog(needTween: false);
     }
 
     public void UpdateNeedDialogsOnStartMap()

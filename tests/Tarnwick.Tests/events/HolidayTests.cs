@@ -64,6 +64,21 @@ public sealed class HolidayTests
     }
 
     [Fact]
+    public void A_holiday_that_ends_during_one_of_its_levels_does_not_open_again()
+    {
+        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.Halloween)).PrepareHoliday(3);
+        game.OpenHoliday();
+        game.StartTrailLevel(2);
+        game.Away(30 * 24 * 3600);
+        game.FinishLevel(PlayStyle.Quick);
+        game.WaitForScene(SceneNames.Map);
+
+        Assert.DoesNotContain(DialogNames.Holidays, game.Dialogs);
+        game.PlayLevel(3, 4);
+        Assert.Empty(game.Asserts);
+    }
+
+    [Fact]
     public void One_star_short_the_locker_explains_itself_and_a_touched_star_opens_it_even_for_an_owner_of_the_new_year_tiles()
     {
         using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.Halloween));

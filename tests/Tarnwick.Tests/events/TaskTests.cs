@@ -46,6 +46,20 @@ public sealed class TaskTests : IDisposable
         Assert.Empty(game.Asserts);
     }
 
+    [Fact]
+    public void A_reward_that_is_in_the_air_when_the_scene_changes_is_paid_once()
+    {
+        Task.m_taskComplete = true;
+        game.OpenTask();
+        int coins = game.User.m_coins;
+        game.Tap("button_start_task");
+        game.App.m_board.StartLoadScene(SceneNames.Map);
+        Assert.Equal(coins, game.User.m_coins);
+
+        game.Settle().Restart();
+        Assert.Equal(coins + 25, game.User.m_coins);
+    }
+
     [Theory]
     [InlineData(TaskTypes.FIND_N_ITEMS)]
     [InlineData(TaskTypes.COLLECT_N_STARS)]

@@ -16,6 +16,7 @@ public class TimerTests
     {
         var rig = new ShellRig();
         rig.User.m_hearts = 1;
+        rig.User.SaveLevelResult(3, 10, 1); // the treasure hunt has begun
         rig.User.SetFlagByName(ProfileKeys.AdventureInfo, "1_1");
         (Globals.gHeartsRegenerateTime, Globals.gUnlimitedHeartsTime, Globals.gAdvTime, Globals.gAdvTimeout) = (900, 5000, 6000, 7000);
         (Globals.gTreasureEventTime, Globals.gTimeToNewTreasureEvent, Globals.gOfferTime) = (8000, 9000, 500);
