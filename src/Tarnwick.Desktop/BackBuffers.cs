@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Tarnwick.Desktop;
 
 /// <summary>The canvas that the next frame is drawn to.</summary>
-interface IBackBuffer : IDisposable
+internal interface IBackBuffer : IDisposable
 {
     /// <summary>Null while the window has nothing to draw on.</summary>
     SKCanvas? Begin(int width, int height);
@@ -12,15 +12,15 @@ interface IBackBuffer : IDisposable
 }
 
 /// <summary>Draws through OpenGL.</summary>
-sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IBackBuffer
+internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IBackBuffer
 {
-    const int StencilBits = 8;
-    const uint Rgba8 = 0x8058;
-    const long TextureBudget = 96 << 20;
+    private const int StencilBits = 8;
+    private const uint Rgba8 = 0x8058;
+    private const long TextureBudget = 96 << 20;
 
-    GRBackendRenderTarget? target;
-    SKSurface? surface;
-    SKCanvas? canvas;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private SKCanvas? canvas;
 
     public static void RequestFormat()
     {
@@ -71,7 +71,7 @@ sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GR
         SDL_GL_DestroyContext(context);
     }
 
-    void DropSurface()
+    private void DropSurface()
     {
         surface?.Dispose();
         target?.Dispose();
@@ -79,10 +79,10 @@ sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GR
 }
 
 /// <summary>Draws on the processor, for machines without OpenGL.</summary>
-sealed unsafe class SoftwareBuffer(SDL_Window* window) : IBackBuffer
+internal sealed unsafe class SoftwareBuffer(SDL_Window* window) : IBackBuffer
 {
-    SKBitmap? bitmap;
-    SKCanvas? canvas;
+    private SKBitmap? bitmap;
+    private SKCanvas? canvas;
 
     public SKCanvas? Begin(int width, int height)
     {

@@ -5,12 +5,12 @@ using System.Runtime.InteropServices;
 namespace Tarnwick.Desktop;
 
 /// <summary>Hosts the game in a window, on the machine's own clock.</summary>
-sealed unsafe class DesktopHost : HostBase
+internal sealed unsafe class DesktopHost : HostBase
 {
-    readonly DataFolder data;
-    readonly Window window;
-    readonly Dictionary<Sprite, nint> cursors = [];
-    bool declinesFullScreen;
+    private readonly DataFolder data;
+    private readonly Window window;
+    private readonly Dictionary<Sprite, nint> cursors = [];
+    private bool declinesFullScreen;
 
     public DesktopHost(DataFolder data, Window window) : base(data.Files, data.Preferences)
     {
@@ -70,7 +70,7 @@ sealed unsafe class DesktopHost : HostBase
 
     protected override void Browse(Uri address) => SDL_OpenURL(address.AbsoluteUri);
 
-    static bool Succeeds(string program, params string[] arguments)
+    private static bool Succeeds(string program, params string[] arguments)
     {
         try
         {

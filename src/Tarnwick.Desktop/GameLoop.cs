@@ -4,14 +4,14 @@ using System.Runtime.InteropServices;
 namespace Tarnwick.Desktop;
 
 /// <summary>Runs frames while the window has the focus and sleeps while it has not.</summary>
-sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
+internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
 {
-    const int IdleWaitMilliseconds = 250;
+    private const int IdleWaitMilliseconds = 250;
 
-    readonly Stopwatch clock = Stopwatch.StartNew();
-    double lastFrame, nextFrame;
-    volatile bool signalled;
-    bool hasFocus = true, minimised;
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double lastFrame, nextFrame;
+    private volatile bool signalled;
+    private bool hasFocus = true, minimised;
 
     public void Run()
     {
@@ -42,9 +42,9 @@ sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
         GameRun.Stop();
     }
 
-    void OnSignal(PosixSignalContext signal) => signal.Cancel = signalled = true;
+    private void OnSignal(PosixSignalContext signal) => signal.Cancel = signalled = true;
 
-    void RunFrame()
+    private void RunFrame()
     {
         double now = clock.Elapsed.TotalSeconds;
         Stage.Step((float)(now - lastFrame));
@@ -53,14 +53,14 @@ sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
     }
 
     // With vertical sync the swap has used up the time already; this covers drivers without it and faster displays.
-    void SleepUntilNextFrame()
+    private void SleepUntilNextFrame()
     {
         double now = clock.Elapsed.TotalSeconds;
         nextFrame = Math.Max(nextFrame + 1.0 / Time.TargetFrameRate, now);
         SDL_DelayNS((ulong)((nextFrame - now) * 1e9));
     }
 
-    void Handle(in SDL_Event next)
+    private void Handle(in SDL_Event next)
     {
         switch (next.Type)
         {
@@ -85,7 +85,7 @@ sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
         }
     }
 
-    void QueueInput(in SDL_Event next)
+    private void QueueInput(in SDL_Event next)
     {
         switch (next.Type)
         {
@@ -108,7 +108,7 @@ sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
         }
     }
 
-    void UpdateFocus()
+    private void UpdateFocus()
     {
         bool focused = hasFocus && !minimised;
         if (focused == Stage.Focused)

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Tarnwick.Desktop;
 
 /// <summary>A sprite in the form that the system takes for icons and cursors.</summary>
-sealed unsafe class NativePicture : IDisposable
+internal sealed unsafe class NativePicture : IDisposable
 {
-    readonly SKBitmap bitmap;
+    private readonly SKBitmap bitmap;
 
     public NativePicture(Sprite sprite, float pixelsPerUnit = 1)
     {

@@ -2,9 +2,9 @@ using System.CommandLine;
 
 namespace Tarnwick.Desktop;
 
-static class Program
+internal static class Program
 {
-    static int Main(string[] args)
+    private static int Main(string[] args)
     {
         var root = new RootCommand("Tarnwick, a tile-pair puzzle among floating islands.");
         var options = new LaunchOptions(root);
@@ -14,7 +14,7 @@ static class Program
         return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
-    static int Launch(LaunchOptions options, ParseResult line)
+    private static int Launch(LaunchOptions options, ParseResult line)
     {
         try
         {
@@ -30,7 +30,7 @@ static class Program
         }
     }
 
-    static int Play(DataFolder data, DeploymentSettings settings, string? language)
+    private static int Play(DataFolder data, DeploymentSettings settings, string? language)
     {
         try
         {

@@ -4,11 +4,11 @@ using System.Runtime.InteropServices;
 namespace Tarnwick.Desktop;
 
 /// <summary>Feeds the mixer to the sound device. Without a device it does nothing.</summary>
-sealed unsafe class Speaker : IDisposable
+internal sealed unsafe class Speaker : IDisposable
 {
-    const int ChunkSamples = 2048;
+    private const int ChunkSamples = 2048;
 
-    readonly SDL_AudioStream* stream;
+    private readonly SDL_AudioStream* stream;
 
     public Speaker()
     {
@@ -33,7 +33,7 @@ sealed unsafe class Speaker : IDisposable
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Feed(nint unused, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
+    private static void Feed(nint unused, SDL_AudioStream* stream, int bytesWanted, int bytesInAll)
     {
         float* chunk = stackalloc float[ChunkSamples];
         for (int left = (bytesWanted + 7) / 8 * 2; left > 0; left -= ChunkSamples)

@@ -5,13 +5,13 @@ namespace Tarnwick.Desktop;
 /// <summary>The native window. The game's screen is fitted into it and the rest is a plain border.</summary>
 public sealed unsafe class Window : IDisposable
 {
-    const string Title = GameRun.Title;
-    const float ShareOfDesktop = 0.9f;
+    private const string Title = GameRun.Title;
+    private const float ShareOfDesktop = 0.9f;
 
-    static readonly SKColor Border = new(0x12, 0x1A, 0x33);
+    private static readonly SKColor Border = new(0x12, 0x1A, 0x33);
 
-    readonly SDL_Window* handle;
-    readonly IBackBuffer buffer;
+    private readonly SDL_Window* handle;
+    private readonly IBackBuffer buffer;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public Window(SKSizeI? size = null, bool waitsForDisplay = true)
@@ -98,14 +98,14 @@ public sealed unsafe class Window : IDisposable
         SDL_Quit();
     }
 
-    static SKRect Fit(int width, int height)
+    private static SKRect Fit(int width, int height)
     {
         float scale = Math.Min((float)width / Screen.Width, (float)height / Screen.Height);
         int fittedWidth = (int)MathF.Round(Screen.Width * scale), fittedHeight = (int)MathF.Round(Screen.Height * scale);
         return SKRect.Create((width - fittedWidth) / 2, (height - fittedHeight) / 2, fittedWidth, fittedHeight);
     }
 
-    static (int Width, int Height) FitToDesktop()
+    private static (int Width, int Height) FitToDesktop()
     {
         SDL_Rect desktop;
         if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop))

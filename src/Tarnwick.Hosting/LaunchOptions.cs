@@ -5,9 +5,9 @@ namespace Tarnwick.Hosting;
 /// <summary>The command-line options that the game and the playtest have in common.</summary>
 public sealed class LaunchOptions
 {
-    readonly Option<string> variant = new("--variant") { Description = "The edition to run.", Recursive = true };
-    readonly Option<bool> touchLayout = new("--touch-layout") { Description = "Swipe between islands, as on a phone.", Recursive = true };
-    readonly Option<string> settings = new("--settings")
+    private readonly Option<string> variant = new("--variant") { Description = "The edition to run.", Recursive = true };
+    private readonly Option<bool> touchLayout = new("--touch-layout") { Description = "Swipe between islands, as on a phone.", Recursive = true };
+    private readonly Option<string> settings = new("--settings")
     {
         Description = $"Deployment settings to use in place of the {DeploymentSettings.FileName} beside the program.",
         HelpName = "FILE",

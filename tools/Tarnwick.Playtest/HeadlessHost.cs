@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 /// <summary>A host without a window: its clock moves when told to, and it notes what the game asks of the desktop.</summary>
 public sealed class HeadlessHost(DiskFolder data, IPreferences preferences, DateTime start) : HostBase(data, preferences)
 {
-    const int KeptLogLines = 2000;
+    private const int KeptLogLines = 2000;
 
     public DateTime Clock { get; set; } = start;
 

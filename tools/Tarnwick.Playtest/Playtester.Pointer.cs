@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 // Points are in world coordinates.
 public sealed partial class Playtester
 {
-    static readonly float[] ProbeShares = [0, -0.3f, 0.3f];
+    private static readonly float[] ProbeShares = [0, -0.3f, 0.3f];
 
     public void MoveTo(Vector2 point)
     {
@@ -73,7 +73,7 @@ public sealed partial class Playtester
         return null;
     }
 
-    void SetButton(bool down)
+    private void SetButton(bool down)
     {
         Input.QueueButton(down);
         Frame();

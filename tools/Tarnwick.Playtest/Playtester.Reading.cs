@@ -1,13 +1,13 @@
-using System.Text.Json;
 using System.Text.Encodings.Web;
+using System.Text.Json;
 
 namespace Tarnwick.Playtest;
 
 public sealed partial class Playtester
 {
-    static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    readonly List<string> earlierAsserts = [];
+    private readonly List<string> earlierAsserts = [];
 
     /// <summary>The template names of the open dialogs, oldest first.</summary>
     public List<string> Dialogs => [.. App.m_dialogs.Select(dialog => dialog.Name)];
@@ -26,7 +26,7 @@ public sealed partial class Playtester
 
     public int Tiles => App.Level?.m_allChips.Count ?? 0;
 
-    static IEnumerable<string> CurrentAsserts => CommonFunctions.RecentFailures.Select(failure => failure.ToString());
+    private static IEnumerable<string> CurrentAsserts => CommonFunctions.RecentFailures.Select(failure => failure.ToString());
 
     public static bool IsVisible(Node node) => node.ActiveInHierarchy && node.WorldAlpha > 0 && node.WorldScale.X != 0
         && Screen.Bounds.Overlaps(Rect.Around(node.WorldRect.Center, node.WorldRect.Size + Vector2.One));
@@ -51,15 +51,15 @@ public sealed partial class Playtester
         picture.Image.Dispose();
     }
 
-    static IEnumerable<Node> Named(string path) => path.Split('/').Aggregate(
+    private static IEnumerable<Node> Named(string path) => path.Split('/').Aggregate(
         (IEnumerable<Node>)[Stage.Root],
         (parents, name) => parents.SelectMany(parent => parent.Descendants().Where(node => node.Name == name)));
 
     // A bare hit area only shields what is beneath it, and tiles are counted instead of listed.
-    static bool Reacts(HitArea area) =>
+    private static bool Reacts(HitArea area) =>
         area is Button || area.Node.GetAll<Component>().Any(part => part is not (Dialog or Chip) && part.GetType().Assembly != typeof(Node).Assembly);
 
-    void KeepAsserts()
+    private void KeepAsserts()
     {
         if (Launches > 0)
             earlierAsserts.AddRange(CurrentAsserts);

@@ -7,10 +7,10 @@ public sealed partial class Playtester : IDisposable
 {
     public const float FrameTime = 1f / 60;
 
-    readonly DiskFolder files;
-    readonly MemoryPreferences memory = new();
-    DataFolder? data;
-    bool running;
+    private readonly DiskFolder files;
+    private readonly MemoryPreferences memory = new();
+    private DataFolder? data;
+    private bool running;
 
     /// <summary>Starts the game and runs its start-up.</summary>
     public Playtester(PlaytestOptions? options = null)
@@ -127,7 +127,7 @@ public sealed partial class Playtester : IDisposable
             Directory.Delete(files.FullPath, recursive: true);
     }
 
-    void Launch(DateTime now)
+    private void Launch(DateTime now)
     {
         KeepAsserts();
         memory.Reopen();

@@ -4,7 +4,7 @@ namespace Tarnwick.Playtest;
 public static class Profiles
 {
     /// <summary>The one-time introductions, with the level after which a real player has seen each.</summary>
-    static readonly (int Island, int Level, string[] Marks)[] Introductions =
+    private static readonly (int Island, int Level, string[] Marks)[] Introductions =
     [
         (1, 4, ["first_time_win_dialog_not_all_stars"]),
         (2, 2, ["need_show_hud", "was_hint_tut"]),
@@ -69,7 +69,7 @@ public static class Profiles
         user.Mark("was_twilight_keys_collected");
     }
 
-    static int Win(User user, int island, int level, int stars, bool twilight, Func<int, int> levelsOn)
+    private static int Win(User user, int island, int level, int stars, bool twilight, Func<int, int> levelsOn)
     {
         int won = 0;
         for (int id = 1; id <= island; id++)

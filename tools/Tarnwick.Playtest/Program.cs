@@ -4,14 +4,14 @@ using System.Globalization;
 namespace Tarnwick.Playtest;
 
 /// <summary>The command line. Each verb lives in a partial file beside what it runs.</summary>
-sealed partial class Program
+internal sealed partial class Program
 {
-    readonly RootCommand root = new("Plays the real game without a window, on a simulated clock.");
-    readonly Option<int> seed = new("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1, Recursive = true };
-    readonly Option<string> now = new("--now") { Description = "The starting time, as ISO time in UTC.", HelpName = "TIME", Recursive = true };
-    readonly LaunchOptions launch;
+    private readonly RootCommand root = new("Plays the real game without a window, on a simulated clock.");
+    private readonly Option<int> seed = new("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1, Recursive = true };
+    private readonly Option<string> now = new("--now") { Description = "The starting time, as ISO time in UTC.", HelpName = "TIME", Recursive = true };
+    private readonly LaunchOptions launch;
 
-    Program()
+    private Program()
     {
         launch = new LaunchOptions(root);
         root.Add(seed);
@@ -24,7 +24,7 @@ sealed partial class Program
         root.Add(DamageVerb());
     }
 
-    static int Main(string[] args)
+    private static int Main(string[] args)
     {
         try
         {
@@ -39,7 +39,7 @@ sealed partial class Program
     }
 
     /// <summary>Runs a verb's work. A failure is reported with the seed and a picture of the screen.</summary>
-    static int Attempt(PlaytestOptions options, Action work)
+    private static int Attempt(PlaytestOptions options, Action work)
     {
         try
         {
@@ -56,7 +56,7 @@ sealed partial class Program
         }
     }
 
-    PlaytestOptions Options(ParseResult line)
+    private PlaytestOptions Options(ParseResult line)
     {
         const DateTimeStyles utc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
         var defaults = new PlaytestOptions();
@@ -70,7 +70,7 @@ sealed partial class Program
         };
     }
 
-    Command RunVerb()
+    private Command RunVerb()
     {
         var script = new Argument<string>("script") { Description = $"A file, or - for standard input, of: {Script.Commands}." };
         var verb = new Command("run", "Play a script and end as a closed window does.") { script };
@@ -90,7 +90,7 @@ sealed partial class Program
         return verb;
     }
 
-    Command GalleryVerb()
+    private Command GalleryVerb()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
         var only = new Option<string>("--only") { Description = "Only the pages whose name holds this text.", DefaultValueFactory = _ => "" };

@@ -23,17 +23,17 @@ public sealed class Script(Playtester game, TextWriter output)
         }
     }
 
-    static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
+    private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 
-    static Vector2 Point(string x, string y) => Screen.ToWorld(new Vector2(Number(x), Screen.Height - Number(y)));
+    private static Vector2 Point(string x, string y) => Screen.ToWorld(new Vector2(Number(x), Screen.Height - Number(y)));
 
-    string Where(string name)
+    private string Where(string name)
     {
         var point = Screen.ToScreen((game.FindVisible(name) ?? throw game.Failure($"There is no {name}.")).WorldRect.Center);
         return $"{(int)point.X} {Screen.Height - (int)point.Y}";
     }
 
-    void Do(string[] words)
+    private void Do(string[] words)
     {
         switch (words)
         {

@@ -5,11 +5,11 @@ namespace Tarnwick.Engine;
 /// <summary>A sound in memory: 16-bit samples, mono or stereo.</summary>
 public sealed class AudioClip
 {
-    const int HeaderSize = 44;
+    private const int HeaderSize = 44;
 
-    readonly byte[] wav;
+    private readonly byte[] wav;
 
-    AudioClip(string name, byte[] wav)
+    private AudioClip(string name, byte[] wav)
     {
         (Name, this.wav) = (name, wav);
         Channels = BitConverter.ToInt16(wav, 22);

@@ -3,8 +3,8 @@ namespace Tarnwick.Engine;
 /// <summary>Plays one clip at a time. It keeps time by the frame clock, so the game runs the same without a sound device.</summary>
 public sealed class AudioSource : Component
 {
-    Voice? voice;
-    double endsAt;
+    private Voice? voice;
+    private double endsAt;
 
     public AudioClip? Clip { get; set; }
 

@@ -6,11 +6,11 @@ public static class Mixer
     public const int SampleRate = 44100;
 
     // Without a device nobody pulls, so the oldest voice makes room.
-    const int MaxVoices = 64;
-    const float Knee = 0.8f;
+    private const int MaxVoices = 64;
+    private const float Knee = 0.8f;
 
-    static readonly List<Voice> voices = [];
-    static readonly Lock gate = new();
+    private static readonly List<Voice> voices = [];
+    private static readonly Lock gate = new();
 
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public static void Mix(Span<float> stereo)
@@ -53,13 +53,13 @@ public static class Mixer
 }
 
 /// <summary>One playing clip. Its gain follows the volume over a few milliseconds, so that no change clicks.</summary>
-sealed class Voice(AudioClip clip, float delay, bool loop, float volume)
+internal sealed class Voice(AudioClip clip, float delay, bool loop, float volume)
 {
-    const float GainStep = 1f / 256;
+    private const float GainStep = 1f / 256;
 
-    double position = -delay * clip.SampleRate;
-    float gain = volume;
-    volatile bool stopped;
+    private double position = -delay * clip.SampleRate;
+    private float gain = volume;
+    private volatile bool stopped;
 
     public float Volume { get; set; } = volume;
 

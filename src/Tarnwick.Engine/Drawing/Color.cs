@@ -29,5 +29,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     internal SKColor ToSkia() => new(ToByte(R), ToByte(G), ToByte(B), ToByte(A));
 
-    static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
+    private static byte ToByte(float channel) => (byte)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);
 }

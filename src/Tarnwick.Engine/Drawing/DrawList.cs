@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace Tarnwick.Engine;
 
 /// <summary>Flattens a subtree into back-to-front order. Drawing and hit testing share it, so a tap lands on what is on top.</summary>
-sealed class DrawList
+internal sealed class DrawList
 {
-    readonly List<Item> items = [];
+    private readonly List<Item> items = [];
 
     /// <summary>The visible components of one kind; valid until the next call.</summary>
     public ReadOnlySpan<Item> Collect<T>(Node root, Rect clip) where T : Component
@@ -16,7 +16,7 @@ sealed class DrawList
         return CollectionsMarshal.AsSpan(items);
     }
 
-    void Visit<T>(Node node, DrawState state) where T : Component
+    private void Visit<T>(Node node, DrawState state) where T : Component
     {
         if (!node.Active || node.Alpha <= 0 || (!node.BlocksPointer && typeof(T) == typeof(HitArea)))
             return;
@@ -53,7 +53,7 @@ sealed class DrawList
     }
 
     // Sorts a unit within itself, then gives all of it one key so that nothing from outside gets in between.
-    void Seal(Node unit, int first, long key)
+    private void Seal(Node unit, int first, long key)
     {
         var span = CollectionsMarshal.AsSpan(items);
         for (int i = first; i < span.Length && span[i].Component.Node == unit; i++)
@@ -63,7 +63,7 @@ sealed class DrawList
             (span[i].State.SortKey, span[i].Sequence) = (key, i);
     }
 
-    void SortFrom(int first)
+    private void SortFrom(int first)
     {
         var span = CollectionsMarshal.AsSpan(items)[first..];
         for (int i = 1; i < span.Length; i++)

@@ -15,4 +15,4 @@ public abstract class Graphic : Component
 }
 
 /// <summary>What a node has inherited from the tree above it by the time it is drawn or hit.</summary>
-record struct DrawState(Matrix3x2 World, float Alpha, Material Material, float Bloom, Rect Clip, long SortKey);
+internal record struct DrawState(Matrix3x2 World, float Alpha, Material Material, float Bloom, Rect Clip, long SortKey);

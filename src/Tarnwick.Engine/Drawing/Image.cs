@@ -8,8 +8,8 @@ public enum FillMethod { FromLeft, FromRight, FromBottom, FromTop, Clockwise }
 /// <summary>Draws a sprite over its node's rectangle, nine-sliced when the sprite has borders. A negative scale mirrors it.</summary>
 public sealed class Image : Graphic
 {
-    SKPath? shape;
-    (Rect Rect, float Value) shapeFor;
+    private SKPath? shape;
+    private (Rect Rect, float Value) shapeFor;
 
     /// <summary>Without a sprite nothing is drawn; <see cref="Sprite.Solid"/> fills the rectangle.</summary>
     public Sprite? Sprite { get; set; }
@@ -65,7 +65,7 @@ public sealed class Image : Graphic
             painter.DrawSprite(Sprite.Halo, Rect.Around(rect.Center, rect.Size * 2), color.WithAlpha(color.A * state.Bloom), material, additive: true);
     }
 
-    bool Mask(SKCanvas canvas, Rect rect)
+    private bool Mask(SKCanvas canvas, Rect rect)
     {
         if (FillAmount >= 1 && CornerRadius <= 0)
             return false;
@@ -78,7 +78,7 @@ public sealed class Image : Graphic
         return true;
     }
 
-    Rect Filled(Rect rect) => FillMethod switch
+    private Rect Filled(Rect rect) => FillMethod switch
     {
         FillMethod.FromLeft => rect with { Width = rect.Width * FillAmount },
         FillMethod.FromRight => rect with { X = rect.X + rect.Width * (1 - FillAmount), Width = rect.Width * FillAmount },
@@ -86,7 +86,7 @@ public sealed class Image : Graphic
         _ => rect with { Y = rect.Y + rect.Height * (1 - FillAmount), Height = rect.Height * FillAmount },
     };
 
-    SKPath Shape(Rect rect)
+    private SKPath Shape(Rect rect)
     {
         var wanted = (rect, CornerRadius > 0 ? CornerRadius : FillAmount);
         if (shape != null && shapeFor == wanted)

@@ -5,11 +5,11 @@ namespace Tarnwick.Engine;
 /// <summary>A colour effect: each output channel is a weighted sum of red, green and blue plus an offset.</summary>
 public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
 {
-    const int MaxCachedFilters = 2048;
+    private const int MaxCachedFilters = 2048;
 
-    static readonly Vector4 Luma = new(0.3f, 0.59f, 0.11f, 0);
+    private static readonly Vector4 Luma = new(0.3f, 0.59f, 0.11f, 0);
 
-    readonly Dictionary<uint, SKColorFilter> filters = [];
+    private readonly Dictionary<uint, SKColorFilter> filters = [];
 
     public static Material Plain { get; } = new(Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ);
 
@@ -39,7 +39,7 @@ public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
         return filters[key] = this == Plain ? SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate) : MatrixFilter(key);
     }
 
-    SKColorFilter MatrixFilter(SKColor tint)
+    private SKColorFilter MatrixFilter(SKColor tint)
     {
         Vector4 r = red * tint.Red / 255, g = green * tint.Green / 255, b = blue * tint.Blue / 255;
         return SKColorFilter.CreateColorMatrix([r.X, r.Y, r.Z, 0, r.W, g.X, g.Y, g.Z, 0, g.W, b.X, b.Y, b.Z, 0, b.W, 0, 0, 0, 1, 0]);

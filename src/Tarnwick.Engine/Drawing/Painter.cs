@@ -3,18 +3,18 @@ using SkiaSharp;
 namespace Tarnwick.Engine;
 
 /// <summary>Draws graphics to a canvas. The world's y runs up and the canvas's down, so local shapes are flipped here.</summary>
-sealed class Painter
+internal sealed class Painter
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
+    private static readonly Matrix3x2 FlipY = Matrix3x2.CreateScale(1, -1);
 
-    readonly SKPaint spritePaint = new();
-    readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
-    readonly DrawList list = new();
-    Matrix3x2 view;
-    float pixelsPerUnit;
-    int viewLevel;
+    private readonly SKPaint spritePaint = new();
+    private readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly DrawList list = new();
+    private Matrix3x2 view;
+    private float pixelsPerUnit;
+    private int viewLevel;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -78,19 +78,19 @@ sealed class Painter
         Canvas.DrawText(text, at.X, -at.Y, textPaint);
     }
 
-    void ClipTo(Rect world)
+    private void ClipTo(Rect world)
     {
         SetTransform(Matrix3x2.Identity);
         Canvas.ClipRect(Flip(world));
     }
 
     // A level is used from slightly enlarged down to well under half size: sharp, and too little shrinking to shimmer.
-    static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
+    private static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
 
-    SKImage Picture(Sprite sprite, float stretch) =>
+    private SKImage Picture(Sprite sprite, float stretch) =>
         sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel);
 
-    void DrawSliced(Sprite sprite, SKRect to, float borderScale)
+    private void DrawSliced(Sprite sprite, SKRect to, float borderScale)
     {
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));

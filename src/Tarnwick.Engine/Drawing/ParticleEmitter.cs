@@ -15,11 +15,11 @@ public readonly record struct Between(float Min, float Max)
 /// <summary>Emits sprites that fly, spin, change size and fade.</summary>
 public sealed class ParticleEmitter : Graphic
 {
-    const int MaxParticles = 400;
+    private const int MaxParticles = 400;
 
-    readonly List<Particle> particles = [];
-    bool emitting;
-    float age, owed;
+    private readonly List<Particle> particles = [];
+    private bool emitting;
+    private float age, owed;
 
     public Sprite? Sprite { get; set; }
 
@@ -129,7 +129,7 @@ public sealed class ParticleEmitter : Graphic
         }
     }
 
-    void Advance(float seconds)
+    private void Advance(float seconds)
     {
         foreach (ref var particle in CollectionsMarshal.AsSpan(particles))
         {
@@ -148,7 +148,7 @@ public sealed class ParticleEmitter : Graphic
         emitting = (age += seconds) < Duration;
     }
 
-    void Emit(int count)
+    private void Emit(int count)
     {
         for (; count > 0 && particles.Count < MaxParticles; count--)
         {
@@ -169,7 +169,7 @@ public sealed class ParticleEmitter : Graphic
         }
     }
 
-    struct Particle
+    private struct Particle
     {
         public Vector2 Position, Velocity;
         public float Life, Left, Size, Spin, Angle;

@@ -8,7 +8,7 @@ public readonly record struct Borders(float Left, float Top, float Right, float 
 /// <summary>A whole texture with a native size in units, which may be fewer than its pixels.</summary>
 public sealed class Sprite(Texture texture, Vector2 size)
 {
-    Sprite? halo;
+    private Sprite? halo;
 
     /// <summary>A sprite of one unit a pixel.</summary>
     public Sprite(Texture texture) : this(texture, new Vector2(texture.Width, texture.Height)) { }
@@ -28,7 +28,7 @@ public sealed class Sprite(Texture texture, Vector2 size)
     /// <summary>A soft copy for <see cref="Bloom"/>, to be drawn at twice the sprite's size.</summary>
     internal Sprite Halo => halo ??= BuildHalo();
 
-    Sprite BuildHalo()
+    private Sprite BuildHalo()
     {
         const int side = 96;
         using var surface = SKSurface.Create(Texture.Info(side, side));

@@ -4,7 +4,7 @@ namespace Tarnwick.Engine;
 
 public static partial class Stage
 {
-    static readonly Painter painter = new();
+    private static readonly Painter painter = new();
 
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);

@@ -10,12 +10,12 @@ public sealed class Texture
 {
     internal const int Levels = 6;
 
-    const int MaxDecodedSide = 4096;
+    private const int MaxDecodedSide = 4096;
 
-    readonly Func<byte[]?>? source;
-    readonly SKImage?[] levels = new SKImage?[Levels];
-    SKBitmap? pixels;
-    SKSizeI size;
+    private readonly Func<byte[]?>? source;
+    private readonly SKImage?[] levels = new SKImage?[Levels];
+    private SKBitmap? pixels;
+    private SKSizeI size;
 
     /// <summary>A transparent texture to write to.</summary>
     public Texture(int width, int height)
@@ -40,7 +40,7 @@ public sealed class Texture
 
     internal long BytesHeld => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
 
-    SKBitmap Pixels => pixels ??= SKBitmap.FromImage(Image);
+    private SKBitmap Pixels => pixels ??= SKBitmap.FromImage(Image);
 
     /// <summary>Null when the bytes are not a picture of a sensible size.</summary>
     public static Texture? Decode(byte[] bytes) => DecodeImage(bytes) is { } decoded ? new Texture(decoded) : null;
@@ -107,7 +107,7 @@ public sealed class Texture
         }
     }
 
-    static SKImage? DecodeImage(byte[]? bytes)
+    private static SKImage? DecodeImage(byte[]? bytes)
     {
         if (bytes is not { Length: > 0 })
             return null;
@@ -124,14 +124,14 @@ public sealed class Texture
         return bitmap == null ? null : SKImage.FromBitmap(bitmap);
     }
 
-    SKImage Load()
+    private SKImage Load()
     {
         var image = pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? new Texture(1, 1).Image;
         size = image.Info.Size;
         return image;
     }
 
-    SKImage Halved(int times)
+    private SKImage Halved(int times)
     {
         if (times == 0)
             return Image;

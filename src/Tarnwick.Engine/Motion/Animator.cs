@@ -6,13 +6,13 @@ namespace Tarnwick.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    readonly List<Clip> clips = [];
-    readonly List<(string Trigger, string Clip, string? From)> transitions = [];
-    readonly List<(string Name, float Value, string Clip)> floatStates = [];
-    readonly List<string> triggers = [];
-    Dictionary<string, float> floats = [];
-    List<AnimatorTrack> tracks = [];
-    Dictionary<(string Path, Property Property), AnimatedValue> values = [];
+    private readonly List<Clip> clips = [];
+    private readonly List<(string Trigger, string Clip, string? From)> transitions = [];
+    private readonly List<(string Name, float Value, string Clip)> floatStates = [];
+    private readonly List<string> triggers = [];
+    private Dictionary<string, float> floats = [];
+    private List<AnimatorTrack> tracks = [];
+    private Dictionary<(string Path, Property Property), AnimatedValue> values = [];
 
     /// <summary>0 freezes the pose.</summary>
     public float Speed { get; set; } = 1;
@@ -122,9 +122,9 @@ public sealed class Animator : Component
         return value;
     }
 
-    Node? Target(string path) => path == "" ? Node : Node.Find(path) ?? Node.FindDeep(path);
+    private Node? Target(string path) => path == "" ? Node : Node.Find(path) ?? Node.FindDeep(path);
 
-    void ConsumeTriggers()
+    private void ConsumeTriggers()
     {
         int tracksTaken = 0;
         for (int i = 0; i < triggers.Count; i++)
@@ -137,7 +137,7 @@ public sealed class Animator : Component
         }
     }
 
-    Clip? Answer(string trigger)
+    private Clip? Answer(string trigger)
     {
         bool routed = false;
         foreach (var transition in transitions)

@@ -1,13 +1,13 @@
 namespace Tarnwick.Engine;
 
 /// <summary>One clip in progress.</summary>
-sealed class AnimatorTrack(Animator animator)
+internal sealed class AnimatorTrack(Animator animator)
 {
     // A value without keys is on its way back to rest.
-    readonly List<(AnimatedValue Value, Key[]? Keys, float From)> curves = [];
-    float time, age, eventsFrom;
-    bool holding;
-    int plays;
+    private readonly List<(AnimatedValue Value, Key[]? Keys, float From)> curves = [];
+    private float time, age, eventsFrom;
+    private bool holding;
+    private int plays;
 
     public Clip? Clip { get; private set; }
 
@@ -61,7 +61,7 @@ sealed class AnimatorTrack(Animator animator)
             holding = age >= animator.BlendTime;
     }
 
-    void Pose(float blend)
+    private void Pose(float blend)
     {
         foreach (var (value, keys, from) in curves)
         {
@@ -71,7 +71,7 @@ sealed class AnimatorTrack(Animator animator)
     }
 
     /// <summary>False when an event started another clip or destroyed the node.</summary>
-    bool RaiseEvents(Clip clip)
+    private bool RaiseEvents(Clip clip)
     {
         var (play, from) = (plays, eventsFrom);
         eventsFrom = time;
@@ -87,10 +87,10 @@ sealed class AnimatorTrack(Animator animator)
 }
 
 /// <summary>One property of one node, with the value it had before any clip touched it.</summary>
-sealed class AnimatedValue
+internal sealed class AnimatedValue
 {
-    readonly Node? node;
-    readonly Property property;
+    private readonly Node? node;
+    private readonly Property property;
 
     public AnimatedValue(Node? node, Property property)
     {

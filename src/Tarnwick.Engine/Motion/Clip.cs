@@ -8,7 +8,7 @@ public readonly record struct Key(float Time, float Value, Ease Ease = Ease.InOu
     public static implicit operator Key((float Time, float Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
 }
 
-enum Property { X, Y, ScaleX, ScaleY, Rotation, Alpha, Active }
+internal enum Property { X, Y, ScaleX, ScaleY, Rotation, Alpha, Active }
 
 /// <summary>
 /// Keyframes over the descendants of an animator's node, named by path ("" is the node itself; a bare name is also found
@@ -96,7 +96,7 @@ public sealed class Clip
         return keys[^1].Value;
     }
 
-    Clip Add(string path, Property property, Key[] keys)
+    private Clip Add(string path, Property property, Key[] keys)
     {
         Curves.Add((path, property, keys));
         return this;

@@ -19,7 +19,7 @@ public enum Ease
 
 public static class Easing
 {
-    const float Overshoot = 1.70158f;
+    private const float Overshoot = 1.70158f;
 
     /// <summary>Exactly 0 at the start and exactly 1 at the end.</summary>
     public static float Apply(this Ease ease, float t)
@@ -47,7 +47,7 @@ public static class Easing
         return u * u * u * points[0] + 3 * u * u * t * points[1] + 3 * u * t * t * points[2] + t * t * t * points[3];
     }
 
-    static float In(Ease family, float t) => family switch
+    private static float In(Ease family, float t) => family switch
     {
         Ease.InQuad => t * t,
         Ease.InCubic => t * t * t,
@@ -60,7 +60,7 @@ public static class Easing
         _ => MathF.Pow(2, 10 * t - 10),
     };
 
-    static float Bounce(float t)
+    private static float Bounce(float t)
     {
         var (centre, floor) = (t * 2.75f) switch { < 1 => (0, 0), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ => (2.625f, 0.984375f) };
         float fromCentre = t * 2.75f - centre;

@@ -6,17 +6,17 @@ namespace Tarnwick.Engine;
 /// </summary>
 public sealed class Tween
 {
-    static readonly List<Tween> running = [];
+    private static readonly List<Tween> running = [];
 
-    readonly Node? owner;
-    readonly float duration;
-    readonly Func<Action<float>>? begin;
-    Action<float>? apply;
-    Action? completion;
-    Ease ease;
-    float delay, time;
-    int passesLeft = 1;
-    bool pingPong, backwards, finished;
+    private readonly Node? owner;
+    private readonly float duration;
+    private readonly Func<Action<float>>? begin;
+    private Action<float>? apply;
+    private Action? completion;
+    private Ease ease;
+    private float delay, time;
+    private int passesLeft = 1;
+    private bool pingPong, backwards, finished;
 
     /// <summary><paramref name="begin"/> runs when the delay is over and returns the step, which gets the eased progress.</summary>
     internal Tween(Node? owner, float duration, Func<Action<float>>? begin)
@@ -96,7 +96,7 @@ public sealed class Tween
         running.RemoveAll(static tween => !tween.IsRunning);
     }
 
-    void Step(float seconds)
+    private void Step(float seconds)
     {
         time += seconds;
         if (time < delay)

@@ -59,11 +59,11 @@ public static class Tweens
 
     public static bool IsTweening(this Node node) => Tween.AnyOn(node);
 
-    static Tween To(Node node, Func<float> read, float to, float time, Action<float> write) => To(node, read, to, time, write, float.Lerp);
+    private static Tween To(Node node, Func<float> read, float to, float time, Action<float> write) => To(node, read, to, time, write, float.Lerp);
 
-    static Tween To(Node node, Func<Vector2> read, Vector2 to, float time, Action<Vector2> write) => To(node, read, to, time, write, Vector2.Lerp);
+    private static Tween To(Node node, Func<Vector2> read, Vector2 to, float time, Action<Vector2> write) => To(node, read, to, time, write, Vector2.Lerp);
 
-    static Tween To<T>(Node node, Func<T> read, T to, float time, Action<T> write, Func<T, T, float, T> lerp) => new(node, time, () =>
+    private static Tween To<T>(Node node, Func<T> read, T to, float time, Action<T> write, Func<T, T, float, T> lerp) => new(node, time, () =>
     {
         var from = read();
         return t => write(t == 1 ? to : lerp(from, to, t));

@@ -3,7 +3,7 @@ namespace Tarnwick.Engine;
 /// <summary>Random numbers that repeat for the same host seed.</summary>
 public static class Chance
 {
-    static Random random = new(0);
+    private static Random random = new(0);
 
     public static float Range(float min, float max) => min + (max - min) * random.NextSingle();
 

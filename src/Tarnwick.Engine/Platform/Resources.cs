@@ -8,12 +8,12 @@ public static class Resources
 {
     public const string ImageIndex = "images.txt";
 
-    const long PictureBudget = 96 << 20;
+    private const long PictureBudget = 96 << 20;
 
-    static readonly Dictionary<string, Sprite> sprites = [];
-    static readonly Dictionary<string, AudioClip> clips = [];
-    static IFolder? content;
-    static long lastRelease, releaseBeforeLast, picturesMade;
+    private static readonly Dictionary<string, Sprite> sprites = [];
+    private static readonly Dictionary<string, AudioClip> clips = [];
+    private static IFolder? content;
+    private static long lastRelease, releaseBeforeLast, picturesMade;
 
     public static string? LoadText(string path) =>
         (LoadBytes(path + ".xml") ?? LoadBytes(path + ".txt")) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
@@ -81,7 +81,7 @@ public static class Resources
             AddSprite(folder, line.Split('\t'));
     }
 
-    static void AddSprite(IFolder folder, string[] columns)
+    private static void AddSprite(IFolder folder, string[] columns)
     {
         float Number(int column) => float.Parse(columns[column], CultureInfo.InvariantCulture);
 

@@ -8,7 +8,7 @@ public static class Time
     /// <summary>A stall counts as one slow frame; the game accounts for real absences by the calendar.</summary>
     public const float MaxDelta = 0.1f;
 
-    static DateTime latest;
+    private static DateTime latest;
 
     /// <summary>Seconds of game time in this frame.</summary>
     public static float Delta { get; private set; }

@@ -9,7 +9,7 @@ public readonly record struct ButtonColors(Color Normal, Color Highlighted, Colo
 /// <summary>A hit area that reports clicks and tints the image of its node.</summary>
 public sealed class Button : HitArea
 {
-    bool hovered, pressed;
+    private bool hovered, pressed;
 
     public event Action? Clicked;
 

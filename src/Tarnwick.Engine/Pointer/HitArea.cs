@@ -3,7 +3,7 @@ namespace Tarnwick.Engine;
 /// <summary>Stops the pointer and hands its events to the components of the same node. Nothing else stops the pointer.</summary>
 public class HitArea : Component
 {
-    Vector2? size;
+    private Vector2? size;
 
     /// <summary>The node's size unless set.</summary>
     public Vector2 Size { get => size ?? Node.Size; set => size = value; }

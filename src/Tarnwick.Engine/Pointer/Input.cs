@@ -3,11 +3,11 @@ namespace Tarnwick.Engine;
 /// <summary>The pointer and the back key as of this frame. Everyone sees them, whatever the widgets block, unless there is a captor.</summary>
 public static class Input
 {
-    static readonly Vector2 Nowhere = new(-10000);
-    static readonly Queue<(Kind Kind, Vector2 Value)> queue = [];
-    static bool back, captured;
+    private static readonly Vector2 Nowhere = new(-10000);
+    private static readonly Queue<(Kind Kind, Vector2 Value)> queue = [];
+    private static bool back, captured;
 
-    enum Kind { Move, Press, Release, Wheel, Back }
+    private enum Kind { Move, Press, Release, Wheel, Back }
 
     /// <summary>In screen coordinates.</summary>
     public static Vector2 PointerPosition { get; private set; } = Nowhere;

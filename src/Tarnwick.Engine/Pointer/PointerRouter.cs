@@ -1,14 +1,14 @@
 namespace Tarnwick.Engine;
 
 /// <summary>Turns the pointer's state into events for the topmost hit area.</summary>
-static class PointerRouter
+internal static class PointerRouter
 {
-    const float DragThreshold = 24;
+    private const float DragThreshold = 24;
 
-    static readonly DrawList list = new();
-    static Node? hovered, pressed;
-    static ScrollView? scroller;
-    static Vector2 pressPoint;
+    private static readonly DrawList list = new();
+    private static Node? hovered, pressed;
+    private static ScrollView? scroller;
+    private static Vector2 pressPoint;
 
     public static Node? HitAt(Vector2 world)
     {
@@ -43,7 +43,7 @@ static class PointerRouter
             Release();
     }
 
-    static void Hover(Node? hit)
+    private static void Hover(Node? hit)
     {
         if (hit == hovered)
             return;
@@ -52,20 +52,20 @@ static class PointerRouter
         hovered?.Send(Hook.PointerEnter);
     }
 
-    static void Press(Vector2 point)
+    private static void Press(Vector2 point)
     {
         (pressPoint, scroller) = (point, ScrollerAbove(hovered));
         pressed = TakesInput(hovered) ? hovered : null;
         pressed?.Send(Hook.PointerDown);
     }
 
-    static void Drag(Vector2 point)
+    private static void Drag(Vector2 point)
     {
         if (scroller.Exists() && (scroller.IsDragging || Vector2.Distance(point, pressPoint) > DragThreshold))
             scroller.Drag(point);
     }
 
-    static void Release()
+    private static void Release()
     {
         var (node, dragged) = (pressed, scroller is { IsDragging: true });
         scroller?.EndDrag();
@@ -75,7 +75,7 @@ static class PointerRouter
             node!.Send(Hook.PointerClick);
     }
 
-    static bool TakesInput(Node? node) => node.Exists() && node.Get<HitArea>() is { TakesInput: true };
+    private static bool TakesInput(Node? node) => node.Exists() && node.Get<HitArea>() is { TakesInput: true };
 
-    static ScrollView? ScrollerAbove(Node? node) => node?.GetInParents<ScrollView>() is { Enabled: true, TakesInput: true } view ? view : null;
+    private static ScrollView? ScrollerAbove(Node? node) => node?.GetInParents<ScrollView>() is { Enabled: true, TakesInput: true } view ? view : null;
 }

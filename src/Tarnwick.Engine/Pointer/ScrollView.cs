@@ -3,9 +3,9 @@ namespace Tarnwick.Engine;
 /// <summary>Shows a longer child through its node's rectangle and moves it by drag and wheel.</summary>
 public sealed class ScrollView : HitArea
 {
-    const float WheelSpeed = 900, Friction = 5;
+    private const float WheelSpeed = 900, Friction = 5;
 
-    Vector2 lastPoint;
+    private Vector2 lastPoint;
 
     /// <summary>A direct child whose size is the extent to scroll over.</summary>
     public Node Content { get; set; } = null!;
@@ -24,9 +24,9 @@ public sealed class ScrollView : HitArea
         set => Place(LowEndShown - Math.Clamp(value, 0, 1) * Travel);
     }
 
-    float Travel => Along(Content.Size * Content.Scale - Node.Size);
+    private float Travel => Along(Content.Size * Content.Scale - Node.Size);
 
-    float LowEndShown => Along(Node.LocalRect.Min - Content.LocalRect.Min * Content.Scale);
+    private float LowEndShown => Along(Node.LocalRect.Min - Content.LocalRect.Min * Content.Scale);
 
     internal void Drag(Vector2 world)
     {
@@ -51,11 +51,11 @@ public sealed class ScrollView : HitArea
         Velocity = Math.Abs(Velocity) < 10 ? 0 : Velocity * MathF.Exp(-Friction * Time.UnscaledDelta);
     }
 
-    float Along(Vector2 vector) => Horizontal ? vector.X : vector.Y;
+    private float Along(Vector2 vector) => Horizontal ? vector.X : vector.Y;
 
-    void Place(float along) => Content.Position = Horizontal ? new(along, Content.Y) : new(Content.X, along);
+    private void Place(float along) => Content.Position = Horizontal ? new(along, Content.Y) : new(Content.X, along);
 
-    void ScrollBy(float distance)
+    private void ScrollBy(float distance)
     {
         if (Travel <= 0)
             return;

@@ -72,7 +72,7 @@ public abstract class Component
     }
 }
 
-enum Hook
+internal enum Hook
 {
     Create, Start, Update, LateUpdate, FixedStep, Destroy, FocusChanged,
     PointerEnter, PointerExit, PointerDown, PointerUp, PointerClick, Cloned,

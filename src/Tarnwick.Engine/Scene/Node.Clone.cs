@@ -25,7 +25,7 @@ public sealed partial class Node
         return clone;
     }
 
-    Node CopyTree(Node? parent, Dictionary<object, object> copies)
+    private Node CopyTree(Node? parent, Dictionary<object, object> copies)
     {
         var copy = new Node(Name, parent)
         {
@@ -45,7 +45,7 @@ public sealed partial class Node
         return copy;
     }
 
-    static void Repoint(Component component, Dictionary<object, object> copies)
+    private static void Repoint(Component component, Dictionary<object, object> copies)
     {
         const BindingFlags ownFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         for (var type = component.GetType(); type != null; type = type.BaseType)
@@ -55,7 +55,7 @@ public sealed partial class Node
         }
     }
 
-    static object? CopyOf(object? value, Dictionary<object, object> copies)
+    private static object? CopyOf(object? value, Dictionary<object, object> copies)
     {
         if (value == null)
             return null;

@@ -2,7 +2,7 @@ namespace Tarnwick.Engine;
 
 public sealed partial class Node
 {
-    readonly List<Component> components = [];
+    private readonly List<Component> components = [];
 
     internal List<Component> Components => components;
 

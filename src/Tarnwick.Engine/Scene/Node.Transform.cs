@@ -61,7 +61,7 @@ public sealed partial class Node
 
     internal Matrix3x2 WorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
 
-    Vector2 AnchorPoint => Parent == null ? default : (Anchor - Parent.Pivot) * Parent.Size;
+    private Vector2 AnchorPoint => Parent == null ? default : (Anchor - Parent.Pivot) * Parent.Size;
 
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
 

@@ -3,8 +3,8 @@ namespace Tarnwick.Engine;
 /// <summary>An object of the scene tree. Children draw after their parent, later siblings over earlier ones.</summary>
 public sealed partial class Node
 {
-    readonly List<Node> children = [];
-    bool active = true;
+    private readonly List<Node> children = [];
+    private bool active = true;
 
     /// <summary>Without a parent the node stands at the top of the current scene.</summary>
     public Node(string name, Node? parent = null)
@@ -13,7 +13,7 @@ public sealed partial class Node
         Attach(parent ?? Stage.Root);
     }
 
-    Node()
+    private Node()
     {
         Name = "";
         ActiveInHierarchy = true;
@@ -140,7 +140,7 @@ public sealed partial class Node
 
     public override string ToString() => Parent is { Parent: not null } ? $"{Parent}/{Name}" : Name;
 
-    void Attach(Node parent)
+    private void Attach(Node parent)
     {
         Parent = parent;
         if (parent.Destroyed)
@@ -152,14 +152,14 @@ public sealed partial class Node
         RefreshActive();
     }
 
-    void RefreshActive()
+    private void RefreshActive()
     {
         ActiveInHierarchy = active && !Destroyed && (Parent?.ActiveInHierarchy ?? true);
         foreach (var child in children)
             child.RefreshActive();
     }
 
-    Node? ChildNamed(ReadOnlySpan<char> name)
+    private Node? ChildNamed(ReadOnlySpan<char> name)
     {
         foreach (var child in children)
         {
@@ -169,7 +169,7 @@ public sealed partial class Node
         return null;
     }
 
-    void CollectDescendants(List<Node> found)
+    private void CollectDescendants(List<Node> found)
     {
         foreach (var child in children)
         {

@@ -40,5 +40,5 @@ public sealed class StackLayout : Component
 
     protected override void LateUpdate() => Arrange();
 
-    float Extent(Node child) => Vertical ? child.Height : child.Width;
+    private float Extent(Node child) => Vertical ? child.Height : child.Width;
 }

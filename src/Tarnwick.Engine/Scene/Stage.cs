@@ -5,14 +5,14 @@ namespace Tarnwick.Engine;
 /// <summary>The running world: the scene tree, the frame loop and scene changes.</summary>
 public static partial class Stage
 {
-    static readonly (Hook Hook, string Method)[] ListedHooks =
+    private static readonly (Hook Hook, string Method)[] ListedHooks =
         [(Hook.Start, "OnStart"), (Hook.Update, "Update"), (Hook.LateUpdate, "LateUpdate"), (Hook.FixedStep, "FixedStep"), (Hook.FocusChanged, "OnFocusChanged")];
 
-    static readonly Dictionary<Hook, List<Component>> listeners = ListedHooks.ToDictionary(entry => entry.Hook, _ => new List<Component>());
-    static readonly Dictionary<Type, Hook[]> hooksByType = [];
-    static IHost? host;
-    static string? nextScene;
-    static float fixedTime;
+    private static readonly Dictionary<Hook, List<Component>> listeners = ListedHooks.ToDictionary(entry => entry.Hook, _ => new List<Component>());
+    private static readonly Dictionary<Type, Hook[]> hooksByType = [];
+    private static IHost? host;
+    private static string? nextScene;
+    private static float fixedTime;
 
     public static IHost Host => host ?? throw new InvalidOperationException("The stage has not been started.");
 
@@ -95,7 +95,7 @@ public static partial class Stage
     }
 
     // Most components are pictures that override nothing; leaving them off the lists keeps a frame cheap.
-    static Hook[] HooksOf(Type type)
+    private static Hook[] HooksOf(Type type)
     {
         const BindingFlags hookFlags = BindingFlags.Instance | BindingFlags.NonPublic;
         if (!hooksByType.TryGetValue(type, out var hooks))
@@ -107,7 +107,7 @@ public static partial class Stage
         return hooks;
     }
 
-    static void Run(Hook hook)
+    private static void Run(Hook hook)
     {
         var list = listeners[hook];
         list.RemoveAll(static component => component.Node.Destroyed);
@@ -118,7 +118,7 @@ public static partial class Stage
         }
     }
 
-    static void RunStarts()
+    private static void RunStarts()
     {
         var waiting = listeners[Hook.Start];
         for (int i = 0; i < waiting.Count; i++)
@@ -133,7 +133,7 @@ public static partial class Stage
         waiting.RemoveAll(static component => component.Started || component.Node.Destroyed);
     }
 
-    static void SwitchScene()
+    private static void SwitchScene()
     {
         if (nextScene is not { } path)
             return;
@@ -144,7 +144,7 @@ public static partial class Stage
         Templates.Require(path).SetAsFirstSibling();
     }
 
-    static void UnloadScene()
+    private static void UnloadScene()
     {
         Tween.CancelOwnerless();
         foreach (var node in Root.ChildList.Where(node => !node.SurvivesScenes).ToArray())

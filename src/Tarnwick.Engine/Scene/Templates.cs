@@ -15,7 +15,7 @@ public sealed class TemplateAttribute(string path) : Attribute
 /// <summary>A recipe for a subtree. The root of an instance is named after the last segment of the path.</summary>
 public sealed class Template
 {
-    readonly Func<Node, bool> build;
+    private readonly Func<Node, bool> build;
 
     internal Template(string path, Func<Node, bool> build) => (Path, this.build) = (path, build);
 
@@ -30,10 +30,10 @@ public sealed class Template
 /// <summary>The registered templates and scenes, by resource path. Paths ignore case.</summary>
 public static class Templates
 {
-    static readonly Dictionary<string, Func<Node, bool>> exact = new(StringComparer.OrdinalIgnoreCase);
-    static readonly Dictionary<string, Func<Node, string, bool>> families = new(StringComparer.OrdinalIgnoreCase);
-    static readonly HashSet<Assembly> scanned = [];
-    static int buildDepth;
+    private static readonly Dictionary<string, Func<Node, bool>> exact = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly Dictionary<string, Func<Node, string, bool>> families = new(StringComparer.OrdinalIgnoreCase);
+    private static readonly HashSet<Assembly> scanned = [];
+    private static int buildDepth;
 
     /// <summary>The paths registered one by one; families are not listed.</summary>
     public static IEnumerable<string> Paths => exact.Keys;
@@ -115,7 +115,7 @@ public static class Templates
         component.Run(Hook.Create);
     }
 
-    static void CreateTree(Node node)
+    private static void CreateTree(Node node)
     {
         foreach (var child in node.ChildList.ToArray())
             CreateTree(child);

@@ -6,13 +6,13 @@ namespace Tarnwick.Engine;
 public sealed class Font
 {
     // Text is measured once at this size and scaled, so that it breaks into the same lines in every window.
-    const float MeasuringSize = 100;
+    private const float MeasuringSize = 100;
 
-    readonly string file;
-    readonly Dictionary<char, (ushort Glyph, float Advance)> glyphs = [];
-    SKFont? measuring;
+    private readonly string file;
+    private readonly Dictionary<char, (ushort Glyph, float Advance)> glyphs = [];
+    private SKFont? measuring;
 
-    Font(string file) => this.file = file;
+    private Font(string file) => this.file = file;
 
     public static Font Bold { get; } = new("fonts/bold.ttf");
 
@@ -21,7 +21,7 @@ public sealed class Font
     /// <summary>The height of a capital letter, as a share of the font size.</summary>
     internal float CapHeight => Measuring.Metrics.CapHeight is > 0 and var height ? height / MeasuringSize : 0.72f;
 
-    SKFont Measuring => measuring ??= Create(
+    private SKFont Measuring => measuring ??= Create(
         Resources.LoadBytes(file) is { } bytes ? SKTypeface.FromData(SKData.CreateCopy(bytes)) : SKTypeface.Default, MeasuringSize);
 
     public bool HasGlyph(char letter) => Glyph(letter).Glyph != 0;
@@ -45,6 +45,6 @@ public sealed class Font
         return glyph;
     }
 
-    static SKFont Create(SKTypeface typeface, float size) =>
+    private static SKFont Create(SKTypeface typeface, float size) =>
         new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false, Edging = SKFontEdging.Antialias };
 }

@@ -10,12 +10,12 @@ public enum Align { Start, Center, End }
 /// </summary>
 public sealed class Label : Graphic
 {
-    const float Slack = 0.5f;
+    private const float Slack = 0.5f;
 
-    List<(SKTextBlob Blob, Color? Color)>? runs;
-    RichText rich = RichText.Parse("");
-    TextLayout? layout;
-    Settings laidOutFor;
+    private List<(SKTextBlob Blob, Color? Color)>? runs;
+    private RichText rich = RichText.Parse("");
+    private TextLayout? layout;
+    private Settings laidOutFor;
 
     public string Text
     {
@@ -76,9 +76,9 @@ public sealed class Label : Graphic
 
     public bool Overflows => !Fits(Layout);
 
-    float WrapWidth => Wrap && Node.Width > 0 ? Node.Width + Slack : float.PositiveInfinity;
+    private float WrapWidth => Wrap && Node.Width > 0 ? Node.Width + Slack : float.PositiveInfinity;
 
-    TextLayout Layout
+    private TextLayout Layout
     {
         get
         {
@@ -115,9 +115,9 @@ public sealed class Label : Graphic
         DrawPass(painter, state, origin, null, 0);
     }
 
-    static float Share(Align align) => (int)align / 2f;
+    private static float Share(Align align) => (int)align / 2f;
 
-    void DrawPass(Painter painter, in DrawState state, Vector2 origin, Color? backing, float stroke)
+    private void DrawPass(Painter painter, in DrawState state, Vector2 origin, Color? backing, float stroke)
     {
         foreach (var (blob, tagged) in runs!)
         {
@@ -131,12 +131,12 @@ public sealed class Label : Graphic
         }
     }
 
-    TextLayout Measure(float fontSize, float maxWidth) => new(rich.Plain, Font, fontSize, LineSpacing, maxWidth);
+    private TextLayout Measure(float fontSize, float maxWidth) => new(rich.Plain, Font, fontSize, LineSpacing, maxWidth);
 
-    bool Fits(TextLayout lines) =>
+    private bool Fits(TextLayout lines) =>
         (Node.Width <= 0 || lines.Size.X <= Node.Width + Slack) && (Node.Height <= 0 || lines.Size.Y <= Node.Height + Slack);
 
-    TextLayout Fit(float smallest)
+    private TextLayout Fit(float smallest)
     {
         var lines = Measure(FontSize, WrapWidth);
         while (!Fits(lines) && lines.FontSize > Math.Max(smallest, 1))
@@ -145,7 +145,7 @@ public sealed class Label : Graphic
     }
 
     // The narrowest wrapping with as many lines, so that no word is left alone on the last one.
-    TextLayout Balance(TextLayout lines)
+    private TextLayout Balance(TextLayout lines)
     {
         while (Measure(lines.FontSize, lines.Size.X - 1) is var narrower
             && narrower.Lines.Count == lines.Lines.Count && narrower.Size.X < lines.Size.X)
@@ -153,7 +153,7 @@ public sealed class Label : Graphic
         return lines;
     }
 
-    List<(SKTextBlob, Color?)> BuildRuns(TextLayout lines)
+    private List<(SKTextBlob, Color?)> BuildRuns(TextLayout lines)
     {
         var letters = new List<(ushort Glyph, SKPoint At, Color? Color)>();
         float baseline = lines.FontSize * (1 + Font.CapHeight) / 2;
@@ -181,11 +181,11 @@ public sealed class Label : Graphic
         return built;
     }
 
-    void DropRuns()
+    private void DropRuns()
     {
         runs?.ForEach(run => run.Blob.Dispose());
         runs = null;
     }
 
-    readonly record struct Settings(string Text, Font Font, float FontSize, float MinFontSize, bool Wrap, float LineSpacing, Align Align, Vector2 Box);
+    private readonly record struct Settings(string Text, Font Font, float FontSize, float MinFontSize, bool Wrap, float LineSpacing, Align Align, Vector2 Box);
 }

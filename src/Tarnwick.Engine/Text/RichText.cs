@@ -4,9 +4,9 @@ using System.Text;
 namespace Tarnwick.Engine;
 
 /// <summary>Text with its &lt;color=#RRGGBBAA&gt; tags taken out and kept as a colour for each letter.</summary>
-sealed record RichText(string Plain, Color?[]? Colors)
+internal sealed record RichText(string Plain, Color?[]? Colors)
 {
-    const string Open = "<color=#", Close = "</color>";
+    private const string Open = "<color=#", Close = "</color>";
 
     public static RichText Parse(string text)
     {
@@ -34,7 +34,7 @@ sealed record RichText(string Plain, Color?[]? Colors)
         return new RichText(plain.ToString(), [.. colors]);
     }
 
-    static Color? ParseColor(ReadOnlySpan<char> digits)
+    private static Color? ParseColor(ReadOnlySpan<char> digits)
     {
         if (digits.Length is not (6 or 8) || !uint.TryParse(digits, NumberStyles.HexNumber, null, out uint value))
             return null;

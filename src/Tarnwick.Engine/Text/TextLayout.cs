@@ -1,12 +1,12 @@
 namespace Tarnwick.Engine;
 
 /// <summary>Plain text broken into lines at one font size.</summary>
-sealed class TextLayout
+internal sealed class TextLayout
 {
-    const float LineHeightShare = 1.2f;
+    private const float LineHeightShare = 1.2f;
 
-    readonly string text;
-    readonly Font font;
+    private readonly string text;
+    private readonly Font font;
 
     public TextLayout(string text, Font font, float fontSize, float lineSpacing, float maxWidth)
     {
@@ -26,7 +26,7 @@ sealed class TextLayout
     public Vector2 Size { get; }
 
     // Lines break only at blanks; a word that is too long sticks out, which makes best fit choose a smaller size.
-    int AddLine(int start, float maxWidth)
+    private int AddLine(int start, float maxWidth)
     {
         float width = 0;
         (int At, float Width) lastBlank = (-1, 0);

@@ -10,11 +10,11 @@ public partial class Chip
 
     [Template("prefabs/chip")]
     [Template("prefabs/chip_high_res")]
-    private static void BuildIvory(Node root) => Build(root, "tile");
+    internal static void BuildIvory(Node root) => Build(root, "tile");
 
     [Template("prefabs/chip_star")]
     [Template("prefabs/chip_star_high_res")]
-    private static void BuildGolden(Node root) => Build(root, "tile_golden");
+    internal static void BuildGolden(Node root) => Build(root, "tile_golden");
 
     private static void Build(Node root, string bodyPicture)
     {

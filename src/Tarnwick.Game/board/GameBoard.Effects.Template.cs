@@ -15,7 +15,7 @@ public partial class GameBoard
 
     // The leaves on the root outlast the rest, so their end is the effect's.
     [Template(CollectEffect)]
-    private static void BuildCollectEffect(Node root)
+    internal static void BuildCollectEffect(Node root)
     {
         root.Add(new ParticleEmitter
         {
@@ -28,7 +28,7 @@ public partial class GameBoard
     }
 
     [Template(PointsCheer)]
-    private static void BuildPointsCheer(Node root)
+    internal static void BuildPointsCheer(Node root)
     {
         root.Size = new Vector2(140, 60);
         root.Add(new Label
@@ -39,7 +39,7 @@ public partial class GameBoard
     }
 
     [Template(MultiplierCheer)]
-    private static void BuildMultiplierCheer(Node root)
+    internal static void BuildMultiplierCheer(Node root)
     {
         root.Glow(0, 0, 460);
         root.SparkleBurst(radius: 240);
@@ -47,7 +47,7 @@ public partial class GameBoard
     }
 
     [Template(StarCheer)]
-    private static void BuildStarCheer(Node root)
+    internal static void BuildStarCheer(Node root)
     {
         root.Rays(0, 0, 380);
         root.Icon("icon", Globals.IsTwilight ? Icons.Key : Icons.Star, 0, 0, 150);
@@ -55,11 +55,11 @@ public partial class GameBoard
     }
 
     [Template(CoinsEffect)]
-    private static void BuildCoinsEffect(Node root) => root.CoinShower();
+    internal static void BuildCoinsEffect(Node root) => root.CoinShower();
 
     // The magnet's mouth points up; the board turns it towards the pair that it pulls.
     [Template(MagnetEffect)]
-    private static void BuildMagnetEffect(Node root)
+    internal static void BuildMagnetEffect(Node root)
     {
         root.Glow(0, 0, 440, Palette.Blue);
         var pull = root.Add<Animator>().AddClip("pull", 0.6f).Loop();
@@ -74,7 +74,7 @@ public partial class GameBoard
     }
 
     [Template(BombEffect)]
-    private static void BuildBombEffect(Node root)
+    internal static void BuildBombEffect(Node root)
     {
         var trail = root.Trail();
         root.Icon("bomb", Icons.Bomb, 0, 0, 130);
@@ -98,7 +98,7 @@ public partial class GameBoard
 
     // The glass is carried to the middle, looks about and vanishes in a ring of light.
     [Template(ShowMovesEffect)]
-    private static void BuildShowMovesEffect(Node root)
+    internal static void BuildShowMovesEffect(Node root)
     {
         var trail = root.Trail();
         root.Icon("glass", Icons.ShowMoves, 0, 0, 130);
@@ -115,5 +115,5 @@ public partial class GameBoard
     }
 
     [Template(ClickDot)]
-    private static void BuildClickDot(Node root) => root.Icon("dot", Particles.Dot, 0, 0, 24).Tinted(Palette.Red);
+    internal static void BuildClickDot(Node root) => root.Icon("dot", Particles.Dot, 0, 0, 24).Tinted(Palette.Red);
 }

@@ -5,7 +5,7 @@ public partial class GameBoard
     private const string Art = "images/board/";
 
     [Template(SceneNames.Game)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var board = root.Add<GameBoard>();
         board.m_background = root.Group("background").Add<Image>();

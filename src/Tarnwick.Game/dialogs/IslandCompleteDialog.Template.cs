@@ -2,15 +2,15 @@ namespace Tarnwick.Game;
 
 public partial class IslandCompleteDialog
 {
-    const string Art = "images/island_complete/";
+    private const string Art = "images/island_complete/";
 
     [Template(DialogNames.Folder + DialogNames.IslandComplete)]
-    static void BuildForIsland(Node root) => Build(root, TextIds.IslandCompleteTitle);
+    internal static void BuildForIsland(Node root) => Build(root, TextIds.IslandCompleteTitle);
 
     [Template(DialogNames.Folder + DialogNames.IslandComplete + "_portrait")]
-    static void BuildForHoliday(Node root) => Build(root, TextIds.HolidayCompleteTitle);
+    internal static void BuildForHoliday(Node root) => Build(root, TextIds.HolidayCompleteTitle);
 
-    static void Build(Node root, int titleId)
+    private static void Build(Node root, int titleId)
     {
         var dialog = root.Add<IslandCompleteDialog>();
         root.Rays(0, 200, 2600, Palette.Sunlight.WithAlpha(0.16f));
@@ -32,13 +32,13 @@ public partial class IslandCompleteDialog
         dialog.m_anim = BuildShow(root);
     }
 
-    static (Node Icon, Label Amount) Reward(Node root, string name, string icon, float x)
+    private static (Node Icon, Label Amount) Reward(Node root, string name, string icon, float x)
     {
         var slot = root.Slot(name, x, -398, 360, 160).Scaled(0);
         return (slot.Icon("icon", icon, -100, 0, 130), slot.Text("text_label", 62, 0, 196, 90, 56));
     }
 
-    static ParticleEmitter Firework(Node root, float x, float y, Color color)
+    private static ParticleEmitter Firework(Node root, float x, float y, Color color)
     {
         var sparks = root.SparkleBurst(x, y, 260).Wait();
         (sparks.Burst, sparks.Life, sparks.Size, sparks.Gravity) = (60, (0.9f, 1.5f), (36, 72), new Vector2(0, -260));
@@ -47,7 +47,7 @@ public partial class IslandCompleteDialog
         return sparks;
     }
 
-    static Animator BuildShow(Node root)
+    private static Animator BuildShow(Node root)
     {
         var confetti = root.Confetti(0, 100).Wait();
         var animator = root.Add<Animator>().On("action", ShowClip);
@@ -70,7 +70,7 @@ public partial class IslandCompleteDialog
     }
 
     // The window stands where the shrinking island comes to rest.
-    void BuildPhoto(Node root)
+    private void BuildPhoto(Node root)
     {
         var photo = root.Group("photo", -20, 50);
         photo.Picture("frame", Art + "frame", 0, -38);

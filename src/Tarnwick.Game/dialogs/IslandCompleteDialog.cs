@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Celebrates a finished island: the island itself shrinks into a photograph, and any tap takes the reward.</summary>
 public partial class IslandCompleteDialog : Dialog
 {
-    const string ShowClip = "show_island_complete";
-    const float PhotoTime = 0.5f;
+    private const string ShowClip = "show_island_complete";
+    private const float PhotoTime = 0.5f;
 
     public Animator m_anim = null!;
     public Button m_takeButton = null!;
@@ -20,12 +20,12 @@ public partial class IslandCompleteDialog : Dialog
     /// <summary>The photograph is still being taken, and taps do nothing.</summary>
     public bool m_onShowAnim;
 
-    readonly List<int> m_fireWorksToPlayId = [];
-    Label m_captionLabel = null!;
-    float m_timeToFireWorks = 2;
-    bool m_fromHolyday, m_rewardWasTaken;
-    bool m_needTapToContinueShow = true, m_needTapToContinueHide;
-    Action? m_giveIslandBack;
+    private readonly List<int> m_fireWorksToPlayId = [];
+    private Label m_captionLabel = null!;
+    private float m_timeToFireWorks = 2;
+    private bool m_fromHolyday, m_rewardWasTaken;
+    private bool m_needTapToContinueShow = true, m_needTapToContinueHide;
+    private Action? m_giveIslandBack;
 
     public void Init(bool fromHolyday)
     {
@@ -83,7 +83,7 @@ public partial class IslandCompleteDialog : Dialog
             ButtonPress();
     }
 
-    void TakePhoto(MapMenu map, IslandObject island)
+    private void TakePhoto(MapMenu map, IslandObject island)
     {
         m_captionLabel.Text = App.GetIslandNameById(island.ID, island.ComingSoon);
         map.HideAvatar(true);
@@ -103,7 +103,7 @@ public partial class IslandCompleteDialog : Dialog
     }
 
     // After a holiday's reward the map stays where it is and needs its island again.
-    static Action RememberHome(IslandObject island, Node picture)
+    private static Action RememberHome(IslandObject island, Node picture)
     {
         var (place, scale, index) = (picture.Position, picture.Scale, picture.SiblingIndex);
         return () =>
@@ -120,7 +120,7 @@ public partial class IslandCompleteDialog : Dialog
     }
 
     // Every rocket goes off once before any goes off again.
-    void UpdateFireworks()
+    private void UpdateFireworks()
     {
         m_timeToFireWorks -= Time.Delta;
         if (m_timeToFireWorks > 0)
@@ -134,7 +134,7 @@ public partial class IslandCompleteDialog : Dialog
         m_timeToFireWorks = Chance.Range(1f, 2f);
     }
 
-    void UpdateHint()
+    private void UpdateHint()
     {
         if (m_needTapToContinueShow)
             m_tapToContinueCG.FadeTo(1, 1).Then(() => m_needTapToContinueHide = true);

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 public partial class NotEnoughtKeysDialog
 {
     [Template(DialogNames.Folder + DialogNames.NotEnoughKeys)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         const float width = 880, height = 680;
         var dialog = root.Sized(width, height).Add<NotEnoughtKeysDialog>();

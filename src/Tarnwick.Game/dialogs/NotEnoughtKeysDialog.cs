@@ -11,12 +11,12 @@ public partial class NotEnoughtKeysDialog : Dialog
     public Button m_buttonBuy = null!;
     public int m_needKeysCount;
 
-    readonly Vector2 m_dlgPivotDefault = new(0.5f, 0), m_dlgPivotWithoutBtns = new(0.5f, 0.28f);
-    Node m_face = null!, m_tray = null!;
-    bool m_needShowCat = true;
-    Vector2 m_catShowPos, m_catHidePos;
+    private readonly Vector2 m_dlgPivotDefault = new(0.5f, 0), m_dlgPivotWithoutBtns = new(0.5f, 0.28f);
+    private Node m_face = null!, m_tray = null!;
+    private bool m_needShowCat = true;
+    private Vector2 m_catShowPos, m_catHidePos;
 
-    int Price => m_needKeysCount * Globals.gOpenCollectableItemPrice;
+    private int Price => m_needKeysCount * Globals.gOpenCollectableItemPrice;
 
     /// <param name="isAllLevelComplete">Whether every level of the island before the locked one is won.</param>
     public void Init(bool isAllLevelComplete)
@@ -75,7 +75,7 @@ public partial class NotEnoughtKeysDialog : Dialog
         CatSlide.In(m_catObj, m_catShowPos);
     }
 
-    bool TryBuyKeys()
+    private bool TryBuyKeys()
     {
         if (!Globals.User.IsHaveCoins(Price, 0))
             return false;

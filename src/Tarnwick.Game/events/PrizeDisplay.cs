@@ -8,7 +8,7 @@ public static class PrizeDisplay
     /// <summary>The display of the last daily gift, whatever it holds.</summary>
     public const string Chest = "chest";
 
-    const string Counter = "booster_counter";
+    private const string Counter = "booster_counter";
 
     public static Node Create(string name, Node parent, Vector2 position, string amount)
     {
@@ -22,10 +22,10 @@ public static class PrizeDisplay
 
     public static string Minutes(int minutes) => $"{Stored.Text(minutes)} {Globals.gGameApp.GetGameText(TextIds.MinutesUnit)}";
 
-    static string BodyOf(string name) => name == Chest ? "chest_root" : "booster_root";
+    private static string BodyOf(string name) => name == Chest ? "chest_root" : "booster_root";
 
     [Template(Folder + "*")]
-    static bool Build(Node root, string name)
+    internal static bool Build(Node root, string name)
     {
         bool isChest = name == Chest;
         if ((isChest ? Icons.ChestClosed : PrizeNames.IconOf(name)) is not { } icon)
@@ -53,7 +53,7 @@ public static class PrizeDisplay
     }
 
     // The map carries the prize to the middle of the screen meanwhile, and bursts there after two seconds.
-    static Clip AddCollectClip(Animator animator, string name, string body, float length)
+    private static Clip AddCollectClip(Animator animator, string name, string body, float length)
     {
         animator.On("collect", name);
         return animator.AddClip(name, length)
@@ -61,7 +61,7 @@ public static class PrizeDisplay
             .At(0.2f, Sparkle).At(1.5f, Sparkle);
     }
 
-    static void AddChestClip(Animator animator, Node picture, float size)
+    private static void AddChestClip(Animator animator, Node picture, float size)
     {
         picture.Icon("open", Icons.ChestOpen, 0, 0, size).Inactive();
         animator.Node.CoinShower(0, 60).Wait();
@@ -71,11 +71,11 @@ public static class PrizeDisplay
             .At(1.5f, _ => SoundsManager.Play(Sounds.ChestOpen));
     }
 
-    static void AddAdventureClip(Animator animator, string body) => animator.AddClip("adventure_gift_collect", 2.2f)
+    private static void AddAdventureClip(Animator animator, string body) => animator.AddClip("adventure_gift_collect", 2.2f)
         .Scale(body, (0.2f, 0), (0.7f, 1.15f, Ease.OutBack), (1.8f, 1.2f), (2.2f, 0, Ease.InBack))
         .MoveY(body, (0.2f, 0), (0.8f, 170, Ease.OutCubic), (2.2f, 220))
         .Fade("rays", (0.4f, 0), (0.8f, 1))
         .At(0.25f, Sparkle).At(0.3f, _ => SoundsManager.Play(Sounds.Reward));
 
-    static void Sparkle(Node prize) => prize.Require<ParticleEmitter>("sparkles").Play();
+    private static void Sparkle(Node prize) => prize.Require<ParticleEmitter>("sparkles").Play();
 }

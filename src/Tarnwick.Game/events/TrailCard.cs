@@ -11,7 +11,7 @@ public static class TrailCard
     /// <summary>How far the scene and all that stands on it lie above the places that the painting gives them.</summary>
     public const float Lift = 30;
 
-    const float IconScale = 1.75f;
+    private const float IconScale = 1.75f;
 
     /// <summary>Returns the scene, which cuts off whatever moves in it at its edges.</summary>
     public static Node Scene(this Node parent, string picture)

@@ -3,15 +3,15 @@ namespace Tarnwick.Game;
 // Left and right are the viewer's. A gesture goes back to "stay" by itself; a mood lasts until the next pose.
 public sealed partial class CatPuppet
 {
-    const string Stay = "stay";
-    const float OutOfSight = -600;
+    private const string Stay = "stay";
+    private const float OutOfSight = -600;
 
     // The first of each is the one worn at rest.
-    static readonly string[] Eyes = ["eyes_open", "eyes_glad", "eyes_shut"];
-    static readonly string[] Mouths = ["mouth_smile", "mouth_open", "mouth_round", "mouth_sad", "mouth_wry"];
-    static readonly string[] Paws = ["paw", "paw_open", "paw_point"];
+    private static readonly string[] Eyes = ["eyes_open", "eyes_glad", "eyes_shut"];
+    private static readonly string[] Mouths = ["mouth_smile", "mouth_open", "mouth_round", "mouth_sad", "mouth_wry"];
+    private static readonly string[] Paws = ["paw", "paw_open", "paw_point"];
 
-    static void AddPoses(Animator cat)
+    private static void AddPoses(Animator cat)
     {
         cat.AddClip(Stay, 9).Loop()
             .Rotate("head", (0, 0), (2, 3), (3.5f, 3), (5.5f, -3), (7, -3), (9, 0))
@@ -24,7 +24,7 @@ public sealed partial class CatPuppet
         cat.Play(Stay);
     }
 
-    static void AddGreetings(Animator cat)
+    private static void AddGreetings(Animator cat)
     {
         Wave(Face(Gesture(cat, "greeting_1", 1.8f), "mouth_open"));
 
@@ -40,7 +40,7 @@ public sealed partial class CatPuppet
         Brows(beam, 5, 6);
     }
 
-    static void AddGestures(Animator cat)
+    private static void AddGestures(Animator cat)
     {
         var idea = Face(Gesture(cat, "finger_up", 2.2f), "mouth_open").Rotate("head", (0, 7));
         Arm(Brows(idea, 8, 0), 1, "paw_point", (0, 90), (0.3f, 156, Ease.OutBack), (0.6f, 144), (0.9f, 156), (1.2f, 146), (1.5f, 154));
@@ -64,7 +64,7 @@ public sealed partial class CatPuppet
         BothArms(Ears(Brows(gasp, 16, 8), -9), "paw_open", (0, 112));
     }
 
-    static void AddMoods(Animator cat)
+    private static void AddMoods(Animator cat)
     {
         var fright = Face(cat.AddClip("fright", 0.9f).Loop(), "mouth_round").Scale("eyes_open", (0, 1.08f)).Show("drop", (0, 1))
             .MoveX("drop", (0, 40)).MoveY("drop", (0, 108), (0.9f, 80)).Fade("drop", (0, 0), (0.15f, 1), (0.7f, 1), (0.9f, 0))
@@ -81,7 +81,7 @@ public sealed partial class CatPuppet
     }
 
     // "show", "hide" and "hide_from_sad" go with a slide of the root; the other two move the figure themselves.
-    static void AddEntrances(Animator cat)
+    private static void AddEntrances(Animator cat)
     {
         Ears(Brows(Face(Gesture(cat, "show", 0.7f), "mouth_open"), 8, 0), -6);
         Wave(Face(cat.AddClip("hide", 1.8f), "mouth_smile", "eyes_glad"));
@@ -92,30 +92,30 @@ public sealed partial class CatPuppet
             .MoveY("figure", (0, 0), (0.4f, OutOfSight, Ease.InBack)).Fade("figure", (0.3f, 1), (0.4f, 0));
     }
 
-    static Clip Gesture(Animator cat, string name, float length) => cat.AddClip(name, length).Then(Stay);
+    private static Clip Gesture(Animator cat, string name, float length) => cat.AddClip(name, length).Then(Stay);
 
-    static Clip Wave(Clip clip) =>
+    private static Clip Wave(Clip clip) =>
         Arm(Brows(clip, 6, 0), 1, "paw_open", (0, 80), (0.25f, 138), (0.5f, 108), (0.75f, 138), (1, 108), (1.25f, 138), (1.6f, 116))
             .Rotate("head", (0, 6));
 
-    static Clip Cheer(Clip clip) => BothArms(
+    private static Clip Cheer(Clip clip) => BothArms(
         Brows(Face(clip, "mouth_open", "eyes_glad"), 8, 4), "paw_open", (0, 120), (0.35f, 138), (0.6f, 116), (0.85f, 138), (1.1f, 120));
 
-    static Clip Droop(Clip clip, string eyes = "eyes_open") => Ears(Brows(Face(clip, "mouth_sad", eyes), 0, 26), 32)
+    private static Clip Droop(Clip clip, string eyes = "eyes_open") => Ears(Brows(Face(clip, "mouth_sad", eyes), 0, 26), 32)
         .MoveY("head", (0, -12)).MoveY("gaze", (0, -3)).Rotate("tail", (0, 24));
 
-    static Clip Face(Clip clip, string mouth, string eyes = "eyes_open") => Wear(Wear(clip, "", Mouths, mouth), "", Eyes, eyes);
+    private static Clip Face(Clip clip, string mouth, string eyes = "eyes_open") => Wear(Wear(clip, "", Mouths, mouth), "", Eyes, eyes);
 
     /// <summary>A positive worry lifts the inner ends.</summary>
-    static Clip Brows(Clip clip, float lift, float worry) =>
+    private static Clip Brows(Clip clip, float lift, float worry) =>
         clip.MoveY("brow_left", (0, lift)).MoveY("brow_right", (0, lift)).Rotate("brow_left", (0, worry)).Rotate("brow_right", (0, -worry));
 
-    static Clip Ears(Clip clip, float droop) => clip.Rotate("ear_left", (0, droop)).Rotate("ear_right", (0, -droop));
+    private static Clip Ears(Clip clip, float droop) => clip.Rotate("ear_left", (0, droop)).Rotate("ear_right", (0, -droop));
 
-    static Clip BothArms(Clip clip, string paw, params Key[] raise) => Arm(Arm(clip, -1, paw, raise), 1, paw, raise);
+    private static Clip BothArms(Clip clip, string paw, params Key[] raise) => Arm(Arm(clip, -1, paw, raise), 1, paw, raise);
 
     /// <summary>Raises an arm outwards by the keyed degrees.</summary>
-    static Clip Arm(Clip clip, int side, string paw, params Key[] raise)
+    private static Clip Arm(Clip clip, int side, string paw, params Key[] raise)
     {
         string arm = side < 0 ? "arm_left" : "arm_right";
 
@@ -127,7 +127,7 @@ public sealed partial class CatPuppet
             .Rotate(arm, [.. raise.Select(key => key with { Value = key.Value * side })]);
     }
 
-    static Clip Wear(Clip clip, string under, string[] choices, string chosen)
+    private static Clip Wear(Clip clip, string under, string[] choices, string chosen)
     {
         foreach (string choice in choices)
             clip.Show(under + choice, (0, choice == chosen ? 1 : 0));

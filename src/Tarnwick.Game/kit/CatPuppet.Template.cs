@@ -2,7 +2,7 @@ namespace Tarnwick.Game;
 
 public sealed partial class CatPuppet
 {
-    const float NeckHeight = 212, EyeSpread = 60;
+    private const float NeckHeight = 212, EyeSpread = 60;
 
     /// <summary>Makes a node the cat. Its origin is between the hind feet.</summary>
     public static void Build(Node root, float scale)
@@ -22,9 +22,9 @@ public sealed partial class CatPuppet
     }
 
     [Template(TemplatePath)]
-    static void BuildTemplate(Node root) => Build(root, 1);
+    internal static void BuildTemplate(Node root) => Build(root, 1);
 
-    static void BuildArm(Node figure, string name, int side)
+    private static void BuildArm(Node figure, string name, int side)
     {
         var arm = figure.Group("arm_" + name, side * 63, 144).Turned(side * -11);
         arm.Scale = new(side, 1);
@@ -32,7 +32,7 @@ public sealed partial class CatPuppet
             Piece(arm, paw, joint: new(40, 30)).Active = paw == Paws[0];
     }
 
-    void BuildHead(Node skull)
+    private void BuildHead(Node skull)
     {
         twitchingEar = Piece(skull.Group("ear_right", 88, 76), "ear", joint: new(65, 115));
         Piece(skull.Group("ear_left", -88, 76), "ear", joint: new(65, 115)).Scale = new(-1, 1);
@@ -56,7 +56,7 @@ public sealed partial class CatPuppet
         Piece(skull.Group("drop", 84, -44).Inactive(), "tear");
     }
 
-    static Node Pair(Node group, string sprite)
+    private static Node Pair(Node group, string sprite)
     {
         Piece(group, sprite, EyeSpread);
         Piece(group, sprite, -EyeSpread).Scale = new(-1, 1);
@@ -64,7 +64,7 @@ public sealed partial class CatPuppet
     }
 
     // The joint counts from the picture's top left corner; without one the piece turns about its middle.
-    static Node Piece(Node parent, string sprite, float x = 0, float y = 0, Vector2? joint = null)
+    private static Node Piece(Node parent, string sprite, float x = 0, float y = 0, Vector2? joint = null)
     {
         var piece = parent.Picture(sprite, "images/cat/" + sprite, x, y);
         if (joint is { } at && piece.Width > 0)

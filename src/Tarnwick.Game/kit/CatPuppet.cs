@@ -8,10 +8,10 @@ public sealed partial class CatPuppet : Component
 {
     public const string TemplatePath = "prefabs/keepers/Skeleton_KepperCat";
 
-    const float BreathPeriod = 3.2f, BlinkTime = 0.2f, TwitchTime = 0.35f, TwitchPeriod = 6.7f;
+    private const float BreathPeriod = 3.2f, BlinkTime = 0.2f, TwitchTime = 0.35f, TwitchPeriod = 6.7f;
 
-    Node chest = null!, neck = null!, tailTip = null!, scarfEnd = null!, twitchingEar = null!, eyeballs = null!, lids = null!;
-    float age, untilBlink = 1.3f;
+    private Node chest = null!, neck = null!, tailTip = null!, scarfEnd = null!, twitchingEar = null!, eyeballs = null!, lids = null!;
+    private float age, untilBlink = 1.3f;
 
     protected override void Update()
     {
@@ -27,7 +27,7 @@ public sealed partial class CatPuppet : Component
         Blink();
     }
 
-    void Blink()
+    private void Blink()
     {
         untilBlink -= Time.Delta;
         if (untilBlink < -BlinkTime)

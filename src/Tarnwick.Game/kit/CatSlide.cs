@@ -6,7 +6,7 @@ public static class CatSlide
     public const float Drop = 500;
     public const float Duration = 0.35f;
 
-    const float Stretch = 1.15f;
+    private const float Stretch = 1.15f;
 
     /// <summary>Where a cat that is shown at the given place waits.</summary>
     public static Vector2 Below(Vector2 shown) => shown with { Y = shown.Y - Drop };

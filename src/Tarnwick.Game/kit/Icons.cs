@@ -49,5 +49,5 @@ public static class Icons
     public const string Question = Folder + "question";
     public const string Person = Folder + "person";
 
-    const string Folder = "images/icons/";
+    private const string Folder = "images/icons/";
 }

@@ -2,7 +2,7 @@ namespace Tarnwick.Game;
 
 public static partial class Kit
 {
-    const string Caption = "text_label";
+    private const string Caption = "text_label";
 
     /// <summary>Makes any node a button that dips when it is clicked.</summary>
     public static Node Clickable(this Node node)
@@ -69,9 +69,9 @@ public static partial class Kit
     }
 
     // A pill's face sits above its middle, on a lip and a shadow.
-    static float FaceY(Node button) => button.Height * 0.075f;
+    private static float FaceY(Node button) => button.Height * 0.075f;
 
-    static void Narrow(Node box, float by, Side from)
+    private static void Narrow(Node box, float by, Side from)
     {
         box.Width -= by;
         box.X += from == Side.Left ? by / 2 : -by / 2;

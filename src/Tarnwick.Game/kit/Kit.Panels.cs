@@ -5,7 +5,7 @@ public enum Side { Left, Right, Top, Bottom }
 
 public static partial class Kit
 {
-    const float RibbonHeight = 176;
+    private const float RibbonHeight = 176;
 
     /// <summary>
     /// Makes a dialog's root a framed parchment card: taps beyond it count as outside and taps on it go no further.
@@ -78,13 +78,13 @@ public static partial class Kit
     public static Node ContactShadow(this Node parent, float x, float y, float width) =>
         parent.Picture("shadow", Folder + "contact_shadow", x, y).Sized(width, width * 0.24f);
 
-    static Label RibbonText(this Node ribbon, string name, Tone tone)
+    private static Label RibbonText(this Node ribbon, string name, Tone tone)
     {
         float scale = ribbon.Height / RibbonHeight;
         return ribbon.WhiteText(name, 0, 22 * scale, ribbon.Width - 270 * scale, 84 * scale, 62 * scale, tone).OneLine();
     }
 
     [Template("prefabs/atlased_images")]
-    static void BuildSpriteList(Node root) =>
+    internal static void BuildSpriteList(Node root) =>
         root.Add<AtlasedImages>().m_atlasedImages.AddRange(Resources.SpritesUnder(Folder + "ribbon_"));
 }

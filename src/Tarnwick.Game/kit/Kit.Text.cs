@@ -42,7 +42,7 @@ public static partial class Kit
         return label;
     }
 
-    static Label OneLine(this Label label)
+    private static Label OneLine(this Label label)
     {
         label.Wrap = false;
         return label;

@@ -11,7 +11,7 @@ namespace Tarnwick.Game;
 /// </summary>
 public static partial class Kit
 {
-    const string Folder = "images/kit/";
+    private const string Folder = "images/kit/";
 
     /// <summary>An empty node that holds others.</summary>
     public static Node Group(this Node parent, string name, float x = 0, float y = 0, float width = 0, float height = 0) =>
@@ -72,10 +72,10 @@ public static partial class Kit
         return node;
     }
 
-    static string InTone(string piece, Tone tone) => $"{Folder}{piece}_{tone.ToString().ToLowerInvariant()}";
+    private static string InTone(string piece, Tone tone) => $"{Folder}{piece}_{tone.ToString().ToLowerInvariant()}";
 
     // A piece with round ends keeps them round at any height.
-    static Node Strip(this Node parent, string name, string sprite, float x, float y, float width, float height)
+    private static Node Strip(this Node parent, string name, string sprite, float x, float y, float width, float height)
     {
         var node = parent.Picture(name, sprite, x, y);
         node.Require<Image>().BorderScale = node.Height > 0 ? height / node.Height : 1;

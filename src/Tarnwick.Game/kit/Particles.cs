@@ -11,9 +11,9 @@ public static class Particles
     public const string Puff = Folder + "smoke";
     public const string Ring = Folder + "ring";
 
-    const string Folder = "images/fx/";
+    private const string Folder = "images/fx/";
 
-    static Color[] Golden => [Color.White, Palette.Sunlight, Palette.Gold];
+    private static Color[] Golden => [Color.White, Palette.Sunlight, Palette.Gold];
 
     /// <summary>One burst that reaches about <paramref name="radius"/> units.</summary>
     public static ParticleEmitter SparkleBurst(this Node parent, float x = 0, float y = 0, float radius = 180) =>
@@ -89,7 +89,7 @@ public static class Particles
     public static void Once(this ParticleEmitter emitter) =>
         emitter.Node.DestroyAfter((emitter.Rate > 0 ? emitter.Duration : 0) + emitter.Life.Max + Time.MaxDelta);
 
-    static ParticleEmitter Emit(Node parent, string name, string sprite, float x, float y, ParticleEmitter emitter)
+    private static ParticleEmitter Emit(Node parent, string name, string sprite, float x, float y, ParticleEmitter emitter)
     {
         emitter.Sprite = Resources.LoadSprite(sprite);
         return parent.Group(name, x, y).Add(emitter);

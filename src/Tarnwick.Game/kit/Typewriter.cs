@@ -7,8 +7,8 @@ public static class Typewriter
 {
     public const float LettersPerSecond = 25;
 
-    const int EdgeLength = 10;
-    const float EdgeFade = 0.08f;
+    private const int EdgeLength = 10;
+    private const float EdgeFade = 0.08f;
 
     public static float TypingTime(string text) => text.Length / LettersPerSecond;
 

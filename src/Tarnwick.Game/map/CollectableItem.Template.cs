@@ -9,11 +9,11 @@ public partial class CollectableItem
     /// <summary>The bare picture inside an ingredient or a potion, which flies on its own during crafting.</summary>
     public const string PicturePath = Holder + "/" + Picture;
 
-    const string TagTemplate = TemplateFolder + "col_name";
-    const string Holder = "col_item_root", Picture = "item_root", Resting = "stay_lvl_locker";
+    private const string TagTemplate = TemplateFolder + "col_name";
+    private const string Holder = "col_item_root", Picture = "item_root", Resting = "stay_lvl_locker";
 
     [Template(TemplateFolder + "*")]
-    static bool BuildIngredient(Node root, string name)
+    internal static bool BuildIngredient(Node root, string name)
     {
         if ((name == "twilight_key" ? Icons.Key : FindSprite("images/items/", name)) is not { } sprite)
             return false;
@@ -37,7 +37,7 @@ public partial class CollectableItem
     }
 
     [Template(PotionFolder + "*")]
-    static bool BuildPotion(Node root, string name)
+    internal static bool BuildPotion(Node root, string name)
     {
         if (FindSprite("images/potions/", name) is not { } sprite)
             return false;
@@ -48,7 +48,7 @@ public partial class CollectableItem
     }
 
     [Template(TagTemplate)]
-    static void BuildTag(Node root)
+    internal static void BuildTag(Node root)
     {
         // High enough to cover the counter whole.
         root.Picture("back", "images/crafting/tag", 0, 32);
@@ -56,14 +56,14 @@ public partial class CollectableItem
     }
 
     [Template("prefabs/particles/potion_complete")]
-    static void BuildPotionBurst(Node root)
+    internal static void BuildPotionBurst(Node root)
     {
         root.Shockwave(0, 0, 340);
         root.SparkleBurst(0, 0, 360);
         root.Trail();
     }
 
-    static Animator BuildPicture(Node root, string sprite, float size)
+    private static Animator BuildPicture(Node root, string sprite, float size)
     {
         var picture = root.Group(Holder).Scaled(0).Group(Picture);
         picture.Icon("icon", sprite, 0, 0, size);
@@ -77,7 +77,7 @@ public partial class CollectableItem
     }
 
     // The premium edition knows some items under other names.
-    static string? FindSprite(string folder, string name) =>
+    private static string? FindSprite(string folder, string name) =>
         new[] { folder + name, folder + CommonFunctions.GetCollectableItemNameInPrem(name) }
             .FirstOrDefault(path => Resources.LoadSprite(path) != null);
 }

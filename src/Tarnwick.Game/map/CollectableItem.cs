@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 /// <summary>The icon of an ingredient, with its counter, its search button and the name tag that a tap brings up.</summary>
 public partial class CollectableItem : Component
 {
-    const float TagDrop = 132, TagFadeTime = 0.4f, TagLifeTime = 2;
-    const int TagOrder = 1000;
+    private const float TagDrop = 132, TagFadeTime = 0.4f, TagLifeTime = 2;
+    private const int TagOrder = 1000;
 
-    static readonly Color ShortColor = Color.FromBytes(251, 81, 105);
+    private static readonly Color ShortColor = Color.FromBytes(251, 81, 105);
 
     public Node m_findObj = null!;
     public Node m_countObj = null!;
@@ -15,14 +15,14 @@ public partial class CollectableItem : Component
     public string m_nameToDraw = "";
     public bool m_needDrawName = true;
 
-    float m_timeToBlinkIcon;
-    float m_timeToHideName = TagLifeTime;
+    private float m_timeToBlinkIcon;
+    private float m_timeToHideName = TagLifeTime;
 
     public bool NeedDrawName { set => m_needDrawName = value; }
 
-    static GameApp App => Globals.gGameApp;
+    private static GameApp App => Globals.gGameApp;
 
-    Label CountLabel => m_countObj.Require<Label>("text_label");
+    private Label CountLabel => m_countObj.Require<Label>("text_label");
 
     /// <summary>Only the locker dialog, which passes false, shows the counter and the search button.</summary>
     public void Init(bool fromLevelStart)
@@ -98,9 +98,9 @@ public partial class CollectableItem : Component
     // A tag that has been shown stands beside the icon, not under it.
     protected override void OnDestroy() => m_nameObject?.Destroy();
 
-    void RestartBlinkTimer() => m_timeToBlinkIcon = Globals.gRand.Next(5, 8);
+    private void RestartBlinkTimer() => m_timeToBlinkIcon = Globals.gRand.Next(5, 8);
 
-    void ShowName(Node tag)
+    private void ShowName(Node tag)
     {
         if (Globals.gCurrentItemsToInfo.Exists())
             Globals.gCurrentItemsToInfo.HideInfo();

@@ -3,15 +3,15 @@ namespace Tarnwick.Game;
 public partial class DropItem
 {
     [Template("prefabs/drop_star")]
-    static void BuildStar(Node root) => Build(root, Icons.Star, 170);
+    internal static void BuildStar(Node root) => Build(root, Icons.Star, 170);
 
     [Template("prefabs/drop_star_twilight")]
-    static void BuildKey(Node root) => Build(root, Icons.Key, 170);
+    internal static void BuildKey(Node root) => Build(root, Icons.Key, 170);
 
     [Template("prefabs/drop_balloon")]
-    static void BuildBalloon(Node root) => Build(root, Icons.Balloon, 180);
+    internal static void BuildBalloon(Node root) => Build(root, Icons.Balloon, 180);
 
-    static void Build(Node root, string icon, float size)
+    private static void Build(Node root, string icon, float size)
     {
         root.Size = new Vector2(size);
         root.Trail().Rate = 30;

@@ -1,7 +1,7 @@
 namespace Tarnwick.Game;
 
 /// <summary>The pieces that the map's buttons and marks are made of.</summary>
-static class HudArt
+internal static class HudArt
 {
     public const string Folder = "images/hud/";
 

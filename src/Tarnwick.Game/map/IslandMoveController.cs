@@ -3,12 +3,12 @@ namespace Tarnwick.Game;
 /// <summary>Moves an island by a table of rows, each a screen position, a scale and an alpha.</summary>
 public class IslandMoveController
 {
-    const float RowsPerSecond = 60;
+    private const float RowsPerSecond = 60;
 
-    readonly Vector2 m_startPos;
-    readonly List<float> m_xShift = [], m_yShift = [], m_scaleX = [], m_scaleY = [], m_alpha = [];
-    float m_frame;
-    float m_deltaForSwipeMove;
+    private readonly Vector2 m_startPos;
+    private readonly List<float> m_xShift = [], m_yShift = [], m_scaleX = [], m_scaleY = [], m_alpha = [];
+    private float m_frame;
+    private float m_deltaForSwipeMove;
 
     /// <summary>The table is stretched until its last row lies as far from the start as the target does, on each axis.</summary>
     public IslandMoveController(Vector2 startPos, float xShiftMult, string tableName, Vector2 targetPos)
@@ -40,9 +40,9 @@ public class IslandMoveController
     /// <summary>The current row is the whole part.</summary>
     public float Frame { get => m_frame; set => m_frame = value; }
 
-    int LastRow => m_alpha.Count - 1;
+    private int LastRow => m_alpha.Count - 1;
 
-    int Row => Math.Clamp((int)m_frame, 0, LastRow);
+    private int Row => Math.Clamp((int)m_frame, 0, LastRow);
 
     /// <summary>Advances by one frame; true at the end of the table.</summary>
     public bool Update()
@@ -82,14 +82,14 @@ public class IslandMoveController
         Vector2.Lerp(ScaleAt(Row), ScaleAt(Math.Min(Row + 1, LastRow)), Math.Clamp(m_deltaForSwipeMove, 0, 1));
 
     /// <summary>Turns the shifts of one axis into screen positions, the last of them <paramref name="reach"/> from the start.</summary>
-    static void Stretch(List<float> shifts, float start, float reach)
+    private static void Stretch(List<float> shifts, float start, float reach)
     {
         float factor = shifts[^1] == 0 ? 0 : reach / Math.Abs(shifts[^1]);
         for (int i = 0; i < shifts.Count; i++)
             shifts[i] = start + factor * shifts[i];
     }
 
-    void AddRow(float xShift, float yShift, float scaleX, float scaleY, float alpha)
+    private void AddRow(float xShift, float yShift, float scaleX, float scaleY, float alpha)
     {
         m_xShift.Add(xShift);
         m_yShift.Add(yShift);
@@ -98,7 +98,7 @@ public class IslandMoveController
         m_alpha.Add(alpha);
     }
 
-    Vector2 PositionAt(int row) => new(m_xShift[row], m_yShift[row]);
+    private Vector2 PositionAt(int row) => new(m_xShift[row], m_yShift[row]);
 
-    Vector2 ScaleAt(int row) => new(m_scaleX[row], m_scaleY[row]);
+    private Vector2 ScaleAt(int row) => new(m_scaleX[row], m_scaleY[row]);
 }

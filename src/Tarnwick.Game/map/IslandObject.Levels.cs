@@ -117,11 +117,11 @@ public partial class IslandObject
             : TopOf(icon.Node) + new Vector2(0, 10 * Node.WorldScale.Y);
     }
 
-    static Vector2 TopOf(Node node) => node.WorldPosition + new Vector2(0, node.Height / 2);
+    private static Vector2 TopOf(Node node) => node.WorldPosition + new Vector2(0, node.Height / 2);
 
-    static int ResultOf(int islandId, int levelId) => Globals.User.GetLevelResult(islandId, levelId, false);
+    private static int ResultOf(int islandId, int levelId) => Globals.User.GetLevelResult(islandId, levelId, false);
 
-    void CollectLevelIcons()
+    private void CollectLevelIcons()
     {
         foreach (var node in CommonFunctions.GetObjectsWithTag(Node, LevelIconTag))
         {

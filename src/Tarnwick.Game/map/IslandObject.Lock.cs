@@ -5,9 +5,9 @@ public partial class IslandObject
 {
     public Node? m_islandLockObj;
 
-    bool m_keyCountChangeStarted;
+    private bool m_keyCountChangeStarted;
 
-    Label? LockLabel => m_islandLockObj?.Require<Label>("island_lock_1/label");
+    private Label? LockLabel => m_islandLockObj?.Require<Label>("island_lock_1/label");
 
     /// <summary>The price of a twilight island: two keys for each level of the one before it, and later two and a half.</summary>
     public static int GetNeededKeysCount(int islandId)

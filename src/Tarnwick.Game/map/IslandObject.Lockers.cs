@@ -33,9 +33,9 @@ public partial class IslandObject
         holder.FadeTo(1, 0.5f).Delay(delay);
     }
 
-    static int LastOpenLevel(LevelLocker locker) => locker.m_info.m_lockLevelsAfter;
+    private static int LastOpenLevel(LevelLocker locker) => locker.m_info.m_lockLevelsAfter;
 
-    void CollectLockers()
+    private void CollectLockers()
     {
         foreach (var locker in Node.GetAllInTree<LevelLocker>().Where(locker => locker.Node.Tag == LockerTag))
         {

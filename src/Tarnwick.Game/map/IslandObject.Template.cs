@@ -4,7 +4,7 @@ public partial class IslandObject
 {
     /// <summary>The keyhole is at the origin, where the keys fly to.</summary>
     [Template("prefabs/map/island_lock")]
-    static void BuildLock(Node root)
+    internal static void BuildLock(Node root)
     {
         // A press is tested against this size in screen pixels, whatever the island's scale.
         root.Add(new HitArea { Size = new Vector2(310, 400) });

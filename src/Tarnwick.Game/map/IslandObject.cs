@@ -12,15 +12,15 @@ public partial class IslandObject : Component
     public Node? m_topCloudsObj;
     public bool m_islandComingSoon;
 
-    bool m_available;
-    bool m_needChangeImage;
-    bool m_isNeedMiniature;
-    float m_changeImageDelay;
-    IslandMoveController? m_moveController;
-    bool m_needShowLevelIconsOnEndMove;
-    bool m_needUpdateMoveIsland;
-    float m_updateAsActiveTime;
-    bool m_wasAddedLockedLevelEvent;
+    private bool m_available;
+    private bool m_needChangeImage;
+    private bool m_isNeedMiniature;
+    private float m_changeImageDelay;
+    private IslandMoveController? m_moveController;
+    private bool m_needShowLevelIconsOnEndMove;
+    private bool m_needUpdateMoveIsland;
+    private float m_updateAsActiveTime;
+    private bool m_wasAddedLockedLevelEvent;
 
     public int ID { get; set; }
 
@@ -41,9 +41,9 @@ public partial class IslandObject : Component
         }
     }
 
-    static MapMenu? Map => Globals.gGameApp.Map;
+    private static MapMenu? Map => Globals.gGameApp.Map;
 
-    bool IsLastAvailable => ID == CommonFunctions.GetLastAvailableIslandId(false);
+    private bool IsLastAvailable => ID == CommonFunctions.GetLastAvailableIslandId(false);
 
     public void NeedSetActive(bool active, float delay)
     {
@@ -131,7 +131,7 @@ public partial class IslandObject : Component
             FollowTable(m_moveController);
     }
 
-    void UpdateAsCurrent()
+    private void UpdateAsCurrent()
     {
         if (Input.PointerWentDown)
             CheckClickOnLocker();
@@ -151,7 +151,7 @@ public partial class IslandObject : Component
             : "");
     }
 
-    void FollowTable(IslandMoveController table)
+    private void FollowTable(IslandMoveController table)
     {
         bool ended = table.Update();
         (Node.WorldPosition, Node.Scale, Node.Alpha) = (Screen.ToWorld(table.GetPosNow()), table.GetScaleNow(), table.GetAlpahNow());

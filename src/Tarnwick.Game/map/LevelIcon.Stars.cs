@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 // The stars under a level icon. Those won in the last play grow in one after another.
 public partial class LevelIcon
 {
-    const string StarTemplate = "prefabs/level_star";
-    const float StarTime = 0.5f;
+    private const string StarTemplate = "prefabs/level_star";
+    private const float StarTime = 0.5f;
 
-    readonly List<Node> m_stars = [];
+    private readonly List<Node> m_stars = [];
 
     public void SetStars(int stars, int islandId)
     {
@@ -42,7 +42,7 @@ public partial class LevelIcon
     public static void FlyNewStarToChest(Vector2 worldPosition) => App.GetDialog<AdventureDialog>()?.FlyStarToChest(worldPosition);
 
     /// <summary>The <paramref name="known"/> stars stand at once and then make room for the others.</summary>
-    void PlaceStars(string template, int count, int known, bool onIsland, Action<Node>? onGrown = null)
+    private void PlaceStars(string template, int count, int known, bool onIsland, Action<Node>? onGrown = null)
     {
         m_stars.ForEach(star => star.Destroy());
         m_stars.Clear();
@@ -70,7 +70,7 @@ public partial class LevelIcon
         RefreshLook();
     }
 
-    void ReleaseBalloon(float delay)
+    private void ReleaseBalloon(float delay)
     {
         var balloon = Templates.Require("prefabs/drop_balloon", Node);
         balloon.Scale = Vector2.Zero;

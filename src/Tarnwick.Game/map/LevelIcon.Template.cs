@@ -4,9 +4,9 @@ public partial class LevelIcon
 {
     public const string TemplatePath = "prefabs/map/" + TemplateName;
 
-    const string TemplateName = "level_icon";
+    private const string TemplateName = "level_icon";
 
-    Node m_halo = null!;
+    private Node m_halo = null!;
 
     /// <summary>A numbered icon, 64 units across before the scale.</summary>
     public static LevelIcon Create(Node parent, int level, Vector2 position, float scale = 1)
@@ -18,7 +18,7 @@ public partial class LevelIcon
     }
 
     [Template(TemplatePath)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         // The avatar stands half this height, in screen pixels, above the icon.
         root.Size = new Vector2(64, 206);
@@ -35,13 +35,13 @@ public partial class LevelIcon
     }
 
     [Template(StarTemplate)]
-    static void BuildStar(Node root) => root.Add<Image>().SetSprite(HudArt.Sprite("level_star"));
+    internal static void BuildStar(Node root) => root.Add<Image>().SetSprite(HudArt.Sprite("level_star"));
 
     [Template(StarTemplate + "_twilight")]
-    static void BuildKey(Node root) => root.Add<Image>().SetSprite(HudArt.Sprite("level_key"));
+    internal static void BuildKey(Node root) => root.Add<Image>().SetSprite(HudArt.Sprite("level_key"));
 
     /// <summary>The level to play next is green and glows; a won one is blue.</summary>
-    void RefreshLook()
+    private void RefreshLook()
     {
         bool won = m_stars.Count > 0;
         m_halo.Active = Available && !won;

@@ -16,9 +16,9 @@ public partial class LevelIcon : Component
     public bool m_available;
     public int m_idx;
 
-    HitArea m_boxCollider = null!;
-    Vector2 m_iconPos;
-    Vector2 m_iconScale;
+    private HitArea m_boxCollider = null!;
+    private Vector2 m_iconPos;
+    private Vector2 m_iconScale;
 
     public int ID { get => m_idx; set => m_idx = value; }
 
@@ -38,9 +38,9 @@ public partial class LevelIcon : Component
         }
     }
 
-    static GameApp App => Globals.gGameApp;
+    private static GameApp App => Globals.gGameApp;
 
-    bool LivesInDialog => m_fromHolydaysDialog || m_adventureLevel;
+    private bool LivesInDialog => m_fromHolydaysDialog || m_adventureLevel;
 
     /// <summary>Reads the number from the name, and takes the icon's present place and scale as its own.</summary>
     public void InitLvlId()
@@ -133,7 +133,7 @@ public partial class LevelIcon : Component
             ?.Init(m_fromHolydaysDialog || adventure != null, icons, -1, -1, adventure != null && m_adventureLevel);
     }
 
-    bool Reacts()
+    private bool Reacts()
     {
         if (!Available || Node.Alpha != 1 || Globals.gOnCraftItem || App.m_board is not { m_sceneLoading: false })
             return false;

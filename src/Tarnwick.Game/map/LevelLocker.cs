@@ -8,8 +8,8 @@ public partial class LevelLocker : Component
 {
     public const string PortalName = "island_1_locker_portal";
 
-    const string Blend = "Blend";
-    const float VanishDelay = 5;
+    private const string Blend = "Blend";
+    private const float VanishDelay = 5;
 
     public LevelLockerInfo m_info = new();
 
@@ -21,14 +21,14 @@ public partial class LevelLocker : Component
 
     public int IslandId => m_info.m_islandId;
 
-    static GameApp App => Globals.gGameApp;
+    private static GameApp App => Globals.gGameApp;
 
-    bool IsOpened => Globals.User.IsLevelLockerDisabled(Node.Name);
+    private bool IsOpened => Globals.User.IsLevelLockerDisabled(Node.Name);
 
-    bool KeepsOpenedPose => Node.Name is "island_4_locker_guards" or "island_6_locker_mushrom";
+    private bool KeepsOpenedPose => Node.Name is "island_4_locker_guards" or "island_6_locker_mushrom";
 
     /// <summary>Only the locker that has to be opened next answers the pointer, and only on a quiet map.</summary>
-    bool IsReactive => !Globals.IsTwilight && !Globals.gOnCraftItem && Globals.gLevelsWasShown && App.GetDialogsCount() == 0
+    private bool IsReactive => !Globals.IsTwilight && !Globals.gOnCraftItem && Globals.gLevelsWasShown && App.GetDialogsCount() == 0
         && !IsOpened && Node.Alpha == 1 && CommonFunctions.GetActiveLevelLockerInfo() == m_info;
 
     public void InitInfo()

@@ -3,26 +3,26 @@ namespace Tarnwick.Game;
 // The cat that tells the locker's story.
 public partial class LevelLockerDialog
 {
-    const float BubbleFadeTime = 0.3f;
+    private const float BubbleFadeTime = 0.3f;
 
     public Node m_keeperCat = null!;
     public bool m_catWasShown;
 
-    readonly List<string> m_catAnimNames = ["hand_1", "smile_1", "head_1", "head_2"];
-    string m_catStartAnimName = "";
-    Vector2 m_catShowPos, m_catHidePos;
-    float m_timeToCatAnim = 3;
+    private readonly List<string> m_catAnimNames = ["hand_1", "smile_1", "head_1", "head_2"];
+    private string m_catStartAnimName = "";
+    private Vector2 m_catShowPos, m_catHidePos;
+    private float m_timeToCatAnim = 3;
 
-    Animator CatAnimator => m_keeperCat.Require<Animator>();
+    private Animator CatAnimator => m_keeperCat.Require<Animator>();
 
-    void InitCat()
+    private void InitCat()
     {
         m_catStartAnimName = CommonFunctions.GetLevelLockerAnimName(m_levelLocker.m_name);
         (m_catShowPos, m_catHidePos) = (m_keeperCat.Position, CatSlide.Below(m_keeperCat.Position));
         StartCatEntrance();
     }
 
-    void StartCatEntrance()
+    private void StartCatEntrance()
     {
         m_infoBack.Alpha = 0;
         m_infoBack.FadeTo(1, BubbleFadeTime).Delay(m_showDelay + 0.7f).Then(() =>
@@ -37,7 +37,7 @@ public partial class LevelLockerDialog
         });
     }
 
-    void UpdateCatIdle()
+    private void UpdateCatIdle()
     {
         m_timeToCatAnim -= Time.Delta;
         if (m_timeToCatAnim > 0)

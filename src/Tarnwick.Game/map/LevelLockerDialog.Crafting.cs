@@ -3,14 +3,14 @@ namespace Tarnwick.Game;
 // The parts swirl into the potion, and the map flies the potion to its locker.
 public partial class LevelLockerDialog
 {
-    const float SwirlReach = 320;
+    private const float SwirlReach = 320;
 
-    readonly List<Node> m_itemsToFly = [];
-    Node? m_mainItem;
-    Vector2 m_mainItemScale;
+    private readonly List<Node> m_itemsToFly = [];
+    private Node? m_mainItem;
+    private Vector2 m_mainItemScale;
 
     /// <summary>The player has the parts or the coins for them; from here on nothing closes the dialog but the potion.</summary>
-    bool m_craftOrdered;
+    private bool m_craftOrdered;
 
     /// <summary>Crafts what the player has ordered. The map calls this on reaching any island that it was sent to.</summary>
     public void StartCraftItem()
@@ -48,14 +48,14 @@ public partial class LevelLockerDialog
     }
 
     /// <summary>The side to which a part swings out: -1 for the left.</summary>
-    static int SwirlSide(int index, int count) => count switch
+    private static int SwirlSide(int index, int count) => count switch
     {
         3 => index == 1 ? -1 : 1,
         4 => index % 2 == 0 ? -1 : 1,
         _ => 0,
     };
 
-    void OrderCraft()
+    private void OrderCraft()
     {
         m_craftOrdered = true;
 
@@ -71,7 +71,7 @@ public partial class LevelLockerDialog
         map.StartMoveToIsland(m_levelLocker.m_islandId);
     }
 
-    Node TakePicture(Node icon)
+    private Node TakePicture(Node icon)
     {
         icon.Require<Animator>().Enabled = false;
         var picture = icon.Require(CollectableItem.PicturePath);
@@ -82,7 +82,7 @@ public partial class LevelLockerDialog
         return picture;
     }
 
-    void FlyParts(Node potion)
+    private void FlyParts(Node potion)
     {
         SoundsManager.Play("making_potion");
         if (m_itemsToFly.Count == 0)
@@ -99,7 +99,7 @@ public partial class LevelLockerDialog
         }
     }
 
-    void OnPartArrived(Node part, Node potion)
+    private void OnPartArrived(Node part, Node potion)
     {
         m_itemsToFly.Remove(part);
         part.Destroy();
@@ -117,7 +117,7 @@ public partial class LevelLockerDialog
         Templates.Require("prefabs/particles/potion_complete", potion).SetAsFirstSibling();
     }
 
-    void SendPotion(Node potion)
+    private void SendPotion(Node potion)
     {
         CloseDlg(true);
         App.Map?.FlyItemToLocker(potion, 1.5f);

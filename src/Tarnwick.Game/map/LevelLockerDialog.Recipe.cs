@@ -17,21 +17,21 @@ public partial class LevelLockerDialog
     public bool m_enoughtItemsToCraft = true;
     public bool m_buyItemsMode;
 
-    readonly Vector2[] m_itemsPosWhen3 = [new(0, 177), new(-164, -104), new(170, -104)];
-    readonly Vector2[] m_itemsPosWhen4 = [new(0, 160), new(-186, 0), new(192, 0), new(0, -169)];
-    readonly List<Node> m_neededItemsIcons = [];
-    CollectableItemsInfo? m_craftItemInfo;
-    Node? m_itemToCraftObj;
+    private readonly Vector2[] m_itemsPosWhen3 = [new(0, 177), new(-164, -104), new(170, -104)];
+    private readonly Vector2[] m_itemsPosWhen4 = [new(0, 160), new(-186, 0), new(192, 0), new(0, -169)];
+    private readonly List<Node> m_neededItemsIcons = [];
+    private CollectableItemsInfo? m_craftItemInfo;
+    private Node? m_itemToCraftObj;
 
-    List<StringIntPair> Parts => m_craftItemInfo?.m_parts ?? [];
+    private List<StringIntPair> Parts => m_craftItemInfo?.m_parts ?? [];
 
-    static int Owned(StringIntPair part) => Globals.User.GetCollectableItemCount(part.m_strValue);
+    private static int Owned(StringIntPair part) => Globals.User.GetCollectableItemCount(part.m_strValue);
 
-    static int Missing(StringIntPair part) => Math.Max(0, part.m_intValue - Owned(part));
+    private static int Missing(StringIntPair part) => Math.Max(0, part.m_intValue - Owned(part));
 
-    static void ShowAfter(Node icon, float delay) => icon.After(delay, () => icon.Require<Animator>().SetTrigger("show"));
+    private static void ShowAfter(Node icon, float delay) => icon.After(delay, () => icon.Require<Animator>().SetTrigger("show"));
 
-    void InitRecipe()
+    private void InitRecipe()
     {
         m_craftItemInfo = CommonFunctions.GetCollectableItemInfoByName(m_levelLocker.m_needItem);
         if (m_craftItemInfo == null)
@@ -46,7 +46,7 @@ public partial class LevelLockerDialog
             AddPart(part, index);
     }
 
-    void AddPart(StringIntPair part, int index)
+    private void AddPart(StringIntPair part, int index)
     {
         var place = PartPosition(index);
         BuildDish(m_itemsContainer, place);
@@ -70,14 +70,14 @@ public partial class LevelLockerDialog
         }
     }
 
-    Vector2 PartPosition(int index)
+    private Vector2 PartPosition(int index)
     {
         var places = Parts.Count switch { 3 => m_itemsPosWhen3, 4 => m_itemsPosWhen4, _ => null };
         CommonFunctions.myassert(places != null, "");
         return places?[index] ?? Vector2.Zero;
     }
 
-    void StartBuyMode()
+    private void StartBuyMode()
     {
         m_buyItemsMode = true;
         (m_craftBtnLabelObj.Active, m_craftBtnPriceLabelObj.Active) = (false, true);
@@ -101,7 +101,7 @@ public partial class LevelLockerDialog
         }
     }
 
-    void BuyMissingParts()
+    private void BuyMissingParts()
     {
         if (!Globals.User.IsHaveCoins(m_notEnoughtCost, 1.5f))
         {

@@ -2,10 +2,10 @@ namespace Tarnwick.Game;
 
 public partial class LevelLockerDialog
 {
-    const string BuyButtonSprite = "images/kit/button_gold";
+    private const string BuyButtonSprite = "images/kit/button_gold";
 
     [Template(DialogNames.Folder + DialogNames.LevelLocker)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Sized(Screen.Width, Screen.Height).Add<LevelLockerDialog>();
 
@@ -21,9 +21,9 @@ public partial class LevelLockerDialog
         dialog.m_aboutLockerInfo = dialog.m_infoBack.Text("label_info", 0, 4, 546, 316, 42);
     }
 
-    static void BuildDish(Node container, Vector2 place) => container.Picture("dish", "images/crafting/dish", place.X, place.Y);
+    private static void BuildDish(Node container, Vector2 place) => container.Picture("dish", "images/crafting/dish", place.X, place.Y);
 
-    void BuildRecipe(Node card)
+    private void BuildRecipe(Node card)
     {
         const float centre = 10;
         m_itemToCraftName = card.Text("label_potion", 0, 452, 740, 76, 54);
@@ -36,7 +36,7 @@ public partial class LevelLockerDialog
         m_itemToCraftPos = card.Group("potion_place", 0, centre);
     }
 
-    void BuildCraftButton(Node card)
+    private void BuildCraftButton(Node card)
     {
         m_craftButton = card.PillButton("button_craft", Tone.Green, 0, -478, 580);
         m_craftBtnLabelObj = m_craftButton.Require("text_label");

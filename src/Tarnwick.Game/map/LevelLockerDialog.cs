@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Shows the potion that opens a locker, and lets the player search for its parts, buy them and craft it.</summary>
 public partial class LevelLockerDialog : Dialog
 {
-    const float BlinkPause = 7;
-    const int BlinksInARow = 4;
+    private const float BlinkPause = 7;
+    private const int BlinksInARow = 4;
 
     public Label m_aboutLockerInfo = null!;
     public Node m_infoBack = null!;
@@ -13,15 +13,15 @@ public partial class LevelLockerDialog : Dialog
     public Node m_craftButton = null!;
     public LevelLockerInfo m_levelLocker = new();
 
-    bool m_needBlinkCloseBtn;
-    float m_timeToBlinkCloseBtn = BlinkPause;
-    int m_blinkCloseBtnIdx;
+    private bool m_needBlinkCloseBtn;
+    private float m_timeToBlinkCloseBtn = BlinkPause;
+    private int m_blinkCloseBtnIdx;
 
     // The cat leaves before the card does, so closing begins well before the base class hears of it.
-    bool m_leaving, m_leavingForGood;
+    private bool m_leaving, m_leavingForGood;
 
     /// <summary>Until the first island's levels are won the dialog only shows what is to come.</summary>
-    static bool IsPreview => Globals.User.GetLevelResult(1, 4, false) == 0;
+    private static bool IsPreview => Globals.User.GetLevelResult(1, 4, false) == 0;
 
     public void Init(LevelLockerInfo locker, bool fromTutor)
     {
@@ -120,7 +120,7 @@ public partial class LevelLockerDialog : Dialog
             UpdateCatIdle();
     }
 
-    void UpdateCloseButtonBlink()
+    private void UpdateCloseButtonBlink()
     {
         m_timeToBlinkCloseBtn -= Time.Delta;
         if (m_timeToBlinkCloseBtn > 0)

@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 // An adventure borrows its ten levels from the islands that the player has left behind.
 public partial class MapMenu
 {
-    const int AdventureLength = 10;
-    const int FirstAdventureIsland = 6;
-    const int FirstBorrowedIsland = 3;
-    const string CurrentAdventureKey = "adv_curr_id";
+    private const int AdventureLength = 10;
+    private const int FirstAdventureIsland = 6;
+    private const int FirstBorrowedIsland = 3;
+    private const string CurrentAdventureKey = "adv_curr_id";
 
     /// <summary>Whether an adventure can run now; a yes has its levels ready.</summary>
     public bool CheckNeedAdventureLvls()
@@ -53,7 +53,7 @@ public partial class MapMenu
     }
 
     /// <summary>One level from each tenth of the journey so far, so that the adventure grows harder as the islands did.</summary>
-    static List<string> DrawAdventureLevels()
+    private static List<string> DrawAdventureLevels()
     {
         var candidates = new List<string>();
         int lastIsland = CommonFunctions.GetLastAvailableIslandId();

@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 // The player's marker: it stands over the next level, or waits at the locker that blocks the way.
 public partial class MapMenu
 {
-    const string AvatarName = "avatar";
-    const float AvatarIdlePause = 5;
+    private const string AvatarName = "avatar";
+    private const float AvatarIdlePause = 5;
 
     /// <summary>By day it is a child of its island, and is gone when that is unloaded.</summary>
     public Node? m_avatarObj;
@@ -13,9 +13,9 @@ public partial class MapMenu
     public int m_avatarIslandId;
     public bool m_avatarOnLocker;
 
-    Animator? m_avatarAnim;
-    bool m_needAvatarAnim = true;
-    float m_avatarAnimDelay = AvatarIdlePause;
+    private Animator? m_avatarAnim;
+    private bool m_needAvatarAnim = true;
+    private float m_avatarAnimDelay = AvatarIdlePause;
 
     public void InitAvatarObj()
     {
@@ -79,9 +79,9 @@ public partial class MapMenu
             m_avatarObj.SetParent(m_islandsLayer, keepWorld: true);
     }
 
-    static Vector2 BesideLocker(LevelLocker locker) => locker.Node.WorldPosition + locker.m_info.m_avatarShift * locker.Node.WorldScale;
+    private static Vector2 BesideLocker(LevelLocker locker) => locker.Node.WorldPosition + locker.m_info.m_avatarShift * locker.Node.WorldScale;
 
-    Node CreateAvatar()
+    private Node CreateAvatar()
     {
         m_avatarObj = new Node(AvatarName, m_hudLayerObj);
         var frame = Templates.Require("prefabs/map/frame_avatar", m_avatarObj);
@@ -94,14 +94,14 @@ public partial class MapMenu
         return m_avatarObj;
     }
 
-    void StandOn(IslandObject island, Node avatar)
+    private void StandOn(IslandObject island, Node avatar)
     {
         avatar.SetParent(Globals.IsTwilight ? m_hudLayerObj : island.m_islandObj);
         avatar.Scale = new Vector2(Globals.IsTwilight ? Globals.gIslandDefaultScale : 1);
         m_avatarIslandId = island.ID;
     }
 
-    (IslandObject? Island, Component? Place) FindPlaceAfterLevel(Node avatar, PlayedLevelResult played)
+    private (IslandObject? Island, Component? Place) FindPlaceAfterLevel(Node avatar, PlayedLevelResult played)
     {
         Globals.gLastAvailableIslandId = played.m_islandId;
         int last = LastAvailableIslandId;
@@ -129,7 +129,7 @@ public partial class MapMenu
         return (island, icon);
     }
 
-    (IslandObject? Island, Component? Place) FindPlaceOnLastIsland()
+    private (IslandObject? Island, Component? Place) FindPlaceOnLastIsland()
     {
         // The map may well have opened on an earlier island, after a replay that was lost.
         if (FindIsland(LastAvailableIslandId) is not { } island || island.GetLastAvailableLevelIcon() is not { } icon)

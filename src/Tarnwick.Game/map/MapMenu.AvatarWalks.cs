@@ -7,11 +7,11 @@ public partial class MapMenu
     public bool m_needMoveAvatar;
     public bool m_needTweenForMoveToLvl = true;
 
-    bool m_needMoveAvatarOnFirstLvl;
-    bool m_needMoveAvatarToNextIsland;
-    bool m_needMoveAvatarToNextLevel;
-    bool m_needMoveAvatarToLocker;
-    string m_eventNameAfterAvatarMove = "";
+    private bool m_needMoveAvatarOnFirstLvl;
+    private bool m_needMoveAvatarToNextIsland;
+    private bool m_needMoveAvatarToNextLevel;
+    private bool m_needMoveAvatarToLocker;
+    private string m_eventNameAfterAvatarMove = "";
 
     /// <summary>Starts at most one of the walks that are due.</summary>
     public void SetAvatarPos()
@@ -24,9 +24,9 @@ public partial class MapMenu
             WalkAlongPath();
     }
 
-    static Vector2 AboveIcon(LevelIcon icon) => icon.Node.WorldPosition + new Vector2(0, icon.Node.Height / 2);
+    private static Vector2 AboveIcon(LevelIcon icon) => icon.Node.WorldPosition + new Vector2(0, icon.Node.Height / 2);
 
-    void WalkOntoIsland()
+    private void WalkOntoIsland()
     {
         if (FindIsland(LastAvailableIslandId) is not { } island || island.GetLastAvailableLevelIcon() is not { } icon)
             return;
@@ -46,7 +46,7 @@ public partial class MapMenu
         });
     }
 
-    void WalkOffIsland()
+    private void WalkOffIsland()
     {
         m_needMoveAvatarToNextLevel = false;
         if (!m_avatarObj.Exists())
@@ -57,7 +57,7 @@ public partial class MapMenu
         Walk(m_avatarObj, start + new Vector2(20, 30), start + new Vector2(60, 40));
     }
 
-    void WalkAlongPath()
+    private void WalkAlongPath()
     {
         bool toLocker = Take(ref m_needMoveAvatarToLocker);
         if (!m_avatarObj.Exists() || FindIsland(Globals.gLastAvailableIslandId) is not { } island
@@ -78,7 +78,7 @@ public partial class MapMenu
     }
 
     /// <summary>The curve is kept relative to the parent, so a walk stays on an island that starts to move.</summary>
-    Tween Walk(Node avatar, Vector2 bend, Vector2 end)
+    private Tween Walk(Node avatar, Vector2 bend, Vector2 end)
     {
         m_needAvatarAnim = false;
         var parent = avatar.Parent!;

@@ -13,9 +13,9 @@ public partial class MapMenu
     /// <summary>The island, as text, and the level whose card <see cref="OpenNeededLevelStartDialog"/> opens.</summary>
     public StringIntPair m_needOpenStartLevelDlg = new("", 0);
 
-    static bool IsDesktopLayout => App.m_gameSettings.IsMacBuild;
+    private static bool IsDesktopLayout => App.m_gameSettings.IsMacBuild;
 
-    bool IsCatInTheWay => Globals.gPortraitMode && OnShowPhrase();
+    private bool IsCatInTheWay => Globals.gPortraitMode && OnShowPhrase();
 
     public void InitButtons()
     {
@@ -126,19 +126,19 @@ public partial class MapMenu
         Globals.gLastTimeLevelXmlForFoundItem = $"data/levels/island_{island}/level_{level}.xml";
     }
 
-    static void ShowRewardedAd()
+    private static void ShowRewardedAd()
     {
         Globals.gLevelStartCountForShowAds = Globals.gLevelStartCountForShowAdsDefault - (IsWon(10, 1) ? 1 : 0);
         CommonFunctions.StartShowAd(false);
     }
 
-    void OpenTaskDialog()
+    private void OpenTaskDialog()
     {
         if (Take(ref Globals.gIsNewTask))
             Trigger(m_buttonTask, "stay");
         StartDialog(DialogNames.Task);
     }
 
-    void OpenHolidayDialog(bool needTween = true) =>
+    private void OpenHolidayDialog(bool needTween = true) =>
         StartDialog<HolydaysDialog>(DialogNames.Holidays, needTween: needTween)?.Init(Globals.gHolydayName);
 }

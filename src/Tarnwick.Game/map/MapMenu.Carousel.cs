@@ -14,7 +14,7 @@ public partial class MapMenu
 
     public int m_neededIslandId;
 
-    static bool IsCarouselLocked => !Globals.IsTwilight && !IsWon(1, 1);
+    private static bool IsCarouselLocked => !Globals.IsTwilight && !IsWon(1, 1);
 
     public override void ChangeCurrentIsland(bool back)
     {
@@ -108,7 +108,7 @@ public partial class MapMenu
         }
     }
 
-    static void ShowArrow(Node arrow, bool visible)
+    private static void ShowArrow(Node arrow, bool visible)
     {
         arrow.CancelTweens();
         arrow.SetTakesInput(visible);
@@ -116,7 +116,7 @@ public partial class MapMenu
         arrow.FadeTo(visible && !IsAnyDialogOpen ? 1 : 0, 0.3f).Then(() => arrow.Active = visible);
     }
 
-    void OnIslandMoved(IslandObject island, bool showLevelIcons, bool moveOn)
+    private void OnIslandMoved(IslandObject island, bool showLevelIcons, bool moveOn)
     {
         if (Globals.gCurrentIslandId == LastAvailableIslandId)
         {
@@ -141,7 +141,7 @@ public partial class MapMenu
             CheckNeedIslandComplete(island);
     }
 
-    void UpdateMoveToNextIsland()
+    private void UpdateMoveToNextIsland()
     {
         if (!Globals.gNeedMoveToNextIsland || App.IsDialogOpen(DialogTypes.ISLAND_COMPLETE_DIALOG)
             || (NeedStartIslandCompleteDialog && !IslandCompleteWasShown))

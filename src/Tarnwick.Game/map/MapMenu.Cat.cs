@@ -5,11 +5,11 @@ public partial class MapMenu
 {
     public Node m_kepperCatObj = null!;
 
-    CatObject m_cat = null!;
-    float m_timeToStartUpdateKeeperEvents = 2;
-    bool m_needBookTutorial;
+    private CatObject m_cat = null!;
+    private float m_timeToStartUpdateKeeperEvents = 2;
+    private bool m_needBookTutorial;
 
-    static KeeperEventController Keeper => CommonFunctions.gKeeperController;
+    private static KeeperEventController Keeper => CommonFunctions.gKeeperController;
 
     public bool OnShowPhrase() => m_cat is { m_onShowPhrase: true };
 
@@ -28,7 +28,7 @@ public partial class MapMenu
 
     internal static void RaiseKeeperEvent(string name, string parameter = "") => CommonFunctions.AddKeeperEvent(name, parameter, false);
 
-    void CreateCat()
+    private void CreateCat()
     {
         m_kepperCatObj = m_dialogLayer.Require("keeper_cat");
         var figure = Templates.Instantiate(CatPuppet.TemplatePath, m_kepperCatObj);
@@ -38,7 +38,7 @@ public partial class MapMenu
         m_cat.m_anim = figure?.Get<Animator>();
     }
 
-    void RaiseFirstStepEvents()
+    private void RaiseFirstStepEvents()
     {
         if (Globals.gLastAvailableIslandId == 1 && Globals.gLastAvailableLevelId == 2 && !IsWon(1, 2))
             RaiseKeeperEvent(KeeperEventType.NEED_START_LEVEL_2);
@@ -52,7 +52,7 @@ public partial class MapMenu
         }
     }
 
-    void UpdateCat()
+    private void UpdateCat()
     {
         CommonFunctions.UpdateKeeperController();
 
@@ -61,7 +61,7 @@ public partial class MapMenu
             ShowHudAndLevels();
     }
 
-    void WaitForCat()
+    private void WaitForCat()
     {
         CommonFunctions.UpdateKeeperController();
         if (!m_cat.m_allPhraseComplete)

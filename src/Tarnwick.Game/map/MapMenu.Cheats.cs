@@ -47,7 +47,7 @@ public partial class MapMenu
             m_buttonLocker.Node.Active = false;
     }
 
-    static void WinIsland(int island, int levels)
+    private static void WinIsland(int island, int levels)
     {
         for (int level = 1; level <= levels; level++)
         {

@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 // The top of the HUD: hearts, coins, stars or keys, and the ribbon with the island's name.
 public partial class MapMenu
 {
-    const string FullHearts = "MAX";
-    const float NameRibbonMinWidth = 154;
+    private const string FullHearts = "MAX";
+    private const float NameRibbonMinWidth = 154;
 
     public Node m_ribbonUserInfo = null!;
     public Node m_unlimIcon = null!;
@@ -23,7 +23,7 @@ public partial class MapMenu
     public Label? m_levelUpLabel;
     public ProgressBar m_levelUpProgress = null!;
 
-    TimeText m_heartTime;
+    private TimeText m_heartTime;
 
     public void CreateHud()
     {
@@ -110,13 +110,13 @@ public partial class MapMenu
             SetNameRibbonWidth(width);
     }
 
-    float TopRibbonShownY =>
+    private float TopRibbonShownY =>
         Globals.gGameHeight / 2f - m_ribbonUserInfo.Height / 2 * m_ribbonUserInfo.WorldScale.Y - 1.3f * Globals.gSafeAreaHudShift;
 
-    static string CurrentIslandName => App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);
+    private static string CurrentIslandName => App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);
 
     /// <summary>The counter leaves out the stars that are still on their way to it.</summary>
-    void ShowStars(int rank, bool needTween)
+    private void ShowStars(int rank, bool needTween)
     {
         if (Globals.IsTwilight)
         {
@@ -130,7 +130,7 @@ public partial class MapMenu
         m_levelUpProgress.SetProgress(Math.Clamp((float)(stars - previous) / Math.Max(1, needed - previous), 0, 1), needTween, 1);
     }
 
-    void CreateNameRibbon()
+    private void CreateNameRibbon()
     {
         var label = Templates.Require("prefabs/map/island_name");
         label.Name = "text_label";
@@ -145,7 +145,7 @@ public partial class MapMenu
         label.Position = new Vector2(0, 34);
     }
 
-    void SetNameRibbonWidth(float width)
+    private void SetNameRibbonWidth(float width)
     {
         var (left, right) = (m_ribbonIslandName.Require("ribbon_left"), m_ribbonIslandName.Require("ribbon_right"));
         var center = m_ribbonIslandName.Require("ribbon_center");

@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 // What a won level brings back pops out of its icon, waits for the HUD and flies to its counter.
 public partial class MapMenu
 {
-    const float DropScale = 0.6f;
-    const float DropSpeed = 1100;
+    private const float DropScale = 0.6f;
+    private const float DropSpeed = 1100;
 
     /// <summary>Items, then stars, then balloons.</summary>
     public List<DropItem> m_dropItems = [];
@@ -12,11 +12,11 @@ public partial class MapMenu
     /// <summary>The items that have not landed yet.</summary>
     public int m_dropItemsCount;
 
-    bool m_needFlyDropItemAfterTime;
-    float m_timeToFlyDropItems;
-    bool m_dontCheckTaskCompleteOrLose;
-    bool m_startFlyItemSoundPlayed;
-    float m_timeFromLastStartFlyItemSound = 1;
+    private bool m_needFlyDropItemAfterTime;
+    private float m_timeToFlyDropItems;
+    private bool m_dontCheckTaskCompleteOrLose;
+    private bool m_startFlyItemSoundPlayed;
+    private float m_timeFromLastStartFlyItemSound = 1;
 
     /// <summary>The stars that the profile holds already but the counters do not show yet. An adventure's stars never fly.</summary>
     public int StarsInFlight => Globals.gNeedDropItems || IsHaveDroppedItems() ? Math.Max(0, Globals.gCollectedStars) : 0;
@@ -170,9 +170,9 @@ public partial class MapMenu
         m_dropItems = [];
     }
 
-    static void Blink(Node icon) => CommonFunctions.BlinkGameObject(icon, Vector2.One, new Vector2(0.2f), 0.35f, 0, true);
+    private static void Blink(Node icon) => CommonFunctions.BlinkGameObject(icon, Vector2.One, new Vector2(0.2f), 0.35f, 0, true);
 
-    void AddItemDrop(string itemName)
+    private void AddItemDrop(string itemName)
     {
         var visual = Templates.Instantiate(CollectableItem.TemplateFolder + itemName);
         if (visual?.Get<CollectableItem>() is not { } item)
@@ -188,7 +188,7 @@ public partial class MapMenu
         AddDrop(DropItemType.COLLECTABLE_ITEM, $"item{m_dropItems.Count}", visual);
     }
 
-    void AddDrop(DropItemType type, string name, Node visual)
+    private void AddDrop(DropItemType type, string name, Node visual)
     {
         var node = new Node(name, m_interfaceLayerObj) { Active = false, BlocksPointer = false, Size = visual.Size }.Scaled(DropScale);
         visual.SetParent(node);
@@ -196,7 +196,7 @@ public partial class MapMenu
         m_dropItems.Add(node.Add(new DropItem { m_type = type }));
     }
 
-    Vector2 GetDropTarget(DropItemType type) => type switch
+    private Vector2 GetDropTarget(DropItemType type) => type switch
     {
         DropItemType.STAR => m_starIcon.WorldPosition,
         DropItemType.COIN => m_coinIcon.WorldPosition,
@@ -204,7 +204,7 @@ public partial class MapMenu
         _ => m_treasureProgressLabel.Node.ToWorld(new Vector2(-80, 0)),
     };
 
-    void LandStar()
+    private void LandStar()
     {
         Blink(m_starIcon);
         Globals.gCollectedStars--;
@@ -216,7 +216,7 @@ public partial class MapMenu
     }
 
     /// <summary>Keeps the start sounds of the flights a second apart.</summary>
-    void UpdateFlightSoundGap()
+    private void UpdateFlightSoundGap()
     {
         if (!m_startFlyItemSoundPlayed)
             return;

@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 // The buttons of the timed events, which slide in from the sides of the screen.
 public partial class MapMenu
 {
-    const string ShowTrigger = "show";
-    const string HideTrigger = "hide";
-    const string ShowClip = "icon_unhide";
-    const string HideClip = "icon_hide";
+    private const string ShowTrigger = "show";
+    private const string HideTrigger = "hide";
+    private const string ShowClip = "icon_unhide";
+    private const string HideClip = "icon_hide";
 
     public Button m_adventureButton = null!;
     public Button m_treasureButton = null!;
@@ -17,9 +17,9 @@ public partial class MapMenu
     public Label m_treasureProgressLabel = null!;
     public Node m_treasurePrizeActiveIcon = null!;
 
-    Label m_holidayTimer = null!;
-    TimeText m_adventureTime, m_treasureTime, m_holidayTime;
-    bool m_additionalButtonsWasShow;
+    private Label m_holidayTimer = null!;
+    private TimeText m_adventureTime, m_treasureTime, m_holidayTime;
+    private bool m_additionalButtonsWasShow;
 
     public void ShowAdditionalButtons()
     {
@@ -126,7 +126,7 @@ public partial class MapMenu
     public void SetTreasureBtnActive(bool active) => m_treasureButton.Node.Active = active;
 
     /// <summary>The treasure takes the adventure's place while there is none.</summary>
-    float TreasureButtonY
+    private float TreasureButtonY
     {
         get
         {
@@ -135,7 +135,7 @@ public partial class MapMenu
         }
     }
 
-    static void Slide(Button? button, bool shown)
+    private static void Slide(Button? button, bool shown)
     {
         if (button is not { Node.Active: true })
             return;
@@ -145,17 +145,17 @@ public partial class MapMenu
         button.Interactable = button.Node.Require<PointerEventsController>().Enabled = shown;
     }
 
-    static void AfterClip(Button button, string clip, Action action) =>
+    private static void AfterClip(Button button, string clip, Action action) =>
         button.Node.After(CommonFunctions.GetAnimLength(button.Node.Require<Animator>(), clip), action);
 
     /// <summary>An event button waits outside the screen, and takes no press, until it is shown.</summary>
-    static void PrepareEventButton(Button button, Action press, bool active)
+    private static void PrepareEventButton(Button button, Action press, bool active)
     {
         Dialog.WireButton(button, press);
         (button.Node.Active, button.Interactable) = (active, false);
     }
 
-    void SlideEventButtons(bool shown)
+    private void SlideEventButtons(bool shown)
     {
         Slide(m_adventureButton, shown);
         Slide(m_treasureButton, shown);
@@ -163,7 +163,7 @@ public partial class MapMenu
         Slide(m_buttonShowAds, shown);
     }
 
-    void InitHolidayButton()
+    private void InitHolidayButton()
     {
         bool running = App.IsNeedHolyday();
         PrepareEventButton(m_buttonHolydays, ButtonPress, running);
@@ -179,7 +179,7 @@ public partial class MapMenu
         }
     }
 
-    void InitAdventureButton()
+    private void InitAdventureButton()
     {
         bool running = CheckNeedAdventureLvls();
         PrepareEventButton(m_adventureButton, StartAdventureDialog, running);
@@ -187,7 +187,7 @@ public partial class MapMenu
         m_adventureTime.Show(m_adventureTimer, Globals.gAdvTime);
     }
 
-    void InitTreasureButton()
+    private void InitTreasureButton()
     {
         bool announced = !Globals.IsTwilight && IsWon(2, 7) && Globals.gTimeToNewTreasureEvent <= 0;
         if (!Globals.IsTwilight)

@@ -22,8 +22,8 @@ public partial class MapMenu
     /// <summary>The buttons that play an animation when the HUD is revealed.</summary>
     public readonly List<Button> m_hudButtonForShowAnim = [];
 
-    readonly List<Node> m_hudActiveButtons = [];
-    bool m_needshowLockerButton = true;
+    private readonly List<Node> m_hudActiveButtons = [];
+    private bool m_needshowLockerButton = true;
 
     public void InitHudButtons()
     {
@@ -106,9 +106,9 @@ public partial class MapMenu
     public void CheckNeedOpenLockerDialog() => m_needOpenLockerDialog |=
         !IsAnyDialogOpen && m_avatarOnLocker && HudWasShown && !IsHaveDroppedItems() && IsAllItemsCollectedForLocker();
 
-    static void Trigger(Button button, string trigger) => button.Node.Require<Animator>().SetTrigger(trigger);
+    private static void Trigger(Button button, string trigger) => button.Node.Require<Animator>().SetTrigger(trigger);
 
-    void AddHudButton(Button button, bool visible)
+    private void AddHudButton(Button button, bool visible)
     {
         Dialog.WireButton(button, ButtonPress);
         button.Node.Active = visible;
@@ -116,7 +116,7 @@ public partial class MapMenu
             m_hudActiveButtons.Add(button.Node);
     }
 
-    void PlayRevealAnim(Button button)
+    private void PlayRevealAnim(Button button)
     {
         if (button == m_buttonLocker)
             Trigger(button, "open");

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // Loading and placing islands. At rest only the current one is loaded.
 public partial class MapMenu
 {
-    const float SideIslandScale = 0.2f;
+    private const float SideIslandScale = 0.2f;
 
     public readonly List<IslandObject> m_islands = [];
     public IslandMoveController m_islandMoveControllerToSwipe = null!;
@@ -12,7 +12,7 @@ public partial class MapMenu
     public IslandObject? CurrentIsland => FindIsland(Globals.gCurrentIslandId);
 
     /// <summary>The id of the place after the last island.</summary>
-    static int ComingSoonIslandId => Globals.gMaxIslandId + 1;
+    private static int ComingSoonIslandId => Globals.gMaxIslandId + 1;
 
     public void InitIslands()
     {
@@ -124,10 +124,10 @@ public partial class MapMenu
         island.ShowNextAvailableLocker(1);
     }
 
-    static bool IsIslandAvailable(int id, int lastAvailableIslandId) =>
+    private static bool IsIslandAvailable(int id, int lastAvailableIslandId) =>
         id == ComingSoonIslandId ? Player.GetLastShowCompleteIslandDialogId() == id - 1 : id <= lastAvailableIslandId;
 
-    static void PlaceIsland(IslandObject island, int slot)
+    private static void PlaceIsland(IslandObject island, int slot)
     {
         bool aside = slot is 1 or -1;
         island.NeedSetActive(slot == 0, 0);
@@ -136,5 +136,5 @@ public partial class MapMenu
         island.Node.Position = GetIslandNeedPosByIdDelta(slot);
     }
 
-    IslandObject? FindIsland(int id) => m_islands.Find(island => island.ID == id);
+    private IslandObject? FindIsland(int id) => m_islands.Find(island => island.ID == id);
 }

@@ -3,16 +3,16 @@ namespace Tarnwick.Game;
 // Small pictures of level layouts for the level-start dialog. The tiles live only while their picture is taken.
 public partial class MapMenu
 {
-    const int MaxCachedMiniatures = 6;
+    private const int MaxCachedMiniatures = 6;
 
-    readonly List<Chip> m_chipsForMiniature = [];
-    readonly Dictionary<int, Node> m_chipsSortingLayersForMiniature = [];
-    readonly List<string> m_setSize = [];
-    List<string> m_availableChipNamesForMiniature = [];
-    bool m_needBuildMiniatureOnStart = true;
-    Node? m_chipLayerForMiniature;
+    private readonly List<Chip> m_chipsForMiniature = [];
+    private readonly Dictionary<int, Node> m_chipsSortingLayersForMiniature = [];
+    private readonly List<string> m_setSize = [];
+    private List<string> m_availableChipNamesForMiniature = [];
+    private bool m_needBuildMiniatureOnStart = true;
+    private Node? m_chipLayerForMiniature;
 
-    Node MiniatureLayer => m_chipLayerForMiniature ??= new Node("chip_layer_for_miniature", Node);
+    private Node MiniatureLayer => m_chipLayerForMiniature ??= new Node("chip_layer_for_miniature", Node);
 
     public static Sprite CreateSprite(Texture texture) => new(texture);
 
@@ -136,7 +136,7 @@ public partial class MapMenu
 
     public Vector2 CalcChipCurrentSize(float scale) => m_chipsForMiniature[0].Node.Size * Globals.gChipScale * scale;
 
-    static string MiniaturePath(int islandId, int lvlId, bool fromHolydayDialog, bool isAdventure) =>
+    private static string MiniaturePath(int islandId, int lvlId, bool fromHolydayDialog, bool isAdventure) =>
         isAdventure ? LevelPaths.Adventure(lvlId)
         : fromHolydayDialog ? LevelPaths.Holyday(lvlId)
         : Globals.IsTwilight ? LevelPaths.Twilight(islandId, lvlId)

@@ -3,26 +3,26 @@ namespace Tarnwick.Game;
 // Which timed offer goes on sale when the map opens, and its icon.
 public partial class MapMenu
 {
-    const int SalePause = 10_800;
-    const int PayerPause = 18_000;
-    const int FirstSaleIsland = 4;
+    private const int SalePause = 10_800;
+    private const int PayerPause = 18_000;
+    private const int FirstSaleIsland = 4;
 
     public Button m_buttonOffer = null!;
     public Button m_halloweenButton = null!;
     public Button m_newYearButton = null!;
 
-    bool m_offerButtonWasShown;
-    bool m_offerButtonHided;
+    private bool m_offerButtonWasShown;
+    private bool m_offerButtonHided;
 
-    Button? OfferIcon =>
+    private Button? OfferIcon =>
         m_buttonOffer.Node.Active ? m_buttonOffer
         : m_halloweenButton.Node.Active ? m_halloweenButton
         : m_newYearButton.Node.Active ? m_newYearButton
         : null;
 
-    static bool IsHalloweenOffer => Globals.gCurrentOffer is >= OfferType.halloween_1 and <= OfferType.halloween_4;
+    private static bool IsHalloweenOffer => Globals.gCurrentOffer is >= OfferType.halloween_1 and <= OfferType.halloween_4;
 
-    static bool IsNewYearOffer => Globals.gCurrentOffer is >= OfferType.newyear_1 and <= OfferType.newyear_4;
+    private static bool IsNewYearOffer => Globals.gCurrentOffer is >= OfferType.newyear_1 and <= OfferType.newyear_4;
 
     public bool IsNeedStarterKit() => IsWon(2, 4) && !Player.IsHaveRealPurchase() && Player.GetFlagByName(ProfileKeys.LastOfferName) == "";
 
@@ -96,17 +96,17 @@ public partial class MapMenu
 
     public void StartNewYearDialog() => StartDialog<SpecialOfferDialog>(DialogNames.ChristmasOffer)?.Init(Globals.gCurrentOffer);
 
-    static void StartOffer(OfferType offer) =>
+    private static void StartOffer(OfferType offer) =>
         (Globals.gCurrentOffer, Globals.gOfferTime, Globals.gNeedUpdateOfferTime) = (offer, Globals.OfferDuration, true);
 
     /// <summary>True once for each season, whose bounds are seconds since 1970 and belong to it.</summary>
-    static bool ClaimSeason(string season, long from, long to)
+    private static bool ClaimSeason(string season, long from, long to)
     {
         long now = (long)(Time.UtcNow - DateTime.UnixEpoch).TotalSeconds;
         return Globals.gCurrentOffer == OfferType.none && IsWon(2, 4) && now >= from && now <= to && MarkOnce($"{season}_{from}_{to}");
     }
 
-    void ChooseOffer()
+    private void ChooseOffer()
     {
         // The premium edition has no store that could sell one.
         if (Globals.gPremiumPcBuild)
@@ -118,12 +118,12 @@ public partial class MapMenu
         CheckNeedShowNewYearOffer();
     }
 
-    void InitOfferIcons()
+    private void InitOfferIcons()
     {
         PrepareEventButton(m_buttonOffer, ButtonPress, IsNeedSimpleOfferIcon());
         PrepareEventButton(m_halloweenButton, StartHalloweenDialog, IsHalloweenOffer);
         PrepareEventButton(m_newYearButton, StartNewYearDialog, IsNewYearOffer);
     }
 
-    void OpenCurrentOffer() => CommonFunctions.OpenOfferDialog(this, Globals.gCurrentOffer, 0.1f);
+    private void OpenCurrentOffer() => CommonFunctions.OpenOfferDialog(this, Globals.gCurrentOffer, 0.1f);
 }

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // How the map arrives: the clouds part at the first map of a run, and the HUD slides in after the cat's first phrase.
 public partial class MapMenu
 {
-    const string CloudsHide = "hide";
+    private const string CloudsHide = "hide";
 
     public Node m_cloudsTop = null!;
     public Node m_cloudsBottom = null!;
@@ -12,9 +12,9 @@ public partial class MapMenu
     /// <summary>The HUD is in place. Dialogs, tutorials and taps on levels wait for it.</summary>
     public bool HudWasShown { get; set; }
 
-    float CloudsPartTime => CommonFunctions.GetAnimLength(m_cloudsTop.Require<Animator>(), CloudsHide);
+    private float CloudsPartTime => CommonFunctions.GetAnimLength(m_cloudsTop.Require<Animator>(), CloudsHide);
 
-    float HudShownY => -Globals.gGameHeight / 2f + m_hudButtons.Height / 2 * m_hudButtons.WorldScale.Y;
+    private float HudShownY => -Globals.gGameHeight / 2f + m_hudButtons.Height / 2 * m_hudButtons.WorldScale.Y;
 
     public void StartCloudsAnim()
     {
@@ -91,7 +91,7 @@ public partial class MapMenu
         Globals.gLevelsWasShown = true;
     }
 
-    void PlaceHudAtStart()
+    private void PlaceHudAtStart()
     {
         HudWasShown = Globals.IsTwilight || Globals.gFromTwilightMode || Globals.gPlayedAdvLvlResult != null;
         if (!HudWasShown)
@@ -99,7 +99,7 @@ public partial class MapMenu
     }
 
     /// <summary>The shelf gives way to a speech bubble, which would only half cover its buttons.</summary>
-    void UpdateShelfFade()
+    private void UpdateShelfFade()
     {
         const float fadeTime = 0.25f;
 
@@ -108,7 +108,7 @@ public partial class MapMenu
         m_hudButtons.Alpha = Math.Clamp(m_hudButtons.Alpha + (covered ? -Time.Delta : Time.Delta) / fadeTime, 0, 1);
     }
 
-    void OnHudArrived()
+    private void OnHudArrived()
     {
         m_needCheckDailyGiftDlg = HudWasShown = m_needShowTutorial = true;
         CheckNeedLvlUpDialog();
@@ -118,7 +118,7 @@ public partial class MapMenu
             CheckNeedIslandComplete(island);
     }
 
-    void ShowLevelsOnStart()
+    private void ShowLevelsOnStart()
     {
         Globals.gNeedShowLevelsOnStart = false;
         CurrentIsland?.ShowLevelIcons(true);

@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 // Dialogs hand their reward icons to the map, which flies them home and credits them when they land.
 public partial class MapMenu
 {
-    const float IslandRewardHeartsTime = 1200;
+    private const float IslandRewardHeartsTime = 1200;
 
     // These rewards are stored as claimed already, so they are paid even when the map goes before they land.
-    readonly List<Action> m_rewardsInFlight = [];
+    private readonly List<Action> m_rewardsInFlight = [];
 
     /// <summary>The coins for finishing the island on screen, or the holiday's levels.</summary>
     public static int CompletionReward(bool fromHolyday) =>
@@ -85,7 +85,7 @@ public partial class MapMenu
     }
 
     /// <summary>The flight belongs to the map, so it lands even when the icon goes with its dialog.</summary>
-    Tween FlyReward(Node icon, Node counter, float time, Action credit)
+    private Tween FlyReward(Node icon, Node counter, float time, Action credit)
     {
         var bend = new Vector2(-400 * HeightRatio, Globals.gGameHeight / 2f - 220 * HeightRatio);
         Vector2[] path = [icon.WorldPosition, bend, bend, counter.WorldPosition];
@@ -98,13 +98,13 @@ public partial class MapMenu
         });
     }
 
-    void Credit(Action credit)
+    private void Credit(Action credit)
     {
         if (m_rewardsInFlight.Remove(credit))
             credit();
     }
 
-    void OnLockerBroken(LevelLocker? locker)
+    private void OnLockerBroken(LevelLocker? locker)
     {
         ReinitIslandAfterBreakLock();
         var island = CurrentIsland;

@@ -7,8 +7,8 @@ public partial class MapMenu
     public bool m_needOpenLockerDialog;
     public bool m_canShowIslandCompleteDlg;
 
-    bool m_needTreasureTutorial;
-    bool m_needShowAdventureDialog;
+    private bool m_needTreasureTutorial;
+    private bool m_needShowAdventureDialog;
 
     /// <summary>The scheduler has opened the island's reward card during this visit.</summary>
     public bool IslandCompleteWasShown { get; set; }
@@ -20,7 +20,7 @@ public partial class MapMenu
     /// <summary>Something else is due first, so levels and lockers take no tap.</summary>
     public bool IsBusy => NeedStartIslandCompleteDialog || NeedStartLevelUpDialog || OnShowPhrase() || !HudWasShown;
 
-    static bool IsScreenFree => !IsAnyDialogOpen && !Globals.gOnCraftItem && !Globals.gForceAds;
+    private static bool IsScreenFree => !IsAnyDialogOpen && !Globals.gOnCraftItem && !Globals.gForceAds;
 
     public bool IsCanShowDialog() => !Globals.gOnCraftItem && !IsAnyDialogOpen && Keeper.EventComplete && !OnShowPhrase();
 
@@ -85,14 +85,14 @@ public partial class MapMenu
     }
 
     /// <summary>Reads a request and clears it.</summary>
-    static bool Take(ref bool request)
+    private static bool Take(ref bool request)
     {
         bool wasSet = request;
         request = false;
         return wasSet;
     }
 
-    void CheckNeedTwilightIslandComplete()
+    private void CheckNeedTwilightIslandComplete()
     {
         m_canShowIslandCompleteDlg = true;
 
@@ -106,7 +106,7 @@ public partial class MapMenu
             NeedStartIslandCompleteDialog = Globals.gNeedMoveToNextIsland = m_needCheckUnlockTwilightIsland = true;
     }
 
-    void OpenEventDialog()
+    private void OpenEventDialog()
     {
         bool catIsQuiet = IsCanShowDialog();
         if (Globals.gNeedOpenAdventureDialog || Globals.gNeedAdventureNotification)
@@ -128,7 +128,7 @@ public partial class MapMenu
             App.CheckIfNeedStartDaylyGiftDialog();
     }
 
-    void OpenRequestedAdventure()
+    private void OpenRequestedAdventure()
     {
         // A new rank goes first: the adventure's levels take no tap while its card is waiting.
         if (NeedStartLevelUpDialog)
@@ -147,7 +147,7 @@ public partial class MapMenu
         }
     }
 
-    void OpenProgressDialogs()
+    private void OpenProgressDialogs()
     {
         if (NeedStartIslandCompleteDialog && IsScreenFree && m_canShowIslandCompleteDlg && !IslandCompleteWasShown)
         {
@@ -168,7 +168,7 @@ public partial class MapMenu
         }
     }
 
-    void OpenPrompts()
+    private void OpenPrompts()
     {
         if (!Globals.gOnCraftItem && !Globals.gForceAds && Take(ref Globals.gNeedInviteDialog))
             StartDialog(DialogNames.Invite);
@@ -176,7 +176,7 @@ public partial class MapMenu
             StartDialog(DialogNames.Rate);
     }
 
-    void OpenIslandCompleteDialog()
+    private void OpenIslandCompleteDialog()
     {
         StartDialog<IslandCompleteDialog>(DialogNames.IslandComplete)?.Init(false);
         NeedStartIslandCompleteDialog = false;

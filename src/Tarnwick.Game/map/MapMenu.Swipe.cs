@@ -3,14 +3,14 @@ namespace Tarnwick.Game;
 // On touch screens a slow drag turns the carousel while the finger is down, and a quick flick when it lifts.
 public partial class MapMenu
 {
-    const float FlickTime = 0.15f;
+    private const float FlickTime = 0.15f;
 
     public Vector2 m_touchStartPos;
 
-    float m_touchTime;
-    bool m_wasMouseDown;
-    bool m_needChangeIsland = true;
-    int m_changeIslandCount;
+    private float m_touchTime;
+    private bool m_wasMouseDown;
+    private bool m_needChangeIsland = true;
+    private int m_changeIslandCount;
 
     public void UpdateSwipeGesture()
     {
@@ -33,13 +33,13 @@ public partial class MapMenu
     }
 
     /// <summary>1 for a pull towards the next island, -1 towards the previous, 0 while it is too short.</summary>
-    int SwipeDirection()
+    private int SwipeDirection()
     {
         float pull = m_touchStartPos.X - Input.PointerPosition.X;
         return Math.Abs(pull) > Globals.gGameWidth * 0.3f ? Math.Sign(pull) : 0;
     }
 
-    void HoldSwipe()
+    private void HoldSwipe()
     {
         m_touchTime += Time.Delta;
         int direction = SwipeDirection();
@@ -47,7 +47,7 @@ public partial class MapMenu
             ChangeCurrentIsland(back: direction < 0);
     }
 
-    void EndSwipe()
+    private void EndSwipe()
     {
         m_changeIslandCount = m_touchTime < FlickTime ? 1 : 0;
         m_wasMouseDown = false;

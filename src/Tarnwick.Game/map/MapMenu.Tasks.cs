@@ -6,9 +6,9 @@ public partial class MapMenu
     /// <summary>A finished task opens its card by itself once a visit.</summary>
     public bool m_canShowTaskDlg = true;
 
-    TimeText m_taskTime;
+    private TimeText m_taskTime;
 
-    static bool IsTaskOver => Globals.gActiveTaskInfo is { m_taskComplete: true } or { m_taskLose: true };
+    private static bool IsTaskOver => Globals.gActiveTaskInfo is { m_taskComplete: true } or { m_taskLose: true };
 
     /// <summary>Chooses the next task and presents it on the button.</summary>
     public void InitNewTaskInfo()
@@ -81,7 +81,7 @@ public partial class MapMenu
     }
 
     /// <summary>The next new level; when there is none, one that has stars left to win.</summary>
-    static (int Island, int Level) ChooseLevelForTask(string taskType)
+    private static (int Island, int Level) ChooseLevelForTask(string taskType)
     {
         int lastIsland = CommonFunctions.GetLastAvailableIslandId();
         int lastLevel = CommonFunctions.GetMaxAvailableLevelIdOnIsland(lastIsland);

@@ -3,11 +3,11 @@ namespace Tarnwick.Game;
 // The event buttons: adventure and treasure down the left edge, offers, advertisements and holidays down the right.
 public partial class MapMenu
 {
-    const float EventColumnX = 438;
-    const float EventColumnTop = 596;
-    const float EventPlateY = -76;
+    private const float EventColumnX = 438;
+    private const float EventColumnTop = 596;
+    private const float EventPlateY = -76;
 
-    void BuildEventButtons(Node hud)
+    private void BuildEventButtons(Node hud)
     {
         m_adventureButton = EventButton(hud, "button_adventure", -1, "medal_green", "chart");
         m_adventureTimer = m_adventureButton.Node.Require("body").Plate("timer", EventPlateY);
@@ -33,7 +33,7 @@ public partial class MapMenu
     }
 
     // The seal takes the medal's place, and the purse leans on it.
-    static void AddSeal(Node body)
+    private static void AddSeal(Node body)
     {
         body.Require("medal").Active = false;
         body.Require("picture").Destroy();
@@ -45,7 +45,7 @@ public partial class MapMenu
     }
 
     /// <summary>The buttons of the right edge close ranks under whichever offer is on sale.</summary>
-    void StackRightColumn()
+    private void StackRightColumn()
     {
         const float secondRow = EventColumnTop - 220;
 
@@ -56,7 +56,7 @@ public partial class MapMenu
         m_buttonHolydays.Node.Y = offer || m_buttonShowAds.Node.Active ? secondRow : EventColumnTop;
     }
 
-    static Button OfferButton(Node hud, string name, string medal, string picture)
+    private static Button OfferButton(Node hud, string name, string medal, string picture)
     {
         var button = EventButton(hud, name, 1, medal, picture);
         var body = button.Node.Require("body");
@@ -67,7 +67,7 @@ public partial class MapMenu
         return button;
     }
 
-    static Button EventButton(Node hud, string name, int side, string medal, string picture)
+    private static Button EventButton(Node hud, string name, int side, string medal, string picture)
     {
         var button = hud.Group(name, side * EventColumnX, EventColumnTop, 170, 176).Clickable();
         var body = button.Group("body");

@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     [Template("prefabs/map/frame_avatar")]
-    static void BuildAvatarFrame(Node root)
+    internal static void BuildAvatarFrame(Node root)
     {
         var pin = root.Group("pin", 0, 6).Scaled(0.88f);
         var picture = pin.Picture("avatar_image", "images/avatar").Sized(52, 52);
@@ -18,7 +18,7 @@ public partial class MapMenu
     }
 
     [Template("prefabs/map/island_lock_key")]
-    static void BuildFlyingKey(Node root)
+    internal static void BuildFlyingKey(Node root)
     {
         root.Icon("key", Icons.Key, 0, 0, 104);
         root.Trail();
@@ -26,7 +26,7 @@ public partial class MapMenu
     }
 
     [Template("prefabs/particles/daily_gift_pt")]
-    static void BuildGiftBurst(Node root)
+    internal static void BuildGiftBurst(Node root)
     {
         root.SetSorting(SortingLayers.Dialog, AboveDialogsOrder);
         root.Shockwave(radius: 420);
@@ -35,7 +35,7 @@ public partial class MapMenu
     }
 
     [Template("prefabs/particles/level_locker_unlock")]
-    static void BuildLockerBurst(Node root)
+    internal static void BuildLockerBurst(Node root)
     {
         root.Smoke(radius: 70);
         root.Shockwave(radius: 150);

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // The shelf at the bottom and its three medallions.
 public partial class MapMenu
 {
-    void BuildShelf(Node hud)
+    private void BuildShelf(Node hud)
     {
         m_hudButtons = hud.Group("hud_buttons", 0, -830, Screen.Width, 260);
         m_hudButtons.SortsAsUnit = true;
@@ -13,7 +13,7 @@ public partial class MapMenu
         m_buttonTwilight = BuildTwilightButton(ShelfButton("button_twilight", Globals.IsTwilight ? "medal_sky" : "medal_night"));
     }
 
-    Node ShelfButton(string name, string medal)
+    private Node ShelfButton(string name, string medal)
     {
         var button = m_hudButtons.Group(name, 0, 0, 210, 220).Clickable();
         button.Rays(0, 10, 400).Name = "rays";
@@ -22,7 +22,7 @@ public partial class MapMenu
         return button;
     }
 
-    static Button BuildLockerButton(Node button)
+    private static Button BuildLockerButton(Node button)
     {
         var body = button.Require("body");
         body.Art("closed", "book_closed", 0, 2).Scaled(0.92f);
@@ -41,7 +41,7 @@ public partial class MapMenu
         return button.Require<Button>();
     }
 
-    Button BuildTaskButton(Node button)
+    private Button BuildTaskButton(Node button)
     {
         var body = button.Require("body");
         var scroll = body.Art("scroll", "scroll", 0, 6).Scaled(0.86f);
@@ -66,7 +66,7 @@ public partial class MapMenu
     }
 
     /// <summary>By day it shows the moon and by night the sun: where a press leads.</summary>
-    static Button BuildTwilightButton(Node button)
+    private static Button BuildTwilightButton(Node button)
     {
         button.Require("body").Group("light").Art("picture", Globals.IsTwilight ? "sun" : "moon").Sway(6, 4);
         var animator = button.Add<Animator>()

@@ -3,12 +3,12 @@ namespace Tarnwick.Game;
 // The counters and the buttons beside them.
 public partial class MapMenu
 {
-    const float CounterHeight = 80;
-    const float NameHeight = 61;
-    const float NameRibbonMaxWidth = 540;
+    private const float CounterHeight = 80;
+    private const float NameHeight = 61;
+    private const float NameRibbonMaxWidth = 540;
 
     [Template("prefabs/map/island_name")]
-    static void BuildIslandName(Node root)
+    internal static void BuildIslandName(Node root)
     {
         var outline = DialogArt.ModeTone.Outline();
         root.Add(new Label
@@ -17,7 +17,7 @@ public partial class MapMenu
         });
     }
 
-    void BuildTopRibbon(Node hud)
+    private void BuildTopRibbon(Node hud)
     {
         var top = m_ribbonUserInfo = hud.Group("ribbon_user_info", 0, 885, Screen.Width, 150);
 
@@ -52,14 +52,14 @@ public partial class MapMenu
         }
     }
 
-    static Node CounterPanel(Node top, string name, float x, float width, string iconName, string icon)
+    private static Node CounterPanel(Node top, string name, float x, float width, string iconName, string icon)
     {
         var panel = top.Picture(name, "images/kit/counter", x, 0).Sized(width, CounterHeight);
         panel.Icon(iconName, icon, 6 - width / 2, 0, 96);
         return panel;
     }
 
-    static Node RankPanel(Node top, string name, string icon)
+    private static Node RankPanel(Node top, string name, string icon)
     {
         var panel = CounterPanel(top, name, 286, 262, "star_icon", icon);
         var bar = panel.Group("progress_star", 14, -19);
@@ -71,7 +71,7 @@ public partial class MapMenu
     }
 
     /// <summary>The whole counter answers, not only its small green button.</summary>
-    static Button PlusButton(Node panel, string name)
+    private static Button PlusButton(Node panel, string name)
     {
         var plus = panel.RoundButton(name, Tone.Green, Icons.Plus, panel.Width / 2 - 26, -1, 68);
         var button = plus.Require<Button>();

@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     [Template(SceneNames.Map)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var map = root.Add<MapMenu>();
         map.BuildSky(root);
@@ -26,7 +26,7 @@ public partial class MapMenu
         map.m_dialogLayer.Group("keeper_cat");
     }
 
-    void BuildSky(Node root)
+    private void BuildSky(Node root)
     {
         m_backObj = root.Picture("back", "images/map/back").Sized(Screen.Width, Screen.Height);
         var clouds = root.Group("drifting_clouds");
@@ -54,7 +54,7 @@ public partial class MapMenu
             root.Fireflies(0, -200, Screen.Width, 1300);
     }
 
-    static Node CloudBank(Node root, string name, int side)
+    private static Node CloudBank(Node root, string name, int side)
     {
         var bank = root.Picture(name, "images/map/" + name);
         bank.Y = side * (Screen.Height - bank.Height) / 2;
@@ -65,7 +65,7 @@ public partial class MapMenu
         return bank;
     }
 
-    void BuildArrows(Node hud)
+    private void BuildArrows(Node hud)
     {
         m_buttonBack = Arrow("button_back", -1);
         m_buttonForward = Arrow("button_forward", 1);
@@ -82,7 +82,7 @@ public partial class MapMenu
         }
     }
 
-    void BuildCheats(Node hud)
+    private void BuildCheats(Node hud)
     {
         _cheatMenuButton = Cheat(hud, "button_cheats", 2500, Tone.Violet, 600, StartCheatMenu);
         _editorBtnsContainer = hud.Group("cheats");

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // The treasure airship lives above the map: the island sinks out of sight while its panel comes down.
 public partial class MapMenu
 {
-    const float ClimbTime = 1.2f;
+    private const float ClimbTime = 1.2f;
 
     public void StartTreasureDialog(bool needCheckCanShow)
     {
@@ -54,7 +54,7 @@ public partial class MapMenu
     }
 
     /// <summary>In twilight the avatar does not belong to its island, so it would be left hanging in the sky.</summary>
-    void FadeTwilightAvatar(float alpha)
+    private void FadeTwilightAvatar(float alpha)
     {
         if (Globals.IsTwilight && m_avatarObj.Exists() && m_avatarIslandId == Globals.gCurrentIslandId)
             m_avatarObj.FadeTo(alpha, 0.2f);

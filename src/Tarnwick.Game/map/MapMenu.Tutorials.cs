@@ -3,14 +3,14 @@ namespace Tarnwick.Game;
 // The tutorials that point at the map's buttons. Each script is named like the marker of its button.
 public partial class MapMenu
 {
-    const float TutorialDelay = 0.5f;
+    private const float TutorialDelay = 0.5f;
 
-    bool m_needShowTutorial;
-    bool m_needTaskBtnTutorial;
-    bool m_needTwilightIconTutorial;
-    bool m_needHolydayTutorial;
+    private bool m_needShowTutorial;
+    private bool m_needTaskBtnTutorial;
+    private bool m_needTwilightIconTutorial;
+    private bool m_needHolydayTutorial;
 
-    static string HolidayTutorialKey => $"was_holyday_{Globals.gHolydayName}_tutorial";
+    private static string HolidayTutorialKey => $"was_holyday_{Globals.gHolydayName}_tutorial";
 
     public void UpdateTutorials()
     {
@@ -87,12 +87,12 @@ public partial class MapMenu
     public bool CheckClickOnTwilightButton(Vector2 pointer, bool onlyOver) =>
         PressIfOver(m_buttonTwilight, pointer, onlyOver, static map => map.StartTwilightOrNormalMode());
 
-    static float HeightRatio => (float)Globals.gGameHeight / Globals.gDefaultGameHeight;
+    private static float HeightRatio => (float)Globals.gGameHeight / Globals.gDefaultGameHeight;
 
-    static Vector2 Beside(Button button, float x, float y) => button.Node.WorldPosition + new Vector2(x, y) * HeightRatio;
+    private static Vector2 Beside(Button button, float x, float y) => button.Node.WorldPosition + new Vector2(x, y) * HeightRatio;
 
     /// <summary>Sets a mark of the profile; true when it was not set before.</summary>
-    static bool MarkOnce(string key)
+    private static bool MarkOnce(string key)
     {
         if (Player.IsMarked(key))
             return false;
@@ -100,7 +100,7 @@ public partial class MapMenu
         return true;
     }
 
-    bool PressIfOver(Button button, Vector2 pointer, bool onlyOver, Action<MapMenu> press)
+    private bool PressIfOver(Button button, Vector2 pointer, bool onlyOver, Action<MapMenu> press)
     {
         bool over = Rect.Around(button.Node.ScreenPosition, button.Node.Size).Contains(pointer);
         if (over && !onlyOver)
@@ -108,6 +108,6 @@ public partial class MapMenu
         return over;
     }
 
-    void OpenTutorial(string script, float delay = 0.1f, bool modal = true) =>
+    private void OpenTutorial(string script, float delay = 0.1f, bool modal = true) =>
         StartDialog<TutorialDialog>(DialogNames.Tutorial, delay: delay, modal: modal)?.Init(script);
 }

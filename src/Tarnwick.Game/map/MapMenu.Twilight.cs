@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // Twilight islands are opened with the keys won on the islands before them.
 public partial class MapMenu
 {
-    const int FlyingKeys = 5;
+    private const int FlyingKeys = 5;
 
     /// <summary>The island that the carousel turns to next is tried with the player's keys.</summary>
     public bool m_needCheckUnlockTwilightIsland;
@@ -43,7 +43,7 @@ public partial class MapMenu
     internal void OpenNotEnoughKeysDialog(IslandObject island) =>
         StartDialog<NotEnoughtKeysDialog>(DialogNames.NotEnoughKeys)?.Init(IslandObject.AreAllLevelsWon(island.ID - 1));
 
-    void FlyKeysToLock(IslandObject island, int needed)
+    private void FlyKeysToLock(IslandObject island, int needed)
     {
         var padlock = island.m_islandLockObj ?? island.Node;
         var bend = island.Node.WorldPosition - new Vector2(200);
@@ -63,7 +63,7 @@ public partial class MapMenu
         m_starIcon.ScaleTo(1, 0.3f).Delay(0.8f);
     }
 
-    static void OnKeyArrived(IslandObject island, Node[] keys, int index, int needed)
+    private static void OnKeyArrived(IslandObject island, Node[] keys, int index, int needed)
     {
         var (key, first) = (keys[index], keys[0]);
         island.ChangeLockKeysCount();

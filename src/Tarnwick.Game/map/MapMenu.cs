@@ -11,22 +11,22 @@ public enum MapState
 /// <summary>The board of the islands map. It lives for one visit: every return from a level makes a new one.</summary>
 public partial class MapMenu : BaseBoard
 {
-    const int WarmUpSteps = 10;
+    private const int WarmUpSteps = 10;
 
     public MapState m_state;
     public Node m_backObj = null!;
     public ColorGrade m_colorEffectTwilight = null!;
     public Bloom m_bloomEffectTwilight = null!;
 
-    int m_updateCount;
+    private int m_updateCount;
 
-    static GameApp App => Globals.gGameApp;
+    private static GameApp App => Globals.gGameApp;
 
-    static User Player => Globals.User;
+    private static User Player => Globals.User;
 
-    static bool IsAnyDialogOpen => App.GetDialogsCount() > 0;
+    private static bool IsAnyDialogOpen => App.GetDialogsCount() > 0;
 
-    static int LastAvailableIslandId => CommonFunctions.GetLastAvailableIslandId(false);
+    private static int LastAvailableIslandId => CommonFunctions.GetLastAvailableIslandId(false);
 
     /// <summary>True until the very first level of the current mode is won.</summary>
     public bool OnTutorialStep() => !IsWon(1, 1);
@@ -128,9 +128,9 @@ public partial class MapMenu : BaseBoard
         Globals.gOnCraftItem = Globals.gOnUnlockTwilightIslandAction = false;
     }
 
-    static bool IsWon(int islandId, int levelId) => App.HasWon(islandId, levelId);
+    private static bool IsWon(int islandId, int levelId) => App.HasWon(islandId, levelId);
 
-    void PrepareBoard()
+    private void PrepareBoard()
     {
         _cheatMenuButton.Node.Active = CheaterController.CheatsEnabled;
         _editorBtnsContainer.Active = false;
@@ -144,7 +144,7 @@ public partial class MapMenu : BaseBoard
         m_skipUpdateDarkAlpha = false;
     }
 
-    void FinishStart()
+    private void FinishStart()
     {
         if (Globals.gPlayedLvlResult == null)
             CheckNeedMoveToNextIslandInTwilight();

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>Writes a countdown into a label, building the text only when the whole seconds have changed.</summary>
 public struct TimeText
 {
-    int? m_shown;
+    private int? m_shown;
 
     public void Show(Label label, double seconds)
     {

@@ -40,7 +40,7 @@ public partial class BaseBoard
     }
 
     [Template(NoticeTemplate)]
-    private static void BuildNotice(Node root)
+    internal static void BuildNotice(Node root)
     {
         // The code sets a small font size, so the notice is scaled up to be read at a glance.
         root.Size = new Vector2(440, 100);

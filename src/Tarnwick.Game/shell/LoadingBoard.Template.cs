@@ -8,7 +8,7 @@ public partial class LoadingBoard
     private const int SoundVoices = 24;
 
     [Template(SceneNames.Loading)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         // Components start in the order in which they were added, and the board needs the application.
         BuildApplication(new Node("game_app", root));

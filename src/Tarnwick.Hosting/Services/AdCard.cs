@@ -5,17 +5,17 @@ public sealed class AdCard : Overlay
 {
     public const string NodeName = "ad_card";
 
-    const float RewardedSeconds = 5;
-    const float InterstitialSeconds = 3;
+    private const float RewardedSeconds = 5;
+    private const float InterstitialSeconds = 3;
 
-    AdKind kind;
-    Node countdown = null!;
-    Node done = null!;
-    Label seconds = null!;
-    ProgressBar bar = null!;
-    int shownSeconds;
+    private AdKind kind;
+    private Node countdown = null!;
+    private Node done = null!;
+    private Label seconds = null!;
+    private ProgressBar bar = null!;
+    private int shownSeconds;
 
-    bool Watched => done.Active;
+    private bool Watched => done.Active;
 
     public static void Open(AdKind kind, Action<bool> answered) => new Node(NodeName).Add<AdCard>().Build(kind, answered);
 
@@ -26,7 +26,7 @@ public sealed class AdCard : Overlay
             Finish(Watched);
     }
 
-    void Build(AdKind adKind, Action<bool> answered)
+    private void Build(AdKind adKind, Action<bool> answered)
     {
         kind = adKind;
         bool rewarded = kind == AdKind.Rewarded;
@@ -54,13 +54,13 @@ public sealed class AdCard : Overlay
         });
     }
 
-    static void BuildPostcard(Node postcard)
+    private static void BuildPostcard(Node postcard)
     {
         postcard.Picture("galleon", StoreKit.Folder + "bundle_6", 200, 70).Bob(18).Sway(3);
         postcard.WhiteText("label_slogan", 0, -222, 720, 80, 54, Tone.Blue).Says(2715);
     }
 
-    void ShowProgress(float share, float length)
+    private void ShowProgress(float share, float length)
     {
         bar.SetProgress(share, false, 1);
         int left = (int)MathF.Ceiling((1 - share) * length);

@@ -10,7 +10,7 @@ public sealed class ConfirmSheet : Overlay
 
     public static void Open(SheetContent content, Action<bool> answered) => new Node(NodeName).Add<ConfirmSheet>().Build(content, answered);
 
-    void Build(SheetContent content, Action<bool> answered)
+    private void Build(SheetContent content, Action<bool> answered)
     {
         var card = Begin(-570, 980, 720, answered);
         card.Header(Tone.Blue).Says(content.TitleId);
@@ -25,5 +25,5 @@ public sealed class ConfirmSheet : Overlay
         Answer(card.PillButton("button_confirm", Tone.Green, 215, -215, 400).WithCaption(2702), true);
     }
 
-    void Answer(Node button, bool confirmed) => Dialog.WireButton(button.Require<Button>(), () => Finish(confirmed));
+    private void Answer(Node button, bool confirmed) => Dialog.WireButton(button.Require<Button>(), () => Finish(confirmed));
 }

@@ -7,20 +7,20 @@ public sealed class HttpTransport(ServiceCallbacks callbacks, TimeSpan timeout) 
     public const int MaxReplyBytes = 2 * 1024 * 1024;
 
     // Most runs never send anything, and should not pay for the client at start-up.
-    static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxReplyBytes });
+    private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxReplyBytes });
 
     public void PostForm(string address, IReadOnlyDictionary<string, string> fields, Action<WebReply> done) =>
         Start(HttpMethod.Post, address, new FormUrlEncodedContent(fields), done);
 
     public void Download(string address, Action<WebReply> done) => Start(HttpMethod.Get, address, null, done);
 
-    void Start(HttpMethod method, string address, HttpContent? body, Action<WebReply> done) => Task.Run(async () =>
+    private void Start(HttpMethod method, string address, HttpContent? body, Action<WebReply> done) => Task.Run(async () =>
     {
         var reply = WebAddress.IsHttp(address) ? await Send(method, address, body) : WebReply.Failed("Not an http(s) address");
         callbacks.Post(() => done(reply));
     });
 
-    async Task<WebReply> Send(HttpMethod method, string address, HttpContent? body)
+    private async Task<WebReply> Send(HttpMethod method, string address, HttpContent? body)
     {
         try
         {

@@ -7,7 +7,7 @@ public sealed class LocalAds(ServiceCallbacks callbacks) : IAdService
 
     public IAdUnit CreateUnit(AdKind kind, string unitId, AdUnitHandlers handlers) => new Unit(kind, handlers, callbacks);
 
-    sealed class Unit(AdKind kind, AdUnitHandlers handlers, ServiceCallbacks callbacks) : IAdUnit
+    private sealed class Unit(AdKind kind, AdUnitHandlers handlers, ServiceCallbacks callbacks) : IAdUnit
     {
         public bool IsLoaded { get; private set; }
 

@@ -3,8 +3,8 @@ namespace Tarnwick.Hosting;
 /// <summary>Reminders that show if they fall due while the game waits out of focus. They end with the run.</summary>
 public sealed class LocalNotifications : INotificationService
 {
-    readonly HostBase host;
-    readonly PriorityQueue<LocalNotification, DateTime> scheduled = new();
+    private readonly HostBase host;
+    private readonly PriorityQueue<LocalNotification, DateTime> scheduled = new();
 
     public LocalNotifications(HostBase host)
     {
@@ -16,7 +16,7 @@ public sealed class LocalNotifications : INotificationService
 
     public void CancelAll() => scheduled.Clear();
 
-    void ShowDue()
+    private void ShowDue()
     {
         while (scheduled.TryPeek(out var next, out var due) && due <= host.UtcNow)
         {

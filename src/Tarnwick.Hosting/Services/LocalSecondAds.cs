@@ -3,8 +3,8 @@ namespace Tarnwick.Hosting;
 /// <summary>The second advertising network's stand-in, with the same <see cref="AdCard"/>.</summary>
 public sealed class LocalSecondAds(ServiceCallbacks callbacks) : ISecondAdNetwork
 {
-    SecondAdHandlers? handlers;
-    bool showing;
+    private SecondAdHandlers? handlers;
+    private bool showing;
 
     public void Register(SecondAdHandlers handlers) => this.handlers = handlers;
 
@@ -22,7 +22,7 @@ public sealed class LocalSecondAds(ServiceCallbacks callbacks) : ISecondAdNetwor
         AdCard.Open(kind, watched => callbacks.Post(() => Report(kind, location, watched)));
     }
 
-    void Report(AdKind kind, string location, bool watched)
+    private void Report(AdKind kind, string location, bool watched)
     {
         showing = false;
         if (kind == AdKind.Interstitial)

@@ -11,7 +11,7 @@ public sealed class LocalSocial(IHost host, LocalAccount account, ServiceCallbac
     /// <summary>Exists once the player has logged in, and holds the made-up id.</summary>
     public const string FileName = "local_account.txt";
 
-    string madeUpId = "";
+    private string madeUpId = "";
 
     public bool IsInitialized { get; private set; }
 
@@ -57,5 +57,5 @@ public sealed class LocalSocial(IHost host, LocalAccount account, ServiceCallbac
         callbacks.Post(() => done(new SocialResult()));
     }
 
-    static Dictionary<string, object?> Entry(string name, object value) => new() { [name] = value };
+    private static Dictionary<string, object?> Entry(string name, object value) => new() { [name] = value };
 }

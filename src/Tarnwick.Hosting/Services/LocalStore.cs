@@ -8,8 +8,8 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
     /// <summary>The unconfirmed purchases: a transaction id, a blank and a product id on each line.</summary>
     public const string FileName = "pending_purchases.txt";
 
-    readonly List<Purchase> pending = [];
-    IStoreListener listener = null!;
+    private readonly List<Purchase> pending = [];
+    private IStoreListener listener = null!;
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
 
@@ -47,7 +47,7 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
 
     public void RestoreTransactions(Action<bool> done) => callbacks.Post(() => done(false));
 
-    void Pay(StoreProduct product)
+    private void Pay(StoreProduct product)
     {
         // Not drawn from the run's seed: two runs with one seed would make the second purchase look granted already.
         var purchase = new Purchase(product, Guid.NewGuid().ToString("N"));
@@ -56,7 +56,7 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
         Deliver(purchase);
     }
 
-    void Deliver(Purchase purchase) => callbacks.Post(() =>
+    private void Deliver(Purchase purchase) => callbacks.Post(() =>
     {
         if (listener.ProcessPurchase(purchase) != PurchaseResult.Complete)
             return;
@@ -64,7 +64,7 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
         WritePending();
     });
 
-    void WritePending()
+    private void WritePending()
     {
         string lines = string.Concat(pending.Select(purchase => $"{purchase.TransactionId} {purchase.Product.Id}\n"));
         if (!data.Write(FileName, Encoding.UTF8.GetBytes(lines)))

@@ -3,12 +3,12 @@ namespace Tarnwick.Hosting;
 /// <summary>A stand-in service's card. It covers the game and keeps every tap and the back key to itself until it has gone.</summary>
 public abstract class Overlay : Component
 {
-    const float SlideTime = 0.3f;
+    private const float SlideTime = 0.3f;
 
-    Node veil = null!;
-    Node card = null!;
-    Action<bool> answered = null!;
-    bool closing;
+    private Node veil = null!;
+    private Node card = null!;
+    private Action<bool> answered = null!;
+    private bool closing;
 
     /// <summary>Covers the game and returns the root of the empty card, which slides up to <paramref name="y"/>.</summary>
     protected Node Begin(float y, float width, float height, Action<bool> done)

@@ -6,11 +6,11 @@ public sealed class StartupException(string message) : Exception(message);
 /// <summary>The player's folder with its preferences and log, held by one game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
-    const long MaxLogBytes = 1 << 20;
+    private const long MaxLogBytes = 1 << 20;
 
-    readonly FileStream claim;
-    readonly Lock logGate = new();
-    StreamWriter? log;
+    private readonly FileStream claim;
+    private readonly Lock logGate = new();
+    private StreamWriter? log;
 
     /// <exception cref="StartupException">The folder is in use or cannot be used.</exception>
     public DataFolder(string path)
@@ -64,7 +64,7 @@ public sealed class DataFolder : IDisposable
     }
 
     // The system lets go of the lock when the process dies, so a crash never leaves the folder claimed.
-    FileStream Claim()
+    private FileStream Claim()
     {
         Directory.CreateDirectory(Files.FullPath);
         string file = Path.Combine(Files.FullPath, "tarnwick.lock");
@@ -78,7 +78,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    T Guard<T>(string problem, Func<T> open)
+    private T Guard<T>(string problem, Func<T> open)
     {
         try
         {
@@ -90,7 +90,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    void OpenLog()
+    private void OpenLog()
     {
         log?.Dispose();
         if (new FileInfo(LogPath) is { Exists: true, Length: > MaxLogBytes })

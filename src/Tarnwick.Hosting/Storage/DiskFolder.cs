@@ -38,6 +38,6 @@ public sealed class DiskFolder(string path) : IFolder
         }
     }
 
-    string? Resolve(string path) =>
+    private string? Resolve(string path) =>
         !path.Contains('\0') && Path.GetFullPath(path, FullPath) is var file && file.StartsWith(FullPath + Path.DirectorySeparatorChar) ? file : null;
 }

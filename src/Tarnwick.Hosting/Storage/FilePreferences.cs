@@ -12,10 +12,10 @@ public sealed class FilePreferences : IPreferences
     public const string FileName = "preferences.json";
     public const string PreviousFileName = "preferences.previous.json";
 
-    readonly string file, previous, temporary;
-    readonly Action<string> log;
-    readonly Dictionary<string, string> values;
-    bool fileIsGood;
+    private readonly string file, previous, temporary;
+    private readonly Action<string> log;
+    private readonly Dictionary<string, string> values;
+    private bool fileIsGood;
 
     /// <exception cref="IOException">A file is there but cannot be read; starting afresh would overwrite it.</exception>
     public FilePreferences(string folder, Action<string> log)
@@ -67,7 +67,7 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    void WriteTemporary()
+    private void WriteTemporary()
     {
         Stepping?.Invoke(SaveStep.Write);
         using var stream = File.Create(temporary);
@@ -82,7 +82,7 @@ public sealed class FilePreferences : IPreferences
         stream.Flush(flushToDisk: true);
     }
 
-    Dictionary<string, string>? Read(string path)
+    private Dictionary<string, string>? Read(string path)
     {
         if (!File.Exists(path))
             return null;

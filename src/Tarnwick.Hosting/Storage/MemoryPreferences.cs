@@ -3,8 +3,8 @@ namespace Tarnwick.Hosting;
 /// <summary>Preferences that last as long as the object. As on disk, only what was saved survives <see cref="Reopen"/>.</summary>
 public sealed class MemoryPreferences : IPreferences
 {
-    Dictionary<string, string> values = [];
-    Dictionary<string, string> saved = [];
+    private Dictionary<string, string> values = [];
+    private Dictionary<string, string> saved = [];
 
     public string Get(string key) => values.GetValueOrDefault(key, "");
 

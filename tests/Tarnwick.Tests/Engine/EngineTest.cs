@@ -43,6 +43,6 @@ public abstract class EngineTest
 
         protected override void OnPointerClick() => Note("click");
 
-        void Note(string hook) => seen.Add($"{Node.Name} {hook}");
+        private void Note(string hook) => seen.Add($"{Node.Name} {hook}");
     }
 }

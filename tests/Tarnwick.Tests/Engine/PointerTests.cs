@@ -2,7 +2,7 @@ namespace Tarnwick.Tests.Engine;
 
 public class PointerTests : EngineTest
 {
-    static readonly Vector2 Centre = Screen.Size / 2;
+    private static readonly Vector2 Centre = Screen.Size / 2;
 
     [Fact]
     public void An_instant_click_is_a_press_in_one_frame_and_a_release_in_the_next()
@@ -69,14 +69,14 @@ public class PointerTests : EngineTest
         Assert.DoesNotContain("row click", Seen);
     }
 
-    static void Click()
+    private static void Click()
     {
         Input.QueueMove(Centre);
         Input.QueueButton(down: true);
         Input.QueueButton(down: false);
     }
 
-    Node Target(string name, Node? parent = null)
+    private Node Target(string name, Node? parent = null)
     {
         var node = Box(name, parent);
         node.Add<Button>();

@@ -7,9 +7,9 @@ using System.Web;
 namespace Tarnwick.Tests.Hosting;
 
 /// <summary>A real HTTP server on this machine that notes every request and answers as it is told.</summary>
-sealed class LoopbackServer : IDisposable
+internal sealed class LoopbackServer : IDisposable
 {
-    readonly HttpListener listener = new();
+    private readonly HttpListener listener = new();
 
     public LoopbackServer(Func<Request, Reply> answer)
     {
@@ -30,7 +30,7 @@ sealed class LoopbackServer : IDisposable
 
     public void Dispose() => listener.Close();
 
-    async Task Serve(Func<Request, Reply> answer)
+    private async Task Serve(Func<Request, Reply> answer)
     {
         while (listener.IsListening)
         {

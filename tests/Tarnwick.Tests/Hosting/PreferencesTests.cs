@@ -4,9 +4,9 @@ namespace Tarnwick.Tests.Hosting;
 
 public sealed class PreferencesTests : IDisposable
 {
-    readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
+    private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
 
-    string MainFile => Path.Combine(folder, FilePreferences.FileName);
+    private string MainFile => Path.Combine(folder, FilePreferences.FileName);
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
@@ -66,9 +66,9 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(inner.Write(MainFile, []));
     }
 
-    FilePreferences Open() => new(folder, _ => { });
+    private FilePreferences Open() => new(folder, _ => { });
 
-    FilePreferences Saved(string value)
+    private FilePreferences Saved(string value)
     {
         var preferences = Open();
         preferences.Set("key", value);

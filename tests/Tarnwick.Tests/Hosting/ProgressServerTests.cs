@@ -10,7 +10,7 @@ namespace Tarnwick.Tests.Hosting;
 
 public class ProgressServerTests
 {
-    const string Id = "a player & co";
+    private const string Id = "a player & co";
 
     [Fact]
     public void Progress_made_in_one_data_folder_arrives_in_another()
@@ -103,7 +103,7 @@ public class ProgressServerTests
         Assert.Equal("/me.png", Assert.Single(server.Requests).Url);
     }
 
-    static Playtester Start(LoopbackServer server, double timeout = 15) => new(new()
+    private static Playtester Start(LoopbackServer server, double timeout = 15) => new(new()
     {
         Settings = new()
         {
@@ -113,7 +113,7 @@ public class ProgressServerTests
         },
     });
 
-    static void LogIn(Playtester game)
+    private static void LogIn(Playtester game)
     {
         game.Settle().Tap("button_options");
         game.WaitForDialog<OptionsDialog>();
@@ -122,7 +122,7 @@ public class ProgressServerTests
     }
 
     // The network does not follow the playtest's clock.
-    static void WaitInRealTime(Playtester game, Func<bool> condition)
+    private static void WaitInRealTime(Playtester game, Func<bool> condition)
     {
         for (var watch = Stopwatch.StartNew(); !condition(); game.Frame())
         {

@@ -111,21 +111,21 @@ public class DealTests : BoardTest
         Assert.Equal("", Board.GetRandomChipName());
     }
 
-    static SpecialChipsSettings Kind(string face, int maxCount)
+    private static SpecialChipsSettings Kind(string face, int maxCount)
     {
         var kind = new SpecialChipsSettings(face);
         kind.AddSettingsByLvl(2, maxCount, 0, 1, 0);
         return kind;
     }
 
-    static void Number(Chip[] pairs)
+    private static void Number(Chip[] pairs)
     {
         foreach (var (index, tile) in pairs.Index())
             tile.IdForPair = index / 2 + 1;
     }
 
     // Deliberately shares nothing with the board's own rule.
-    static void AssertClearable(GameBoard board, string what)
+    private static void AssertClearable(GameBoard board, string what)
     {
         var left = board.m_allChips.ToList();
         bool Any(Chip tile, int layersUp, Func<float, bool> across) => left.Exists(other =>

@@ -5,7 +5,7 @@ namespace Tarnwick.Tests.Board;
 
 public class FitTests : BoardTest
 {
-    static readonly Tile[] Wide = [new(A, -30, 0), new(B, 0, 0), new(B, 4, 0), new(A, 50, 8)];
+    private static readonly Tile[] Wide = [new(A, -30, 0), new(B, 0, 0), new(B, 4, 0), new(A, 50, 8)];
 
     [Theory]
     [InlineData(3)]

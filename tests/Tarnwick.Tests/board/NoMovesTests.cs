@@ -82,7 +82,7 @@ public class NoMovesTests : BoardTest
         Assert.Equal((false, GameBoardState.LEVEL_COMPLETE), (Board.m_wasNoMovesSituation, Board.m_state));
     }
 
-    void Buy()
+    private void Buy()
     {
         Game.WaitUntil(() => Game.App.GetDialog<NoMovesDialog>() is { m_isFullShown: true, m_onClose: false });
         Game.Tap("button_shuffle");

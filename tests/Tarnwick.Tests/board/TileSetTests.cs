@@ -1,4 +1,3 @@
-using Tarnwick.Engine;
 using Tarnwick.Game;
 
 namespace Tarnwick.Tests.Board;

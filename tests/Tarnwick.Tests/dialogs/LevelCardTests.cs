@@ -5,7 +5,7 @@ namespace Tarnwick.Tests.Dialogs;
 
 public sealed class LevelCardTests : IDisposable
 {
-    readonly Playtester game = new();
+    private readonly Playtester game = new();
 
     public void Dispose() => game.Dispose();
 

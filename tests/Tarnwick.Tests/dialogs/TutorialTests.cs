@@ -5,7 +5,7 @@ namespace Tarnwick.Tests.Dialogs;
 
 public sealed class TutorialTests : IDisposable
 {
-    readonly Playtester game = new();
+    private readonly Playtester game = new();
 
     public void Dispose() => game.Dispose();
 
@@ -150,6 +150,6 @@ public sealed class TutorialTests : IDisposable
         Assert.Empty(game.Asserts);
     }
 
-    Playtester PrepareWithoutOffer(int island, int level) =>
+    private Playtester PrepareWithoutOffer(int island, int level) =>
         game.PrepareAt(island, level, user => user.SetFlagByName(ProfileKeys.LastOfferName, nameof(OfferType.newbie)));
 }

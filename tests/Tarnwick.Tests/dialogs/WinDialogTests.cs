@@ -5,11 +5,11 @@ namespace Tarnwick.Tests.Dialogs;
 
 public sealed class WinDialogTests : IDisposable
 {
-    readonly Playtester game = new();
+    private readonly Playtester game = new();
 
-    static List<string> Drops => Globals.gDropItemsInfo.m_dropItemsName!;
+    private static List<string> Drops => Globals.gDropItemsInfo.m_dropItemsName!;
 
-    int ItemsOwned => Globals.gCollectableItemsInfo.Sum(item => game.User.GetCollectableItemCount(item.m_name));
+    private int ItemsOwned => Globals.gCollectableItemsInfo.Sum(item => game.User.GetCollectableItemCount(item.m_name));
 
     public void Dispose() => game.Dispose();
 

@@ -5,19 +5,19 @@ namespace Tarnwick.Tests.Events;
 
 public sealed class AdventureTests : IDisposable
 {
-    const int Hour = 3600, Day = 24 * Hour;
+    private const int Hour = 3600, Day = 24 * Hour;
 
-    static readonly int[] AllWon = [3, 2, 2, 2, 2, 2, 2, 2, 2, 2];
+    private static readonly int[] AllWon = [3, 2, 2, 2, 2, 2, 2, 2, 2, 2];
 
-    readonly Playtester game = new();
+    private readonly Playtester game = new();
 
-    string StoredLevels => game.User.GetFlagByName(ProfileKeys.AdventureInfo);
+    private string StoredLevels => game.User.GetFlagByName(ProfileKeys.AdventureInfo);
 
     /// <summary>Boosters, and quarter hours of unlimited hearts.</summary>
-    int Prizes => new[] { ProfileKeys.BombHint, ProfileKeys.UndoHint, ProfileKeys.MoveHint }.Sum(game.User.GetHintCount)
+    private int Prizes => new[] { ProfileKeys.BombHint, ProfileKeys.UndoHint, ProfileKeys.MoveHint }.Sum(game.User.GetHintCount)
         + (int)MathF.Ceiling(Globals.gUnlimitedHeartsTime / 900);
 
-    bool ButtonShows => game.App.Map!.m_adventureButton.Node.Active;
+    private bool ButtonShows => game.App.Map!.m_adventureButton.Node.Active;
 
     public void Dispose() => game.Dispose();
 

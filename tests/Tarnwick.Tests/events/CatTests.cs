@@ -7,11 +7,11 @@ namespace Tarnwick.Tests.Events;
 
 public class CatTests : MapTest
 {
-    const string Cocoons = "island_2_locker_cocoons";
+    private const string Cocoons = "island_2_locker_cocoons";
 
-    static KeeperEventController Keeper => CommonFunctions.gKeeperController;
+    private static KeeperEventController Keeper => CommonFunctions.gKeeperController;
 
-    CatObject Cat => Map.m_kepperCatObj.Require<CatObject>();
+    private CatObject Cat => Map.m_kepperCatObj.Require<CatObject>();
 
     [Fact]
     public void The_most_important_event_that_has_a_phrase_is_spoken_and_the_rest_are_dropped()
@@ -109,7 +109,7 @@ public class CatTests : MapTest
     }
 
     /// <summary>Raises the events together and answers the one that the cat spoke about.</summary>
-    string? Speak(params string[] events)
+    private string? Speak(params string[] events)
     {
         Array.ForEach(events, name => Keeper.SpawnEvent(name, Cocoons));
         Keeper.Update();

@@ -5,13 +5,13 @@ namespace Tarnwick.Tests.Events;
 
 public sealed class DailyGiftTests : IDisposable
 {
-    const int Day = 24 * 3600;
+    private const int Day = 24 * 3600;
 
-    readonly Playtester game = new Playtester().PrepareAt(3, 5);
+    private readonly Playtester game = new Playtester().PrepareAt(3, 5);
 
-    string Table => game.User.GetFlagByName(ProfileKeys.DailyGiftPrizes);
+    private string Table => game.User.GetFlagByName(ProfileKeys.DailyGiftPrizes);
 
-    int Boosters => new[] { ProfileKeys.BombHint, ProfileKeys.UndoHint, ProfileKeys.MoveHint }.Sum(game.User.GetHintCount);
+    private int Boosters => new[] { ProfileKeys.BombHint, ProfileKeys.UndoHint, ProfileKeys.MoveHint }.Sum(game.User.GetHintCount);
 
     public void Dispose() => game.Dispose();
 
@@ -66,7 +66,7 @@ public sealed class DailyGiftTests : IDisposable
     }
 
     /// <summary>Answers the day that the gift marks as today.</summary>
-    int ComeBack(int days)
+    private int ComeBack(int days)
     {
         game.Restart(days * Day);
         return game.WaitForGift().m_daysLabels.FindIndex(label => label.Text == "Today") + 1;

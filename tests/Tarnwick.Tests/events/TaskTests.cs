@@ -5,9 +5,9 @@ namespace Tarnwick.Tests.Events;
 
 public sealed class TaskTests : IDisposable
 {
-    readonly Playtester game = new Playtester().PrepareTask(TaskTypes.COLLECT_N_PAIRS_CHIPS);
+    private readonly Playtester game = new Playtester().PrepareTask(TaskTypes.COLLECT_N_PAIRS_CHIPS);
 
-    static ActiveTaskInfo Task => Globals.gActiveTaskInfo!;
+    private static ActiveTaskInfo Task => Globals.gActiveTaskInfo!;
 
     public void Dispose() => game.Dispose();
 

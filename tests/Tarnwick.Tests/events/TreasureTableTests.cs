@@ -6,9 +6,9 @@ namespace Tarnwick.Tests.Events;
 
 public sealed class TreasureTableTests : IDisposable
 {
-    readonly Playtester game = new Playtester().PrepareAt(4, 2);
+    private readonly Playtester game = new Playtester().PrepareAt(4, 2);
 
-    TreasurePrizeInfoGenerator Table => game.App.m_treasurePrizeGenerator;
+    private TreasurePrizeInfoGenerator Table => game.App.m_treasurePrizeGenerator;
 
     public void Dispose() => game.Dispose();
 

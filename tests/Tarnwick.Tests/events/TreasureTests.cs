@@ -6,13 +6,13 @@ namespace Tarnwick.Tests.Events;
 
 public sealed class TreasureTests : IDisposable
 {
-    const int Day = 24 * 3600;
+    private const int Day = 24 * 3600;
 
-    readonly Playtester game = new();
+    private readonly Playtester game = new();
 
-    TreasurePrizeInfoGenerator Table => game.App.m_treasurePrizeGenerator;
+    private TreasurePrizeInfoGenerator Table => game.App.m_treasurePrizeGenerator;
 
-    (int Level, int Balloons) Progress => (Table.CalcCurrentLevelUp(), game.User.GetBalloonsCount());
+    private (int Level, int Balloons) Progress => (Table.CalcCurrentLevelUp(), game.User.GetBalloonsCount());
 
     public void Dispose() => game.Dispose();
 
@@ -168,7 +168,7 @@ public sealed class TreasureTests : IDisposable
         Assert.Contains("button_treasure", game.Buttons);
     }
 
-    void Crash()
+    private void Crash()
     {
         game.Restart(killed: true);
         game.Settle();

@@ -5,7 +5,7 @@ namespace Tarnwick.Tests.Map;
 
 public class CraftingTests : MapTest
 {
-    const string Cocoons = "island_2_locker_cocoons";
+    private const string Cocoons = "island_2_locker_cocoons";
 
     [Fact]
     public void The_first_potion_opens_the_portal_and_the_finished_island_pays_once()
@@ -179,13 +179,13 @@ public class CraftingTests : MapTest
         Assert.Empty(Game.Asserts);
     }
 
-    void OpenAtCocoons(int shortBy)
+    private void OpenAtCocoons(int shortBy)
     {
         OpenAt(2, 7);
         GiveAllParts(Game.User);
         Game.User.ChangeCollectableItemCount(LockerPlay.NeededParts[0].m_strValue, -shortBy);
     }
 
-    static void GiveAllParts(User user) =>
+    private static void GiveAllParts(User user) =>
         LockerPlay.NeededParts.ForEach(part => user.ChangeCollectableItemCount(part.m_strValue, part.m_intValue));
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tarnwick.Game;
 using Tarnwick.Playtest;
 

@@ -5,7 +5,7 @@ namespace Tarnwick.Tests.Map;
 
 public class MoveTableTests : CoreTest
 {
-    static readonly Vector2 Start = new(540, 960);
+    private static readonly Vector2 Start = new(540, 960);
 
     [Fact]
     public void Rows_are_stretched_to_the_target_and_played_at_75_a_second()
@@ -44,5 +44,5 @@ public class MoveTableTests : CoreTest
         Assert.Equal(Start, Table(1, "0_0_1_1_1").GetPosToSwipe(100));
     }
 
-    static IslandMoveController Table(float side, params string[] rows) => new(Start, side, rows, Start + new Vector2(1000, 200));
+    private static IslandMoveController Table(float side, params string[] rows) => new(Start, side, rows, Start + new Vector2(1000, 200));
 }

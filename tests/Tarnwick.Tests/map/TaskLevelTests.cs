@@ -34,7 +34,7 @@ public sealed class TaskLevelTests : MapTest
         Assert.Equal((true, false), (Globals.gActiveTaskInfo.m_taskLose, Game.App.IsDialogOpen(DialogTypes.TASK_DIALOG)));
     }
 
-    HashSet<(int, int)> Offers(string task) =>
+    private HashSet<(int, int)> Offers(string task) =>
     [
         .. Enumerable.Range(0, 40).Select(_ =>
         {

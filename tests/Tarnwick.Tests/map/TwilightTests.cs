@@ -6,7 +6,7 @@ namespace Tarnwick.Tests.Map;
 public class TwilightTests : MapTest
 {
     // The first twilight island has six levels, two more than by day, so the second costs twelve keys.
-    const int Price = 12;
+    private const int Price = 12;
 
     [Theory]
     [InlineData(Price, true)]
@@ -79,7 +79,7 @@ public class TwilightTests : MapTest
         Game.WaitForDialog<TutorialDialog>(3);
     }
 
-    void OpenTwilightAt(int island, int level, int keys)
+    private void OpenTwilightAt(int island, int level, int keys)
     {
         OpenAt(4, 2, user => Profiles.ReachInTwilight(user, island, level, keys));
         Game.SwitchMode();

@@ -6,7 +6,7 @@ namespace Tarnwick.Tests.Playtest;
 // A campaign fails by itself on an exception, a soft assertion or a standstill.
 public class CampaignTests
 {
-    static readonly PlaytestOptions Premium = new PlaytestOptions().With(options => options with { Variant = GameVariant.Premium });
+    private static readonly PlaytestOptions Premium = new PlaytestOptions().With(options => options with { Variant = GameVariant.Premium });
 
     [Fact]
     public void A_newcomer_gets_through_the_first_three_islands()
@@ -97,7 +97,7 @@ public class CampaignTests
         Assert.Contains(game.App.GetGameText(TextIds.JourneyComplete), game.Texts);
     }
 
-    static int[] Gains(User user) =>
+    private static int[] Gains(User user) =>
     [
         CommonFunctions.GetUserLinearLevel(), user.GetStarsCount(), user.m_coins, user.GetLastShowCompleteIslandDialogId(),
         CommonFunctions.gLevelLockersInfo.Keys.Count(user.IsLevelLockerDisabled),

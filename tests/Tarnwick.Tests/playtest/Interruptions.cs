@@ -2,7 +2,7 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Playtest;
 
-static class Interruptions
+internal static class Interruptions
 {
     /// <summary>Breaks off what the bot is doing, between two frames. False when it had finished by then.</summary>
     public static bool InterruptAfter(this Playtester game, double seconds, Action play)

@@ -78,7 +78,7 @@ public class MonkeyTests
         game.WaitForScene(SceneNames.Map);
     }
 
-    static void Play(int seed, Action<Playtester> play)
+    private static void Play(int seed, Action<Playtester> play)
     {
         var scenario = new Scenario(seed);
         using var game = new Playtester(scenario.Options);

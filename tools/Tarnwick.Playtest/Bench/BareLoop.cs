@@ -5,12 +5,12 @@ using Tarnwick.Desktop;
 namespace Tarnwick.Playtest;
 
 /// <summary>The yardstick: a window with one background and 144 tiles of two sprites each, and no engine or game.</summary>
-sealed class BareLoop(Window window)
+internal sealed class BareLoop(Window window)
 {
-    const int Frames = 300, Columns = 8, TilesInALayer = 72;
+    private const int Frames = 300, Columns = 8, TilesInALayer = 72;
 
-    readonly SKImage background = Load("game_backgrounds/game_back_01.webp", Screen.Width / 2, Screen.Height / 2);
-    readonly SKImage tile = Load("chips/tile.png", 61, 76), face = Load("chips/faces/set_1_f1_a_hr.png", 42, 52);
+    private readonly SKImage background = Load("game_backgrounds/game_back_01.webp", Screen.Width / 2, Screen.Height / 2);
+    private readonly SKImage tile = Load("chips/tile.png", 61, 76), face = Load("chips/faces/set_1_f1_a_hr.png", 42, 52);
 
     /// <summary>Start-up time and peak memory of a process that does nothing else.</summary>
     public static Dictionary<string, double> Measure()
@@ -31,7 +31,7 @@ sealed class BareLoop(Window window)
         return Meter.Since(began);
     }
 
-    void Draw(SKCanvas canvas, SKRect view)
+    private void Draw(SKCanvas canvas, SKRect view)
     {
         var sampling = new SKSamplingOptions(SKFilterMode.Linear);
         canvas.DrawImage(background, view, sampling);
@@ -45,7 +45,7 @@ sealed class BareLoop(Window window)
     }
 
     // Scaled beforehand to about the size shown, so that the yardstick samples as cheaply as the game does.
-    static SKImage Load(string file, int width, int height)
+    private static SKImage Load(string file, int width, int height)
     {
         using var full = SKBitmap.Decode(DiskFolder.Content.Read("images/" + file));
         using var scaled = full.Resize(new SKSizeI(width, height), new SKSamplingOptions(SKFilterMode.Linear));

@@ -4,21 +4,21 @@ using Tarnwick.Desktop;
 namespace Tarnwick.Playtest;
 
 /// <summary>Plays the real game into a window and times its frames; the bot's own thinking is left out.</summary>
-sealed class GameBench
+internal sealed class GameBench
 {
     // The last level of this island is a full pile of 144, and its map has 20 icons.
-    const int Island = 24, FullLevel = 20;
-    const int LevelsForMemory = 50;
+    private const int Island = 24, FullLevel = 20;
+    private const int LevelsForMemory = 50;
 
-    readonly Playtester game;
-    readonly Window window;
-    readonly List<(double Frame, double Update, long Bytes)> samples = new(50_000);
-    readonly List<double> bareFrames = [];
-    BareLoop? bare;
-    long began, allocated;
-    int drawEvery = 1, levelsPlayed;
+    private readonly Playtester game;
+    private readonly Window window;
+    private readonly List<(double Frame, double Update, long Bytes)> samples = new(50_000);
+    private readonly List<double> bareFrames = [];
+    private BareLoop? bare;
+    private long began, allocated;
+    private int drawEvery = 1, levelsPlayed;
 
-    GameBench(Playtester game, Window window)
+    private GameBench(Playtester game, Window window)
     {
         (this.game, this.window) = (game, window);
         game.FrameStarting += () => (allocated, began) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
@@ -32,7 +32,7 @@ sealed class GameBench
         return new GameBench(game, window).Run();
     }
 
-    Dictionary<string, double> Run()
+    private Dictionary<string, double> Run()
     {
         game.WaitUntil(() => Stage.SceneName == SceneNames.Map);
         game.Frame();
@@ -74,7 +74,7 @@ sealed class GameBench
         };
     }
 
-    List<(double Frame, double Update, long Bytes)> UnderADialog() => Record(() =>
+    private List<(double Frame, double Update, long Bytes)> UnderADialog() => Record(() =>
     {
         game.Tap("button_options");
         game.Wait(6);
@@ -82,7 +82,7 @@ sealed class GameBench
         game.Wait(1);
     });
 
-    void ChangeIslands()
+    private void ChangeIslands()
     {
         foreach (string arrow in (string[])["button_back", "button_back", "button_forward", "button_forward"])
         {
@@ -91,19 +91,19 @@ sealed class GameBench
         }
     }
 
-    void PlayPairs(int pairs)
+    private void PlayPairs(int pairs)
     {
         for (; pairs > 0 && game.TakePair(); pairs--)
             game.Wait(1);
     }
 
-    void PlayLevels(int count)
+    private void PlayLevels(int count)
     {
         for (; count > 0; count--, levelsPlayed++)
             game.PlayLevel(Island - 1 - levelsPlayed / 5, 1 + levelsPlayed % 5);
     }
 
-    List<(double Frame, double Update, long Bytes)> Record(Action play)
+    private List<(double Frame, double Update, long Bytes)> Record(Action play)
     {
         samples.Clear();
         play();
@@ -111,14 +111,14 @@ sealed class GameBench
     }
 
     /// <summary>Plays on quickly, drawing just enough frames for every picture to be loaded.</summary>
-    void Skim(Action play)
+    private void Skim(Action play)
     {
         drawEvery = 30;
         play();
         drawEvery = 1;
     }
 
-    void FinishFrame()
+    private void FinishFrame()
     {
         double update = Meter.Since(began);
         if (Time.Frame % drawEvery == 0)

@@ -5,7 +5,7 @@ using Tarnwick.Desktop;
 namespace Tarnwick.Playtest;
 
 /// <summary>The measurements that both sides of the benchmark take the same way.</summary>
-static class Meter
+internal static class Meter
 {
     public static double SinceProcessStart => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 

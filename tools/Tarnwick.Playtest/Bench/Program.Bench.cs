@@ -4,16 +4,16 @@ using System.Text.Json;
 
 namespace Tarnwick.Playtest;
 
-sealed partial class Program
+internal sealed partial class Program
 {
     /// <summary>Each figure with the bare window's figure that it is held against, and the largest ratio aimed for.</summary>
-    static readonly (string Key, string Against, double Target)[] BenchTargets =
+    private static readonly (string Key, string Against, double Target)[] BenchTargets =
     [
         ("level_frame_ms", "bare_frame_ms", 2), ("map_frame_ms", "bare_frame_ms", 3), ("worst_frame_ms", "bare_frame_ms", 6),
         ("update_ms", "bare_frame_ms", 0.1), ("start_ms", "bare_start_ms", 3), ("peak_mb", "bare_peak_mb", 2.5),
     ];
 
-    Command BenchVerb()
+    private Command BenchVerb()
     {
         var part = new Option<string>("--part") { Hidden = true };
         var verb = new Command("bench", "Measure the game against a bare drawing loop, in a real window.") { part };
@@ -31,7 +31,7 @@ sealed partial class Program
     }
 
     // Start-up time and peak memory belong to a process, so each side gets one of its own.
-    static Dictionary<string, double> Compare()
+    private static Dictionary<string, double> Compare()
     {
         var figures = MeasureApart("bare").Concat(MeasureApart("game")).ToDictionary();
         foreach (var (key, against, target) in BenchTargets)
@@ -39,7 +39,7 @@ sealed partial class Program
         return figures;
     }
 
-    static Dictionary<string, double> MeasureApart(string part)
+    private static Dictionary<string, double> MeasureApart(string part)
     {
         string program = Environment.ProcessPath!;
         string[] self = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Program).Assembly.Location] : [];

@@ -114,5 +114,5 @@ public static class LevelPlay
         }
     }
 
-    static bool IsBlocked(Playtester game) => game.App.m_dialogs.Exists(dialog => dialog.Require<Dialog>().IsModal);
+    private static bool IsBlocked(Playtester game) => game.App.m_dialogs.Exists(dialog => dialog.Require<Dialog>().IsModal);
 }

@@ -3,9 +3,9 @@ namespace Tarnwick.Playtest;
 /// <summary>The road of one level, by pointer: from the map through the card and the board back to the map.</summary>
 public static class RoundTrip
 {
-    const int MaxAttempts = 40;
-    const int MaxRescues = 3;
-    const float LongestLevelSeconds = 1200;
+    private const int MaxAttempts = 40;
+    private const int MaxRescues = 3;
+    private const float LongestLevelSeconds = 1200;
 
     /// <summary>Wins a level of the current mode, trying again after a loss, and ends on a quiet map.</summary>
     public static LevelOutcome PlayLevel(this Playtester game, int island, int level)
@@ -130,7 +130,7 @@ public static class RoundTrip
         return true;
     }
 
-    static void AnswerNoMoves(this Playtester game, NoMovesDialog dialog, LevelOutcome outcome)
+    private static void AnswerNoMoves(this Playtester game, NoMovesDialog dialog, LevelOutcome outcome)
     {
         if (!dialog.m_isFullShown)
             return;

@@ -6,8 +6,8 @@ public static class Settling
     /// <summary>The pause between two looks at the screen.</summary>
     public const float Glance = 0.3f;
 
-    const float QuietSeconds = 2.4f;
-    const float PatienceSeconds = 300;
+    private const float QuietSeconds = 2.4f;
+    private const float PatienceSeconds = 300;
 
     /// <summary>
     /// Leaves a running level, declines every offer and hears the cat out, until nothing has happened on the map for a while.
@@ -92,7 +92,7 @@ public static class Settling
             game.Tap(DialogPlay.Outside);
     }
 
-    static void ClearMap(this Playtester game, MapMenu map)
+    private static void ClearMap(this Playtester game, MapMenu map)
     {
         switch (game.TopDialog())
         {
@@ -109,7 +109,7 @@ public static class Settling
         }
     }
 
-    static void StepOutOf(this Playtester game, GameBoard board)
+    private static void StepOutOf(this Playtester game, GameBoard board)
     {
         switch (game.TopDialog())
         {

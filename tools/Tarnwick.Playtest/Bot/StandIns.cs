@@ -13,7 +13,7 @@ public static class StandIns
     /// <summary>Closes a rewarded advertisement before it has earned anything.</summary>
     public static void SkipAd(this Playtester game) => game.Answer(AdCard.NodeName, "button_close");
 
-    static void Answer(this Playtester game, string card, string button)
+    private static void Answer(this Playtester game, string card, string button)
     {
         string path = $"{card}/{button}";
         game.WaitUntil(() => game.FindTappable(path) != null, what: path);

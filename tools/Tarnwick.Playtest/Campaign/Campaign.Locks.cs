@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 // What bars the way: lockers by day, padlocks in twilight. The bot buys neither parts nor keys; it plays where the game sends it.
 public sealed partial class Campaign
 {
-    void WorkOnLocker(LevelLockerInfo locker)
+    private void WorkOnLocker(LevelLockerInfo locker)
     {
         game.WaitForHeart();
         var dialog = game.OpenLockerDialog();
@@ -19,7 +19,7 @@ public sealed partial class Campaign
         Report.Locks++;
     }
 
-    void WorkOnNextIsland()
+    private void WorkOnNextIsland()
     {
         int next = Island + 1;
         game.WaitForHeart();
@@ -36,7 +36,7 @@ public sealed partial class Campaign
         Replay();
     }
 
-    void Replay()
+    private void Replay()
     {
         Report.Replays++;
         PlayFromCard();

@@ -4,32 +4,32 @@ namespace Tarnwick.Playtest;
 public sealed partial class Campaign(Playtester game, int firstIsland, int lastIsland, bool twilight = false)
 {
     /// <summary>Steps in a row that may pass without a new level won or a lock opened.</summary>
-    const int Patience = 60;
+    private const int Patience = 60;
 
-    const int FirstIslandAfterDusk = 4;
+    private const int FirstIslandAfterDusk = 4;
 
-    readonly PlayStyle style = PlayStyle.Casual(new Random(game.Options.Seed));
-    int lossesInARow;
+    private readonly PlayStyle style = PlayStyle.Casual(new Random(game.Options.Seed));
+    private int lossesInARow;
 
     /// <summary>Raised when the bot leaves an island behind.</summary>
     public event Action<IslandReport>? IslandFinished;
 
     public List<IslandReport> Islands { get; } = [];
 
-    static int Island => CommonFunctions.GetLastAvailableIslandId();
+    private static int Island => CommonFunctions.GetLastAvailableIslandId();
 
     // The day's lockers count in the game's own answer even in twilight, where the icons know none.
-    static int Level => Globals.IsTwilight
+    private static int Level => Globals.IsTwilight
         ? Enumerable.Range(1, LevelCount).FirstOrDefault(level => Globals.User.GetLevelResult(Island, level) == 0, LevelCount)
         : CommonFunctions.GetMaxAvailableLevelIdOnIsland(Island);
 
-    static int LevelCount => CommonFunctions.GetIslandMaxLevelId(Island);
+    private static int LevelCount => CommonFunctions.GetIslandMaxLevelId(Island);
 
-    IslandReport Report => Islands[^1];
+    private IslandReport Report => Islands[^1];
 
-    bool IsFinished => Island > lastIsland || (Island == Globals.gMaxIslandId && RewardedIsland == Island);
+    private bool IsFinished => Island > lastIsland || (Island == Globals.gMaxIslandId && RewardedIsland == Island);
 
-    int RewardedIsland => twilight ? game.User.GetLastShowCompleteTwilightIslandDialogId() : game.User.GetLastShowCompleteIslandDialogId();
+    private int RewardedIsland => twilight ? game.User.GetLastShowCompleteTwilightIslandDialogId() : game.User.GetLastShowCompleteIslandDialogId();
 
     /// <summary>Makes the save of a player who has just arrived at the first island of the range.</summary>
     public Campaign Prepare()
@@ -65,7 +65,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
             VisitTheEnd();
     }
 
-    void TakeStep()
+    private void TakeStep()
     {
         if (game.User.GetLevelResult(Island, Level) == 0)
             PlayNextLevel();
@@ -77,7 +77,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
             throw game.Failure($"Island {Island} is finished, but its reward does not come.");
     }
 
-    void PlayNextLevel()
+    private void PlayNextLevel()
     {
         // A board with a built-in dead end takes a shuffle, so a player who keeps losing goes back to earn one.
         bool needsCoins = lossesInARow >= 3 && Level > 1 && game.User.m_coins < Globals.gShuffleChipsPrice[0];
@@ -91,14 +91,14 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
             Report.FirstResults.Add(outcome.Stars);
     }
 
-    LevelOutcome PlayFromCard()
+    private LevelOutcome PlayFromCard()
     {
         var outcome = game.PlayFromCard(style);
         Report.Attempts.Add(outcome);
         return outcome;
     }
 
-    void CloseReport()
+    private void CloseReport()
     {
         (Report.Coins, Report.Rank) = (game.User.m_coins, game.User.GetLevelUp());
         if (twilight && Island > Report.Island)
@@ -106,7 +106,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
         IslandFinished?.Invoke(Report);
     }
 
-    void VisitTheEnd()
+    private void VisitTheEnd()
     {
         game.TravelTo(Globals.gMaxIslandId + 1);
         if (game.App.Map!.CurrentIsland is not { ComingSoon: true })
@@ -115,7 +115,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
     }
 
     /// <summary>Comes to a quiet map in the campaign's mode, with the task's reward claimed and no assertion raised.</summary>
-    void Rest()
+    private void Rest()
     {
         game.Settle(Attend);
         if (Globals.IsTwilight != twilight)
@@ -130,7 +130,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
     }
 
     // Lessons are followed and gifts taken; everything else is turned down.
-    bool Attend()
+    private bool Attend()
     {
         switch (game.TopDialog())
         {

@@ -2,9 +2,9 @@ using System.CommandLine;
 
 namespace Tarnwick.Playtest;
 
-sealed partial class Program
+internal sealed partial class Program
 {
-    Command CampaignVerb()
+    private Command CampaignVerb()
     {
         var islands = new Option<string>("--islands") { Description = "The first and last island; all by default.", HelpName = "A-B" };
         var twilight = new Option<bool>("--twilight") { Description = "Play the twilight islands." };
@@ -34,7 +34,7 @@ sealed partial class Program
         return verb;
     }
 
-    static (int First, int Last) IslandRange(string range, int count) =>
+    private static (int First, int Last) IslandRange(string range, int count) =>
         range.Split('-') is { Length: 1 or 2 } ends && int.TryParse(ends[0], out int first) && int.TryParse(ends[^1], out int last)
         && 1 <= first && first <= last && last <= count
             ? (first, last)

@@ -1,9 +1,9 @@
 namespace Tarnwick.Playtest;
 
-static class BoardPages
+internal static class BoardPages
 {
     [GalleryPage]
-    static void Level(Gallery gallery)
+    internal static void Level(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(5, 4, user => user.ChangeHintCount(ProfileKeys.MoveHint, 3));
         var board = game.LoadLevel(5, 3);
@@ -24,7 +24,7 @@ static class BoardPages
     }
 
     [GalleryPage]
-    static void Boosters(Gallery gallery)
+    internal static void Boosters(Gallery gallery)
     {
         var game = gallery.Start(options => options with { Seed = 4 })
             .PrepareAt(14, 4, user => user.ChangeHintCount(ProfileKeys.BombHint, 2));
@@ -42,7 +42,7 @@ static class BoardPages
     }
 
     [GalleryPage]
-    static void SpecialTiles(Gallery gallery)
+    internal static void SpecialTiles(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(9, 4);
         var board = game.EnterLevel(9, 2);
@@ -59,7 +59,7 @@ static class BoardPages
     }
 
     [GalleryPage]
-    static void Twilight(Gallery gallery)
+    internal static void Twilight(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(5, 4, user => Profiles.ReachInTwilight(user, 2, 4));
         var board = game.EnterLevel(2, 3, twilight: true);
@@ -70,7 +70,7 @@ static class BoardPages
     }
 
     [GalleryPage]
-    static void BuriedGoldenTiles(Gallery gallery)
+    internal static void BuriedGoldenTiles(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(5, 4);
         var board = game.EnterLevel(1, 1, twilight: true);

@@ -1,9 +1,9 @@
 namespace Tarnwick.Playtest;
 
-static class DialogPages
+internal static class DialogPages
 {
     [GalleryPage]
-    static void LevelCard(Gallery gallery)
+    internal static void LevelCard(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(5, 4, user => Profiles.ReachInTwilight(user, 1, 4)).Settle();
         game.OpenLevelCard(5, 2);
@@ -18,7 +18,7 @@ static class DialogPages
     }
 
     [GalleryPage]
-    static void Win(Gallery gallery)
+    internal static void Win(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(1, 3, user => user.Mark("first_time_win_dialog_not_all_stars"));
         game.EnterLevel(1, 3);
@@ -38,7 +38,7 @@ static class DialogPages
     }
 
     [GalleryPage]
-    static void NoMoves(Gallery gallery)
+    internal static void NoMoves(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(3, 4);
         game.EnterLevel(3, 4).StartNoMovesDialog(false);
@@ -50,7 +50,7 @@ static class DialogPages
     }
 
     [GalleryPage]
-    static void Options(Gallery gallery)
+    internal static void Options(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(3, 4, _ => TileSets.Unlock(2));
         game.EnterLevel(3, 4);
@@ -73,7 +73,7 @@ static class DialogPages
     }
 
     [GalleryPage]
-    static void Prompts(Gallery gallery)
+    internal static void Prompts(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(3, 4).Settle();
         foreach (string name in (string[])[DialogNames.Exit, DialogNames.StarInfo, DialogNames.WinNewSet])
@@ -93,7 +93,7 @@ static class DialogPages
     }
 
     [GalleryPage]
-    static void LevelTutorials(Gallery gallery)
+    internal static void LevelTutorials(Gallery gallery)
     {
         var game = gallery.Start();
         game.EnterLevel(1, 1);
@@ -118,7 +118,7 @@ static class DialogPages
     }
 
     [GalleryPage]
-    static void MapTutorials(Gallery gallery)
+    internal static void MapTutorials(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(6, 5).Settle();
         foreach (string script in (string[])["laboratory_icon", "twilight_icon", "task_icon", "treasure_icon", "adventure_icon"])
@@ -130,7 +130,7 @@ static class DialogPages
         }
     }
 
-    static void Shoot(Gallery gallery, Playtester game, string name, float after = 1.6f)
+    private static void Shoot(Gallery gallery, Playtester game, string name, float after = 1.6f)
     {
         game.Wait(after);
         gallery.Shot(name);

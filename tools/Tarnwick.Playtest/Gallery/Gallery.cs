@@ -13,9 +13,9 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
     public const float SmallestText = 34;
 
     /// <summary>A label that grows or shrinks by more than this share in a frame is arriving or leaving; a gentle pulse stays below it.</summary>
-    const float RestingChange = 0.004f;
+    private const float RestingChange = 0.004f;
 
-    Playtester? game;
+    private Playtester? game;
 
     /// <summary>The pages by name, such as "MapPages.Twilight".</summary>
     public static SortedDictionary<string, Action<Gallery>> Pages { get; } = new(typeof(Gallery).Assembly.GetTypes()
@@ -61,9 +61,9 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
 
     public void Dispose() => game?.Dispose();
 
-    static float ScaleOf(Label label) => Math.Abs(label.Node.WorldScale.Y);
+    private static float ScaleOf(Label label) => Math.Abs(label.Node.WorldScale.Y);
 
-    void Check(string name, Label label, bool atRest)
+    private void Check(string name, Label label, bool atRest)
     {
         float size = MathF.Round(label.FittedFontSize * ScaleOf(label));
         if (label.Overflows || (atRest && size < SmallestText))

@@ -1,23 +1,21 @@
-using System.Numerics;
-
 namespace Tarnwick.Playtest;
 
 /// <summary>Contact sheets of every island, by day and by night.</summary>
-static class IslandPages
+internal static class IslandPages
 {
-    const int Columns = 3;
-    const int Rows = 4;
-    static readonly Vector2 Cell = new(360, 480);
+    private const int Columns = 3;
+    private const int Rows = 4;
+    private static readonly Vector2 Cell = new(360, 480);
 
     [GalleryPage]
-    static void ByDay(Gallery gallery) =>
+    internal static void ByDay(Gallery gallery) =>
         Sheets(gallery, "islands", "back", () => [.. Globals.gLevelsCountByIsland.Keys.Select(id => $"{id}"), "coming_soon"]);
 
     [GalleryPage]
-    static void ByNight(Gallery gallery) =>
+    internal static void ByNight(Gallery gallery) =>
         Sheets(gallery, "islands_twilight", "back_twilight", () => [.. Globals.gLevelsCountByTwilightIsland.Keys.Select(id => $"{id}")]);
 
-    static void Sheets(Gallery gallery, string folder, string sky, Func<string[]> islands)
+    private static void Sheets(Gallery gallery, string folder, string sky, Func<string[]> islands)
     {
         if (gallery.Folder == null)
             return;

@@ -5,10 +5,10 @@ using Tarnwick.Content.Pipeline;
 namespace Tarnwick.Playtest;
 
 /// <summary>The level designer's contact sheets of every silhouette and level.</summary>
-static class LayoutPages
+internal static class LayoutPages
 {
     [GalleryPage]
-    static void Layouts(Gallery gallery)
+    internal static void Layouts(Gallery gallery)
     {
         if (gallery.Folder != null)
             LevelVerbs.WriteSheets(new LevelSources(new Sources(Repository.Locate("content"), Console.Out)), gallery.Folder);

@@ -1,9 +1,9 @@
 namespace Tarnwick.Playtest;
 
-static class LockerPages
+internal static class LockerPages
 {
     [GalleryPage]
-    static void Cat(Gallery gallery)
+    internal static void Cat(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 3);
         game.WaitUntil(() => game.App.Map?.OnShowPhrase() == true);
@@ -12,14 +12,14 @@ static class LockerPages
     }
 
     [GalleryPage]
-    static void Preview(Gallery gallery)
+    internal static void Preview(Gallery gallery)
     {
         gallery.Start().PrepareAt(1, 2).Settle().OpenLockerDialog();
         gallery.Shot("locker_preview");
     }
 
     [GalleryPage]
-    static void Crafting(Gallery gallery)
+    internal static void Crafting(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(4, 7, user => user.m_coins = 5000).Settle();
         var first = LockerPlay.NeededParts[0];
@@ -42,7 +42,7 @@ static class LockerPages
     }
 
     [GalleryPage]
-    static void IslandComplete(Gallery gallery)
+    internal static void IslandComplete(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 1, user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, 0));
         game.WaitForDialog<IslandCompleteDialog>(40);
@@ -52,7 +52,7 @@ static class LockerPages
     }
 
     [GalleryPage]
-    static void Keys(Gallery gallery)
+    internal static void Keys(Gallery gallery)
     {
         foreach (var (name, level) in new[] { ("keys_island_unfinished", 4), ("keys_short", 7) })
         {

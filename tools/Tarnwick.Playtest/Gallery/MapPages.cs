@@ -1,9 +1,9 @@
 namespace Tarnwick.Playtest;
 
-static class MapPages
+internal static class MapPages
 {
     [GalleryPage]
-    static void FirstStart(Gallery gallery)
+    internal static void FirstStart(Gallery gallery)
     {
         var game = gallery.Start();
         game.Wait(1.3f);
@@ -13,7 +13,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void Midgame(Gallery gallery)
+    internal static void Midgame(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(6, 5, user => (user.m_hearts, user.m_coins) = (3, 12_450)).Settle();
         gallery.Shot("map_midgame");
@@ -27,7 +27,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void ClosedIsland(Gallery gallery)
+    internal static void ClosedIsland(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(1, 3).Settle();
         game.Tap("button_forward");
@@ -38,7 +38,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void Twilight(Gallery gallery)
+    internal static void Twilight(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(4, 2, user => Profiles.ReachInTwilight(user, 1, 4, keys: 6)).Settle();
         game.SwitchMode();
@@ -49,7 +49,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void TwilightUnlock(Gallery gallery)
+    internal static void TwilightUnlock(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(4, 2, user =>
         {
@@ -67,7 +67,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void AtLocker(Gallery gallery)
+    internal static void AtLocker(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 6).Settle();
         var potion = CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!;
@@ -79,7 +79,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void Holiday(Gallery gallery)
+    internal static void Holiday(Gallery gallery)
     {
         var december = new DateTime(2019, 12, 24, 12, 0, 0, DateTimeKind.Utc);
         var game = gallery.Start(options => (options with { Now = december })
@@ -91,7 +91,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void DeveloperControls(Gallery gallery)
+    internal static void DeveloperControls(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 2).Settle();
         game.App.Map!._cheatMenuButton.Node.Active = true;
@@ -105,7 +105,7 @@ static class MapPages
     }
 
     [GalleryPage]
-    static void Premium(Gallery gallery)
+    internal static void Premium(Gallery gallery)
     {
         gallery.Start(options => options.With(game => game with { Variant = GameVariant.Premium })).PrepareAt(2, 6).Settle();
         gallery.Shot("map_premium");

@@ -1,14 +1,12 @@
-using System.Numerics;
-
 namespace Tarnwick.Playtest;
 
 /// <summary>Contact sheets of every obstacle: closed, at two moments of its opening, and what is left of it.</summary>
-static class ObstaclePages
+internal static class ObstaclePages
 {
-    const int Columns = 6;
+    private const int Columns = 6;
 
     [GalleryPage]
-    static void Obstacles(Gallery gallery)
+    internal static void Obstacles(Gallery gallery)
     {
         if (gallery.Folder == null)
             return;

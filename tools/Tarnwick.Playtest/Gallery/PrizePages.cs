@@ -1,9 +1,9 @@
 namespace Tarnwick.Playtest;
 
-static class PrizePages
+internal static class PrizePages
 {
     [GalleryPage]
-    static void DailyGift(Gallery gallery)
+    internal static void DailyGift(Gallery gallery)
     {
         foreach (int day in (int[])[1, 4, 7])
         {
@@ -21,7 +21,7 @@ static class PrizePages
     }
 
     [GalleryPage]
-    static void Task(Gallery gallery)
+    internal static void Task(Gallery gallery)
     {
         var game = gallery.Start().PrepareTask(TaskTypes.MAKE_N_COMBOS, 3);
         Globals.gActiveTaskInfo!.m_haveCount = 1;
@@ -40,7 +40,7 @@ static class PrizePages
     }
 
     [GalleryPage]
-    static void TreasureStart(Gallery gallery)
+    internal static void TreasureStart(Gallery gallery)
     {
         var game = gallery.Start().PrepareTreasure(0, 3);
         game.Tap("button_treasure");
@@ -53,7 +53,7 @@ static class PrizePages
     }
 
     [GalleryPage]
-    static void TreasureClimb(Gallery gallery)
+    internal static void TreasureClimb(Gallery gallery)
     {
         var game = gallery.Start().PrepareTreasure(14, 25);
         game.Tap("button_treasure");
@@ -73,7 +73,7 @@ static class PrizePages
     }
 
     [GalleryPage]
-    static void TreasureSummit(Gallery gallery)
+    internal static void TreasureSummit(Gallery gallery)
     {
         var game = gallery.Start().PrepareTreasure(48, 4);
         game.OpenTreasure();

@@ -1,9 +1,9 @@
 namespace Tarnwick.Playtest;
 
-static class ShopPages
+internal static class ShopPages
 {
     [GalleryPage]
-    static void Store(Gallery gallery)
+    internal static void Store(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 3).Settle();
         var store = game.OpenStore();
@@ -20,7 +20,7 @@ static class ShopPages
     }
 
     [GalleryPage]
-    static void Offers(Gallery gallery)
+    internal static void Offers(Gallery gallery)
     {
         foreach (var offer in (OfferType[])[OfferType.newbie, OfferType.payers_6, OfferType.halloween_2, OfferType.newyear_4])
         {
@@ -32,7 +32,7 @@ static class ShopPages
     }
 
     [GalleryPage]
-    static void HeartsAndAdvertisements(Gallery gallery)
+    internal static void HeartsAndAdvertisements(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 3, StorePlay.SpendAllHearts).Settle();
         game.OpenLevelCard(2, 3);
@@ -56,7 +56,7 @@ static class ShopPages
     }
 
     [GalleryPage]
-    static void Prompts(Gallery gallery)
+    internal static void Prompts(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 3);
         foreach (string prompt in (string[])[DialogNames.Rate, DialogNames.MoreGames, DialogNames.Invite])

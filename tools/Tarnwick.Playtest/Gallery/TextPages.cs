@@ -1,10 +1,10 @@
 namespace Tarnwick.Playtest;
 
 /// <summary>Where a label shows one of many texts, these pages try them all in it.</summary>
-static class TextPages
+internal static class TextPages
 {
     [GalleryPage]
-    static void OnTheMap(Gallery gallery)
+    internal static void OnTheMap(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(6, 5);
         game.WaitUntil(() => game.App.Map?.OnShowPhrase() == true);
@@ -26,7 +26,7 @@ static class TextPages
     }
 
     [GalleryPage]
-    static void InDialogs(Gallery gallery)
+    internal static void InDialogs(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(4, 7).Settle();
         var locker = game.OpenLockerDialog();
@@ -52,6 +52,6 @@ static class TextPages
         }
     }
 
-    static IEnumerable<string> Texts(int firstId, int lastId) =>
+    private static IEnumerable<string> Texts(int firstId, int lastId) =>
         Globals.gGameApp.m_gameTextManager.m_gameTexts.Where(text => text.Key >= firstId && text.Key <= lastId).Select(text => text.Value);
 }

@@ -1,20 +1,18 @@
-using System.Numerics;
-
 namespace Tarnwick.Playtest;
 
 /// <summary>Each tile set on a contact sheet and on the board.</summary>
-static class TileSetPages
+internal static class TileSetPages
 {
-    const int Columns = 6;
-    static readonly Vector2 Cell = new(174, 230);
+    private const int Columns = 6;
+    private static readonly Vector2 Cell = new(174, 230);
 
-    static readonly string[] s_specialFaces =
+    private static readonly string[] s_specialFaces =
         [SpecialFaces.Joker, SpecialFaces.Coins, SpecialFaces.Time, SpecialFaces.Magnet, SpecialFaces.Freeze, SpecialFaces.Balloon];
 
-    static string[] Faces => [.. CommonFunctions.gAllChipNames.Union(s_specialFaces)];
+    private static string[] Faces => [.. CommonFunctions.gAllChipNames.Union(s_specialFaces)];
 
     [GalleryPage]
-    static void Sheets(Gallery gallery)
+    internal static void Sheets(Gallery gallery)
     {
         if (gallery.Folder == null)
             return;
@@ -37,7 +35,7 @@ static class TileSetPages
     }
 
     [GalleryPage]
-    static void InPlay(Gallery gallery)
+    internal static void InPlay(Gallery gallery)
     {
         if (gallery.Folder == null)
             return;

@@ -1,10 +1,10 @@
 namespace Tarnwick.Playtest;
 
 /// <summary>The adventure and the two holidays.</summary>
-static class TrailPages
+internal static class TrailPages
 {
     [GalleryPage]
-    static void TrailAdventureStart(Gallery gallery)
+    internal static void TrailAdventureStart(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(6, 1);
         game.WaitUntil(() => game.App.IsDialogOpen(DialogTypes.TUTORIAL_DIALOG), 40);
@@ -19,7 +19,7 @@ static class TrailPages
     }
 
     [GalleryPage]
-    static void TrailAdventureChests(Gallery gallery)
+    internal static void TrailAdventureChests(Gallery gallery)
     {
         var game = gallery.Start().PrepareAdventure(3, 2, 3, 1);
         game.Tap(game.OpenAdventure().GetLevelIcons()[4].Node.WorldPosition);
@@ -41,7 +41,7 @@ static class TrailPages
     }
 
     [GalleryPage]
-    static void TrailAdventureOver(Gallery gallery)
+    internal static void TrailAdventureOver(Gallery gallery)
     {
         var game = gallery.Start().PrepareAdventure(3, 2, 3, 3, 3, 3, 2, 3);
         game.Away(3 * 24 * 3600);
@@ -51,12 +51,12 @@ static class TrailPages
     }
 
     [GalleryPage]
-    static void TrailHalloween(Gallery gallery) => Holiday(gallery, HolydaysDialog.Halloween);
+    internal static void TrailHalloween(Gallery gallery) => Holiday(gallery, HolydaysDialog.Halloween);
 
     [GalleryPage]
-    static void TrailNewYear(Gallery gallery) => Holiday(gallery, HolydaysDialog.NewYear);
+    internal static void TrailNewYear(Gallery gallery) => Holiday(gallery, HolydaysDialog.NewYear);
 
-    static void Holiday(Gallery gallery, string name)
+    private static void Holiday(Gallery gallery, string name)
     {
         var game = gallery.Start(options => options.During(name)).PrepareAt(3, 4);
         game.WaitForPhrase();

@@ -8,23 +8,23 @@ namespace Tarnwick.Playtest;
 /// <summary>Spoils saves and server replies as bad disks, hand editing and broken servers do.</summary>
 public sealed partial class Damage(int seed)
 {
-    static readonly string[] BadValues =
+    private static readonly string[] BadValues =
     [
         "", " ", "-1", "0", "1", "3", "7", "28", "47", "99", "-500", "1000000", "2147483647", "-2147483648", "99999999999999999999",
         "1e30", "-1e30", "3.4e38", "1e300", "0.5", "1,5", "NaN", "True", "False", "yes", "none", "store", "x_y z=1-2", "{0}", "<color=", "Ж😀",
     ];
 
-    static readonly string[] BadJson = ["null", "true", "[]", "{}", "\"x\"", "\"\"", "-1", "0", "1.5", "1e400", "2147483647", "\"\\ud800\""];
+    private static readonly string[] BadJson = ["null", "true", "[]", "{}", "\"x\"", "\"\"", "-1", "0", "1.5", "1e400", "2147483647", "\"\\ud800\""];
 
     /// <summary>Flags that the game reads but that many saves do not have yet.</summary>
-    static readonly string[] RareFlags =
+    private static readonly string[] RareFlags =
     [
         ProfileKeys.Keys, ProfileKeys.Balloons, ProfileKeys.TwilightStarCoeff, ProfileKeys.StarScoresCoeff, ProfileKeys.DailyGiftDay,
         ProfileKeys.IslandCompleteShownTwilight, ProfileKeys.RealPurchase(0), ProfileKeys.RealPurchaseCount, ProfileKeys.LastOfferName,
         ProfileKeys.HardChipsCount, ProfileKeys.HardLevelCount, ProfileKeys.NewChipTutor, ProfileKeys.AdventureInfo, ProfileKeys.ActiveTask,
     ];
 
-    readonly Random dice = Dice.For(~seed);
+    private readonly Random dice = Dice.For(~seed);
 
     /// <summary>What has been done, for the report of a failure.</summary>
     public List<string> Notes { get; } = [];
@@ -62,7 +62,7 @@ public sealed partial class Damage(int seed)
     [GeneratedRegex("[^ _=-]+")]
     private static partial Regex Field { get; }
 
-    void SpoilEntries(Dictionary<string, string> entries, int count, string[] rare)
+    private void SpoilEntries(Dictionary<string, string> entries, int count, string[] rare)
     {
         for (; count > 0; count--)
         {
@@ -77,7 +77,7 @@ public sealed partial class Damage(int seed)
         }
     }
 
-    string SpoilValue(string value)
+    private string SpoilValue(string value)
     {
         var fields = Field.Matches(value);
         if (fields.Count < 2 || dice.OneIn(8))
@@ -93,7 +93,7 @@ public sealed partial class Damage(int seed)
         };
     }
 
-    string SpoilText(string text)
+    private string SpoilText(string text)
     {
         var bytes = Encoding.UTF8.GetBytes(text).ToList();
         int at = dice.Next(bytes.Count), length = dice.Next(Math.Min(200, bytes.Count - at));
@@ -110,7 +110,7 @@ public sealed partial class Damage(int seed)
         return Encoding.UTF8.GetString([.. bytes]);
     }
 
-    string Noted(string what, string value)
+    private string Noted(string what, string value)
     {
         Notes.Add($"{what} = {value[..Math.Min(value.Length, 120)]}");
         return value;

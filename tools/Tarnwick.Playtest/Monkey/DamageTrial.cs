@@ -31,7 +31,7 @@ public static class DamageTrial
     }
 
     /// <summary>Opens the dialog of each of the HUD's buttons, and takes what it has to give.</summary>
-    static void TourMap(Playtester game)
+    private static void TourMap(Playtester game)
     {
         int takes = 0;
         game.Settle(() => takes < 3 && game.TryTap(game.FindTappable("button_take")) && ++takes > 0);
@@ -51,7 +51,7 @@ public static class DamageTrial
         }
     }
 
-    static Playtester PlayALittle(Playtester game)
+    private static Playtester PlayALittle(Playtester game)
     {
         game.StartSomeLevel(newest: true);
         game.FinishLevel(PlayStyle.Quick);

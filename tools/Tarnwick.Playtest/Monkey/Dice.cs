@@ -1,7 +1,7 @@
 namespace Tarnwick.Playtest;
 
 /// <summary>Random choices, in words that read well.</summary>
-static class Dice
+internal static class Dice
 {
     public static bool OneIn(this Random dice, int count) => dice.Next(count) == 0;
 

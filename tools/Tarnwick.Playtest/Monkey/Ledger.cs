@@ -1,16 +1,16 @@
 namespace Tarnwick.Playtest;
 
 /// <summary>What must hold of the profile whatever the player does: no counter below zero, and no island's result ever lower.</summary>
-sealed class Ledger(Playtester game)
+internal sealed class Ledger(Playtester game)
 {
-    static readonly string[] CounterKeys =
+    private static readonly string[] CounterKeys =
     [
         ProfileKeys.Stars, ProfileKeys.Keys, ProfileKeys.Balloons,
         .. new[] { ProfileKeys.BombHint, ProfileKeys.MoveHint, ProfileKeys.UndoHint }.Select(ProfileKeys.HintCount),
     ];
 
-    readonly Dictionary<string, int> bestResults = [];
-    int? otherStars;
+    private readonly Dictionary<string, int> bestResults = [];
+    private int? otherStars;
 
     /// <summary>Cheap enough to follow every action.</summary>
     public void CheckCounters()
@@ -37,7 +37,7 @@ sealed class Ledger(Playtester game)
     }
 
     /// <summary>Each star of a daytime level is counted once. Only an adventure adds others.</summary>
-    void CheckStars()
+    private void CheckStars()
     {
         int others = Flag(ProfileKeys.Stars) - bestResults.Where(result => !result.Key.Contains("twilight")).Sum(result => result.Value);
         if (others < otherStars || (others > otherStars && Globals.gLastAdventureId < 0))
@@ -45,9 +45,9 @@ sealed class Ledger(Playtester game)
         otherStars = others;
     }
 
-    int Flag(string key) => Parse.IntOrZero(game.User.GetFlagByName(key));
+    private int Flag(string key) => Parse.IntOrZero(game.User.GetFlagByName(key));
 
-    void RequireAtLeast(int least, int value, string what)
+    private void RequireAtLeast(int least, int value, string what)
     {
         if (value < least)
             throw game.Failure($"{what} has fallen to {value}, below {least}.");

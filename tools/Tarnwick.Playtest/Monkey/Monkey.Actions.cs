@@ -3,13 +3,13 @@ namespace Tarnwick.Playtest;
 // What a player's hands, desktop and clock can do to the game.
 public sealed partial class Monkey
 {
-    const double Hour = 3600, Day = 24 * Hour;
+    private const double Hour = 3600, Day = 24 * Hour;
 
-    static readonly double[] Absences = [1, 30, 400, 1000, 3 * Hour, Day, Day, 4 * Day, 26 * Day, -Hour, -3 * Day];
+    private static readonly double[] Absences = [1, 30, 400, 1000, 3 * Hour, Day, Day, 4 * Day, 26 * Day, -Hour, -3 * Day];
 
-    Vector2 Anywhere => Screen.Bounds.Center + Screen.Bounds.Size * new Vector2(dice.Between(-0.5f, 0.5f), dice.Between(-0.5f, 0.5f));
+    private Vector2 Anywhere => Screen.Bounds.Center + Screen.Bounds.Size * new Vector2(dice.Between(-0.5f, 0.5f), dice.Between(-0.5f, 0.5f));
 
-    void Act()
+    private void Act()
     {
         if (game.App.Level is { m_allChips: [_, ..] tiles } && game.App.m_dialogs.Count == 0 && !dice.OneIn(3))
         {
@@ -38,14 +38,14 @@ public sealed partial class Monkey
     }
 
     /// <summary>Buttons are drawn by name, so that twenty level icons do not crowd out the rest; quitting is made rare.</summary>
-    Node? SomeButton()
+    private Node? SomeButton()
     {
         var kinds = game.Tappable.Where(node => node.Name is not ("button_exit" or "button_yes") || dice.OneIn(8))
             .GroupBy(node => node.Name.TrimEnd("0123456789".ToCharArray()), (_, nodes) => nodes.ToList()).ToList();
         return kinds.Count == 0 ? null : dice.Pick(dice.Pick(kinds));
     }
 
-    void TapSomeButton()
+    private void TapSomeButton()
     {
         if (SomeButton() is { } button)
             Tap(Playtester.ReachablePoint(button)!.Value, button.Name);
@@ -53,7 +53,7 @@ public sealed partial class Monkey
             Tap(Anywhere, "anywhere");
     }
 
-    void Tap(Vector2 point, string what)
+    private void Tap(Vector2 point, string what)
     {
         for (int taps = dice.OneIn(4) ? dice.Next(2, 4) : 1; taps > 0; taps--)
         {
@@ -64,32 +64,32 @@ public sealed partial class Monkey
         }
     }
 
-    void TakePairs(int count)
+    private void TakePairs(int count)
     {
         for (; count > 0 && game.TakePair(); count--)
             Note($"took a pair, {game.Tiles} tiles left");
     }
 
-    void Drag()
+    private void Drag()
     {
         var (from, to) = (Anywhere, Anywhere);
         Note($"drag {from:0} to {to:0}");
         game.Drag(from, to, dice.Between(0, 0.6f));
     }
 
-    void Wheel()
+    private void Wheel()
     {
         Note("wheel");
         game.Wheel(Anywhere, dice.Next(-8, 9));
     }
 
-    void Escape()
+    private void Escape()
     {
         Note("escape");
         game.Escape();
     }
 
-    void Stutter()
+    private void Stutter()
     {
         Note("slow frames");
         for (int frames = dice.Next(1, 20); frames > 0; frames--)
@@ -97,7 +97,7 @@ public sealed partial class Monkey
     }
 
     /// <summary>Presses a button, and lets go only when something else has happened.</summary>
-    void HoldThrough(Action meanwhile)
+    private void HoldThrough(Action meanwhile)
     {
         var button = SomeButton();
         Note($"hold {button?.Name}");
@@ -109,7 +109,7 @@ public sealed partial class Monkey
         game.Frame();
     }
 
-    void LoseFocus()
+    private void LoseFocus()
     {
         double seconds = dice.Pick(Absences);
         Note($"away for {seconds} s");
@@ -117,7 +117,7 @@ public sealed partial class Monkey
     }
 
     /// <summary>A slow server's better copy can arrive at any moment of a run, once.</summary>
-    void HearFromServer()
+    private void HearFromServer()
     {
         if (Globals.gWasLoadedProgressFromFb || !dice.OneIn(2))
             return;
@@ -125,14 +125,14 @@ public sealed partial class Monkey
         game.User.LoadFromServerMobileProgressComplete(Playtester.ToJson(new { level = int.MaxValue, save_data = game.User.BuildSaveStrForFB() }));
     }
 
-    void SetClock()
+    private void SetClock()
     {
         double seconds = dice.Pick(Absences);
         Note($"clock moved by {seconds} s");
         game.Host.Clock += TimeSpan.FromSeconds(seconds);
     }
 
-    void Restart(bool killed)
+    private void Restart(bool killed)
     {
         // A change is written one frame later; only what has had that frame must survive a kill.
         ledger.CheckAll();

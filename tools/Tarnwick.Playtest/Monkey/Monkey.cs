@@ -3,8 +3,8 @@ namespace Tarnwick.Playtest;
 /// <summary>Uses the game in bursts of random input, and after each one has the bot show that it can still be played.</summary>
 public sealed partial class Monkey(Playtester game)
 {
-    readonly Random dice = Dice.For(~game.Options.Seed);
-    readonly Ledger ledger = new(game);
+    private readonly Random dice = Dice.For(~game.Options.Seed);
+    private readonly Ledger ledger = new(game);
 
     /// <summary>The actions so far, oldest first, each with what was on the screen.</summary>
     public List<string> Trail { get; } = [];
@@ -35,7 +35,7 @@ public sealed partial class Monkey(Playtester game)
         }
     }
 
-    void Burst(double seconds)
+    private void Burst(double seconds)
     {
         // Each burst has a temper of its own, from a cat on the keyboard to an impatient player.
         float longestPause = dice.Pick(0.05f, 0.3f, 1, 2.5f);
@@ -51,7 +51,7 @@ public sealed partial class Monkey(Playtester game)
     }
 
     /// <summary>Chooses where the next burst begins: in the level, at its very end, or on the map.</summary>
-    void GoOnFromLevel()
+    private void GoOnFromLevel()
     {
         int choice = dice.Next(4);
         if (choice == 0)
@@ -63,14 +63,14 @@ public sealed partial class Monkey(Playtester game)
     }
 
     /// <summary>A map can take taps and still look broken, with a piece left wherever an interrupted motion put it.</summary>
-    void RequireTidyMap()
+    private void RequireTidyMap()
     {
         if (!game.TryWaitUntil(() => Settling.Unrest(game) != null || Untidiness(game.App.Map!) == null, 5))
             throw game.Failure($"On the idle map {Untidiness(game.App.Map!)}.");
         game.Settle();
     }
 
-    static string? Untidiness(MapMenu map) => map switch
+    private static string? Untidiness(MapMenu map) => map switch
     {
         _ when map.Node.GetAllInTree<Dialog>() is [var stray, ..] => $"{stray.Node.Name} is left over",
         _ when map.m_dialogFadeObj.Require<Image>().Alpha > 0 => "the veil of a dialog is left over",
@@ -84,5 +84,5 @@ public sealed partial class Monkey(Playtester game)
         _ => null,
     };
 
-    void Note(string action) => Trail.Add($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
+    private void Note(string action) => Trail.Add($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
 }

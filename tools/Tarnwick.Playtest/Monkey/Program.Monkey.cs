@@ -3,11 +3,11 @@ using System.CommandLine;
 namespace Tarnwick.Playtest;
 
 // The verbs that try to break the game. Both play one scenario per seed, counting up from --seed, so a failure is replayed alone by its seed.
-sealed partial class Program
+internal sealed partial class Program
 {
-    const double EpisodeMinutes = 10;
+    private const double EpisodeMinutes = 10;
 
-    Command MonkeyVerb()
+    private Command MonkeyVerb()
     {
         var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => EpisodeMinutes };
         var verb = new Command("monkey", "Tap, drag, leave and restart at random, in editions and saves that the seed chooses.") { minutes };
@@ -28,7 +28,7 @@ sealed partial class Program
         return verb;
     }
 
-    Command DamageVerb()
+    private Command DamageVerb()
     {
         var count = new Option<int>("--count") { Description = "How many to try.", DefaultValueFactory = _ => 20 };
         var verb = new Command("damage", "Play on from damaged saves and, for every third seed, damaged server replies.") { count };
@@ -46,15 +46,15 @@ sealed partial class Program
     }
 
     /// <summary>A series of scenarios, with its failures and soft assertions. A frame that never ends stops the process.</summary>
-    sealed class Trials : IDisposable
+    private sealed class Trials : IDisposable
     {
-        static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(60);
+        private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(60);
 
-        readonly List<int> failedSeeds = [];
-        readonly SortedDictionary<string, (int Count, int FirstSeed)> asserts = [];
-        readonly Timer watchdog;
-        long frames, framesSeen = -1;
-        int count, currentSeed;
+        private readonly List<int> failedSeeds = [];
+        private readonly SortedDictionary<string, (int Count, int FirstSeed)> asserts = [];
+        private readonly Timer watchdog;
+        private long frames, framesSeen = -1;
+        private int count, currentSeed;
 
         public Trials() => watchdog = new Timer(_ => RequireProgress(), null, LongestFrame, LongestFrame);
 
@@ -98,7 +98,7 @@ sealed partial class Program
 
         public void Dispose() => watchdog.Dispose();
 
-        void RequireProgress()
+        private void RequireProgress()
         {
             if (Interlocked.Exchange(ref framesSeen, frames) != frames)
                 return;

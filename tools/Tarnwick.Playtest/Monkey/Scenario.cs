@@ -3,10 +3,10 @@ namespace Tarnwick.Playtest;
 /// <summary>An edition, a date and a player somewhere on the journey, all drawn from one seed.</summary>
 public sealed class Scenario
 {
-    const int FirstAdventureIsland = 6;
+    private const int FirstAdventureIsland = 6;
 
-    readonly Random dice;
-    readonly List<string> notes = [];
+    private readonly Random dice;
+    private readonly List<string> notes = [];
 
     public Scenario(int seed)
     {
@@ -48,7 +48,7 @@ public sealed class Scenario
 
     public override string ToString() => string.Join(", ", notes.Where(note => note != ""));
 
-    void AddLuck(User user, int island)
+    private void AddLuck(User user, int island)
     {
         user.m_coins = dice.Pick(0, 30, user.m_coins, 5000);
         notes.Add($"{user.m_coins} coins");
@@ -73,7 +73,7 @@ public sealed class Scenario
         });
     }
 
-    void WinTrailLevels(User user, int island)
+    private void WinTrailLevels(User user, int island)
     {
         for (int level = 1, last = dice.Pick(4, 8, 9, 9), stars = dice.Pick(2, 3, 3); level <= last; level++)
         {
@@ -84,9 +84,9 @@ public sealed class Scenario
         }
     }
 
-    OfferType DrawOffer() => dice.Pick([.. Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins])]);
+    private OfferType DrawOffer() => dice.Pick([.. Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins])]);
 
-    void Sometimes(int oneIn, string note, Action change)
+    private void Sometimes(int oneIn, string note, Action change)
     {
         if (!dice.OneIn(oneIn))
             return;

@@ -31,13 +31,13 @@ public static class SomeLevel
         return game.App.Level != null;
     }
 
-    static void PressPlay(Playtester game)
+    private static void PressPlay(Playtester game)
     {
         var card = game.WaitForDialog<LevelStartDialog>();
         game.WaitUntil(() => game.TryTap(card.m_buttonPlay), what: "Play");
         game.WaitForScene(SceneNames.Game);
     }
 
-    static List<int> OpenLevels(Playtester game) =>
+    private static List<int> OpenLevels(Playtester game) =>
         [.. game.App.Map!.CurrentIsland!.Node.GetAllInTree<LevelIcon>().Where(icon => icon.Available).Select(icon => icon.ID)];
 }

@@ -53,7 +53,7 @@ public sealed class LevelCompleteDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.LevelComplete)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         const float ribbonY = -90;
 

@@ -19,7 +19,7 @@ public sealed partial class LevelStartDialog
     private Label m_labelNumber = null!;
 
     [Template(DialogNames.Folder + DialogNames.LevelStart)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<LevelStartDialog>();
         root.Card(900, 1240);

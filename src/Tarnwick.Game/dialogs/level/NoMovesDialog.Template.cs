@@ -6,7 +6,7 @@ public sealed partial class NoMovesDialog
     private const float CaptionY = 10;
 
     [Template(DialogNames.Folder + DialogNames.NoMoves)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<NoMovesDialog>();
         var card = root.Group("window", 0, -120);

@@ -5,7 +5,7 @@ public sealed partial class WinDialog
     private const float CardHeight = 1020;
 
     [Template(DialogNames.Folder + DialogNames.Win)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         const float top = CardHeight / 2, captionY = top - StarsEnd - 42;
 

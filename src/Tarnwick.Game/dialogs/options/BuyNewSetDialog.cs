@@ -59,7 +59,7 @@ public sealed class BuyNewSetDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.BuyNewSet)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<BuyNewSetDialog>();
         root.Card(920, 1040);

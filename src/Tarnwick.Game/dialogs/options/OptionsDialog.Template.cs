@@ -8,7 +8,7 @@ public sealed partial class OptionsDialog
     private Node m_card = null!;
 
     [Template(DialogNames.Folder + DialogNames.Options)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var hasAccount = !Globals.gUdpBuild;
         var height = 880 + (hasAccount ? AccountHeight : 0);

@@ -27,7 +27,7 @@ public sealed class WinNewSetDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.WinNewSet)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         root.Rays(0, 200, 2000);
         root.Card(920, 1040);

@@ -24,7 +24,7 @@ public sealed class ExitDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.Exit)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<ExitDialog>();
         root.Card(880, 580);

@@ -74,7 +74,7 @@ public sealed class InfoDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.Info)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<InfoDialog>();
         root.Card(880, 800);

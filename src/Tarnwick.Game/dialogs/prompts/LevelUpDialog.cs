@@ -59,7 +59,7 @@ public sealed class LevelUpDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.LevelUp)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<LevelUpDialog>();
         var medal = root.Group("medal", 0, 630);

@@ -33,7 +33,7 @@ public sealed class StarInfoDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.StarInfo)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<StarInfoDialog>();
         root.Card(880, 1000);

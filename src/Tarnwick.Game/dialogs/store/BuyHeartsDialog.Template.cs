@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 public partial class BuyHeartsDialog
 {
     [Template(DialogNames.Folder + DialogNames.BuyHearts)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<BuyHeartsDialog>();
         root.Card(900, 1040);
@@ -25,7 +25,7 @@ public partial class BuyHeartsDialog
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
     }
 
-    void BuildUnlimited(Node slot)
+    private void BuildUnlimited(Node slot)
     {
         slot.Rays(-200, 10, 330, Palette.Sunlight);
         slot.Icon("heart", Icons.HeartUnlimited, -200, 22, 210).Pulse(0.05f, 1.8f).Shine();

@@ -5,19 +5,19 @@ namespace Tarnwick.Game;
 /// <summary>Sells a few hearts for coins, or unlimited hearts for real money, to a player who has none.</summary>
 public sealed partial class BuyHeartsDialog : Dialog
 {
-    readonly int m_buyHeartsPrice = 100;
-    readonly int m_heartsCountToBuy = 3;
-    readonly string m_sku = OfferData.UnlimitedHeartsSku;
-    Animator m_catAnim = null!;
-    Button m_buttonClose = null!;
-    Button m_buttonBuy = null!;
-    Button m_buttonBuyUnlim = null!;
-    Label m_header = null!;
-    Label m_labelOr = null!;
-    Label m_labelInfo = null!;
-    Label m_labelUnlimHeart = null!;
-    Label m_labelUnlimTime = null!;
-    OfferInfo? m_unlimHeartsInfo;
+    private readonly int m_buyHeartsPrice = 100;
+    private readonly int m_heartsCountToBuy = 3;
+    private readonly string m_sku = OfferData.UnlimitedHeartsSku;
+    private Animator m_catAnim = null!;
+    private Button m_buttonClose = null!;
+    private Button m_buttonBuy = null!;
+    private Button m_buttonBuyUnlim = null!;
+    private Label m_header = null!;
+    private Label m_labelOr = null!;
+    private Label m_labelInfo = null!;
+    private Label m_labelUnlimHeart = null!;
+    private Label m_labelUnlimTime = null!;
+    private OfferInfo? m_unlimHeartsInfo;
 
     public void BuyHearts()
     {

@@ -5,7 +5,7 @@ public sealed class CoinOffer : StoreRow
 {
     public const float Height = 176;
 
-    Label m_count = null!;
+    private Label m_count = null!;
 
     public static CoinOffer Build(Node root)
     {

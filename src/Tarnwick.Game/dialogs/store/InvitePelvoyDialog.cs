@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Invites the player to try another of our games.</summary>
 public sealed class InvitePelvoyDialog : Dialog
 {
-    Button m_buttonClose = null!;
-    Button m_buttonDownload = null!;
+    private Button m_buttonClose = null!;
+    private Button m_buttonDownload = null!;
 
     protected override void OnCreate()
     {
@@ -21,7 +21,7 @@ public sealed class InvitePelvoyDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.Invite)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         root.Add<InvitePelvoyDialog>();
         root.Card(860, 1080);
@@ -40,7 +40,7 @@ public sealed class InvitePelvoyDialog : Dialog
         root.CloseButton();
     }
 
-    void Download()
+    private void Download()
     {
         Close();
         Globals.User.Mark(ProfileKeys.WasInvite);

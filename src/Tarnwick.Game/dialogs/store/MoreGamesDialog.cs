@@ -3,12 +3,12 @@ namespace Tarnwick.Game;
 /// <summary>Shows our four other games, each leading to its store page.</summary>
 public sealed class MoreGamesDialog : Dialog
 {
-    Button m_buttonPelvoy = null!;
-    Button m_buttonDrumlesk = null!;
-    Button m_buttonOvantis = null!;
-    Button m_buttonOvantis2 = null!;
-    Button m_buttonContinue = null!;
-    Label m_header = null!;
+    private Button m_buttonPelvoy = null!;
+    private Button m_buttonDrumlesk = null!;
+    private Button m_buttonOvantis = null!;
+    private Button m_buttonOvantis2 = null!;
+    private Button m_buttonContinue = null!;
+    private Label m_header = null!;
 
     protected override void OnCreate()
     {
@@ -22,11 +22,11 @@ public sealed class MoreGamesDialog : Dialog
         Wire(m_buttonOvantis2, PageOf("ovantis2"));
     }
 
-    static string PageOf(string game) => Globals.gAmazonBuild ? GameRun.Options.Sibling(game).Amazon : GameRun.Options.Sibling(game).Mobile;
+    private static string PageOf(string game) => Globals.gAmazonBuild ? GameRun.Options.Sibling(game).Amazon : GameRun.Options.Sibling(game).Mobile;
 
     // The factory shows this dialog a quarter larger than it is built.
     [Template(DialogNames.Folder + DialogNames.MoreGames)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<MoreGamesDialog>();
         root.Card(760, 1100);
@@ -38,7 +38,7 @@ public sealed class MoreGamesDialog : Dialog
         dialog.m_buttonContinue = root.PillButton("button_continue", Tone.Green, 0, -425, 380, 116).Require<Button>();
     }
 
-    static Button Game(Node root, string key, string title, int taglineId, float x, float y)
+    private static Button Game(Node root, string key, string title, int taglineId, float x, float y)
     {
         var button = root.Icon("button_" + key, StoreKit.Folder + key, x, y, 280).Clickable();
         button.WhiteText("label_name", 0, -98, 250, 60, 44).Says(title);
@@ -46,7 +46,7 @@ public sealed class MoreGamesDialog : Dialog
         return button.Require<Button>();
     }
 
-    void Wire(Button button, string address) => WireButton(button, () =>
+    private void Wire(Button button, string address) => WireButton(button, () =>
     {
         SoundsManager.Play("button_click");
         Stage.Host.OpenAddress(address);

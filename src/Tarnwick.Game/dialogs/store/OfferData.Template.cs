@@ -12,11 +12,11 @@ public partial class OfferData
     /// <summary>How many bundles the store has, and how many coin packs.</summary>
     public const int StoreProductsOfAKind = 6;
 
-    const string TemplatePath = "prefabs/OfferData";
-    const int Hour = 3600;
+    private const string TemplatePath = "prefabs/OfferData";
+    private const int Hour = 3600;
 
     [Template(TemplatePath)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var data = root.Add<OfferData>();
         data.Bundle(1, 1.99f, coins: 800, hearts: 5, boosters: 1);
@@ -38,7 +38,7 @@ public partial class OfferData
     }
 
     // A sale holds what twice its price would buy in the store.
-    void AddOffers()
+    private void AddOffers()
     {
         Offer(newbie, TextIds.StarterOffer, 0.99f, coins: 800, hours: 1, boosters: 2);
         Offer(sale_1, TextIds.Sale, 1.99f, coins: 1800, hours: 2, boosters: 3);
@@ -63,16 +63,16 @@ public partial class OfferData
         }
     }
 
-    void Bundle(int id, float price, int coins, int hearts, int boosters) =>
+    private void Bundle(int id, float price, int coins, int hearts, int boosters) =>
         Add(store, $"{SkuPrefix}store{id}", price, TextIds.FirstBundleName + id - 1, id, coins, hearts, boosters);
 
-    void CoinPack(int id, float price, int coins) =>
+    private void CoinPack(int id, float price, int coins) =>
         Add(store_coins, $"{SkuPrefix}storecoins{id}", price, TextIds.FirstCoinPackName + id - 1, id, coins, 0, 0);
 
-    void Offer(OfferType type, int title, float price, int coins, int hours, int boosters) =>
+    private void Offer(OfferType type, int title, float price, int coins, int hours, int boosters) =>
         Add(type, SkuPrefix + type.ToString().Replace("_", ""), price, title, -1, coins, hours * Hour, boosters);
 
-    void Add(OfferType type, string sku, float price, int title, int id, int coins, int hearts, int boosters)
+    private void Add(OfferType type, string sku, float price, int title, int id, int coins, int hearts, int boosters)
     {
         string priceText = "$" + price.ToString("0.00", CultureInfo.InvariantCulture);
         _infoData.Add(new OfferInfo(type, sku, priceText, price, title, id, hearts, coins, boosters, boosters, boosters));

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The catalogue of everything that is sold for real money, and the choice among its offers.</summary>
 public sealed partial class OfferData : Component
 {
-    readonly List<OfferInfo> _infoData = [];
+    private readonly List<OfferInfo> _infoData = [];
 
     public IReadOnlyList<OfferInfo> Info => _infoData;
 
@@ -34,16 +34,16 @@ public sealed partial class OfferData : Component
 
     public OfferType GetNewYearOffer() => GetHolidayOffer("newyear");
 
-    static OfferType KindOf(OfferInfo? choice) => CommonFunctions.Expected(choice)?.Type ?? OfferType.none;
+    private static OfferType KindOf(OfferInfo? choice) => CommonFunctions.Expected(choice)?.Type ?? OfferType.none;
 
     // A holiday never asks for more than the player has paid before.
-    OfferType GetHolidayOffer(string family)
+    private OfferType GetHolidayOffer(string family)
     {
         float dearest = Globals.User.GetMaxPriceRealPurchase();
         return KindOf(Family(family).Where(info => info.PriceInDollars <= dearest).MaxBy(info => info.PriceInDollars));
     }
 
-    IEnumerable<OfferInfo> Family(string word) => _infoData.Where(info => info.Type.ToString().Contains(word));
+    private IEnumerable<OfferInfo> Family(string word) => _infoData.Where(info => info.Type.ToString().Contains(word));
 
-    OfferInfo? Find(Predicate<OfferInfo> test) => CommonFunctions.Expected(_infoData.Find(test));
+    private OfferInfo? Find(Predicate<OfferInfo> test) => CommonFunctions.Expected(_infoData.Find(test));
 }

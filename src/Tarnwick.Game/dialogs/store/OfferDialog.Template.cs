@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 public partial class OfferDialog
 {
     [Template(DialogNames.Folder + DialogNames.Offer)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<OfferDialog>();
         root.Card(920, 1140);
@@ -24,7 +24,7 @@ public partial class OfferDialog
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
     }
 
-    void BuildDiscount(Node holder)
+    private void BuildDiscount(Node holder)
     {
         m_discountLabel = holder.Rosette("rosette", 0, 0, 250).Sway(5).Require<Label>("text_label");
         m_discountLabel.FontSize = 54;

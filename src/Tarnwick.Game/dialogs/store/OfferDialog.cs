@@ -10,20 +10,20 @@ public sealed partial class OfferDialog : Dialog
     /// <summary>Every offer comes with unlimited hearts, so this picture is always shown.</summary>
     public Node m_unlimIcon = null!;
 
-    Animator m_anim = null!;
-    Animator m_discountAnim = null!;
-    Button m_buttonClose = null!;
-    Button m_buttonBuy = null!;
-    Label m_discountLabel = null!;
-    Label m_header = null!;
-    Label m_timeLeftLabel = null!;
-    Label m_coinsLabel = null!;
-    Label m_heartsLabel = null!;
-    Label m_movesLabel = null!;
-    Label m_undoLabel = null!;
-    Label m_bombLabel = null!;
-    bool m_needCatAnim = true;
-    TimeText m_timeText;
+    private Animator m_anim = null!;
+    private Animator m_discountAnim = null!;
+    private Button m_buttonClose = null!;
+    private Button m_buttonBuy = null!;
+    private Label m_discountLabel = null!;
+    private Label m_header = null!;
+    private Label m_timeLeftLabel = null!;
+    private Label m_coinsLabel = null!;
+    private Label m_heartsLabel = null!;
+    private Label m_movesLabel = null!;
+    private Label m_undoLabel = null!;
+    private Label m_bombLabel = null!;
+    private bool m_needCatAnim = true;
+    private TimeText m_timeText;
 
     public void Init(OfferType type)
     {
@@ -77,7 +77,7 @@ public sealed partial class OfferDialog : Dialog
         }
     }
 
-    static string DiscountText(OfferType type)
+    private static string DiscountText(OfferType type)
     {
         if (type is >= OfferType.payers_1 and <= OfferType.payers_6)
             return App.GetGameText(TextIds.BestDeal);

@@ -7,10 +7,10 @@ public sealed class OfferIcon : Component
     public Label m_labelTime = null!;
     public Node? m_blinkImage;
 
-    readonly Vector2 m_blinkStartPos = new(-112, 66);
-    readonly Vector2 m_blinkEndPos = new(112, -66);
-    float m_timeToBlink = 5;
-    TimeText m_timeText;
+    private readonly Vector2 m_blinkStartPos = new(-112, 66);
+    private readonly Vector2 m_blinkEndPos = new(112, -66);
+    private float m_timeToBlink = 5;
+    private TimeText m_timeText;
 
     protected override void OnCreate()
     {
@@ -29,7 +29,7 @@ public sealed class OfferIcon : Component
             Blink(m_blinkImage);
     }
 
-    void Blink(Node gleam)
+    private void Blink(Node gleam)
     {
         m_timeToBlink = 6;
         (gleam.Active, gleam.Position) = (true, m_blinkStartPos);

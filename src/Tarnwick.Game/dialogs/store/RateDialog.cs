@@ -3,15 +3,15 @@ namespace Tarnwick.Game;
 /// <summary>Asks for a rating; four or five stars lead on to the game's store page.</summary>
 public sealed class RateDialog : Dialog
 {
-    const int Stars = 5;
-    const int GoodRating = 4;
-    const float StarInterval = 0.2f;
+    private const int Stars = 5;
+    private const int GoodRating = 4;
+    private const float StarInterval = 0.2f;
 
-    readonly List<Node> m_starsObj = [];
-    Animator m_anim = null!;
-    Button m_buttonClose = null!;
-    Label m_bubbleText = null!;
-    bool m_wasRate;
+    private readonly List<Node> m_starsObj = [];
+    private Animator m_anim = null!;
+    private Button m_buttonClose = null!;
+    private Label m_bubbleText = null!;
+    private bool m_wasRate;
 
     public override void Dismiss()
     {
@@ -36,10 +36,10 @@ public sealed class RateDialog : Dialog
             Rate(m_starsObj.FindIndex(IsUnderPointer) + 1);
     }
 
-    static bool IsUnderPointer(Node star) => Rect.Around(star.ScreenPosition, star.Size).Contains(Input.PointerPosition);
+    private static bool IsUnderPointer(Node star) => Rect.Around(star.ScreenPosition, star.Size).Contains(Input.PointerPosition);
 
     [Template(DialogNames.Folder + DialogNames.Rate)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<RateDialog>();
         root.Card(940, 720);
@@ -56,7 +56,7 @@ public sealed class RateDialog : Dialog
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
     }
 
-    void Rate(int stars)
+    private void Rate(int stars)
     {
         m_wasRate = true;
         for (int i = 0; i < stars; i++)

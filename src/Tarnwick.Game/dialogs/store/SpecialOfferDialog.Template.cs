@@ -2,24 +2,24 @@ namespace Tarnwick.Game;
 
 public partial class SpecialOfferDialog
 {
-    const float SceneY = 345;
+    private const float SceneY = 345;
 
     [Template(DialogNames.Folder + DialogNames.HalloweenOffer)]
-    static void BuildHalloween(Node root)
+    internal static void BuildHalloween(Node root)
     {
         var scene = Build(root, "halloween", TileSets.Halloween, Tone.Violet, TextIds.HalloweenOffer, captionId: 2622);
         scene.Fireflies(0, -40, 720, 360);
     }
 
     [Template(DialogNames.Folder + DialogNames.ChristmasOffer)]
-    static void BuildNewYear(Node root)
+    internal static void BuildNewYear(Node root)
     {
         var scene = Build(root, "new_year", TileSets.NewYear, Tone.Red, TextIds.NewYearOffer, captionId: 2623);
         scene.Twinkles(0, 40, 720, 400);
     }
 
     /// <summary>Returns the holiday's picture.</summary>
-    static Node Build(Node root, string holiday, int setId, Tone tone, int titleId, int captionId)
+    private static Node Build(Node root, string holiday, int setId, Tone tone, int titleId, int captionId)
     {
         var dialog = root.Add<SpecialOfferDialog>();
         root.Card(920, 1480);
@@ -36,7 +36,7 @@ public partial class SpecialOfferDialog
         return scene;
     }
 
-    void BuildTiles(Node fan, int setId)
+    private void BuildTiles(Node fan, int setId)
     {
         m_chipSetAnim = fan.Add<Animator>();
         var show = m_chipSetAnim.AddClip("show", 0.9f).Fade("", (0, 0), (0.05f, 1));

@@ -5,15 +5,15 @@ public sealed partial class SpecialOfferDialog : Dialog
 {
     public OfferInfo? m_offerInfo;
 
-    Button m_buttonClose = null!;
-    Button m_buttonBuy = null!;
-    Animator m_chipSetAnim = null!;
-    Label m_heartsCountLabel = null!;
-    Label m_coinsCountLabel = null!;
-    Label m_movesCountLabel = null!;
-    Label m_undoCountLabel = null!;
-    Label m_bombCountLabel = null!;
-    bool NeedSetShowAnim = true;
+    private Button m_buttonClose = null!;
+    private Button m_buttonBuy = null!;
+    private Animator m_chipSetAnim = null!;
+    private Label m_heartsCountLabel = null!;
+    private Label m_coinsCountLabel = null!;
+    private Label m_movesCountLabel = null!;
+    private Label m_undoCountLabel = null!;
+    private Label m_bombCountLabel = null!;
+    private bool NeedSetShowAnim = true;
 
     public void Init(OfferType type)
     {

@@ -5,13 +5,13 @@ namespace Tarnwick.Game;
 /// <summary>The panel under the level-start dialog that pays coins for an advertisement.</summary>
 public sealed class StartLevelViewAds : Dialog
 {
-    const string FlyingCoin = "prefabs/ad_reward_coin";
-    const int FlyingCoins = 5;
+    private const string FlyingCoin = "prefabs/ad_reward_coin";
+    private const int FlyingCoins = 5;
 
-    RewardedAdButton m_buttonViewAds = null!;
-    Label m_labelInfo = null!;
-    Label m_labelRerward = null!;
-    Node m_coinIcon = null!;
+    private RewardedAdButton m_buttonViewAds = null!;
+    private Label m_labelInfo = null!;
+    private Label m_labelRerward = null!;
+    private Node m_coinIcon = null!;
 
     /// <summary>Sends the reward to the counter. Only the first of the flying coins carries it.</summary>
     public void AttachCoinIconToBoard()
@@ -43,7 +43,7 @@ public sealed class StartLevelViewAds : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.StartLevelViewAds)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var panel = root.Add<StartLevelViewAds>();
         panel.m_buttonViewAds = root.AdPanel().Node.Add<RewardedAdButton>();
@@ -54,5 +54,5 @@ public sealed class StartLevelViewAds : Dialog
     }
 
     [Template(FlyingCoin)]
-    static void BuildFlyingCoin(Node root) => root.Icon("coin", Icons.Coin, 0, 0, 90);
+    internal static void BuildFlyingCoin(Node root) => root.Icon("coin", Icons.Coin, 0, 0, 90);
 }

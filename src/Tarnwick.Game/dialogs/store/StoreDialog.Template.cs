@@ -3,17 +3,17 @@ namespace Tarnwick.Game;
 // One list under an awning. In the small state the later rows are unseen and the coin packs stand where the later bundles belong.
 public partial class StoreDialog
 {
-    const int SmallBundles = 3;
-    const int SmallCoinPacks = 2;
-    const int Rows = OfferData.StoreProductsOfAKind;
-    const float BundlePitch = StoreOffer.Height + 20;
-    const float CoinPitch = CoinOffer.Height + 14;
+    private const int SmallBundles = 3;
+    private const int SmallCoinPacks = 2;
+    private const int Rows = OfferData.StoreProductsOfAKind;
+    private const float BundlePitch = StoreOffer.Height + 20;
+    private const float CoinPitch = CoinOffer.Height + 14;
 
     /// <summary>Room for the awning above the first row.</summary>
-    const float ListTop = 320;
+    private const float ListTop = 320;
 
     [Template(DialogNames.Folder + DialogNames.Store)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var store = root.Sized(1080, 1920).Add<StoreDialog>();
         store.m_scrollRect = root.Group("list", 0, -ScrollLift, 1080, 1920).Add<ScrollView>();
@@ -31,7 +31,7 @@ public partial class StoreDialog
         store.BuildClips();
     }
 
-    void BuildRows()
+    private void BuildRows()
     {
         var content = m_scrollRect.Node.Group("content", 0, 960, 1080, ListTop + Rows * (BundlePitch + CoinPitch) + 40);
         (content.Pivot, m_scrollRect.Content) = (new(0.5f, 1), content);
@@ -55,7 +55,7 @@ public partial class StoreDialog
         m_visualBars.AddRange([.. m_storeVisibleOffer, .. m_coinVisibleOffer]);
     }
 
-    void BuildClips()
+    private void BuildClips()
     {
         // The entrance has a track and nodes of its own, so that it still finishes when the player is quicker.
         var show = m_anim.AddClip("show", 1).OnTrack(1).PopIn("more", 0.6f);

@@ -7,34 +7,34 @@ public enum StoreDialogState { SMALL, BIG }
 /// <summary>The store. It opens with a few rows chosen by what the player bought before, and grows to the full list on request.</summary>
 public sealed partial class StoreDialog : Dialog
 {
-    const string GrowClip = "small_to_big";
-    const string CloseSmallClip = "close_small";
-    const string CloseBigClip = "close_big";
-    const float RibbonTime = 0.4f;
-    const float ScrollLift = 25;
+    private const string GrowClip = "small_to_big";
+    private const string CloseSmallClip = "close_small";
+    private const string CloseBigClip = "close_big";
+    private const float RibbonTime = 0.4f;
+    private const float ScrollLift = 25;
 
     public readonly List<StoreOffer> m_storeOffer = [];
     public readonly List<CoinOffer> m_coinOffer = [];
     public StoreDialogState m_state;
 
-    readonly List<Sprite?> m_offerIconsSprites = [];
-    readonly List<Sprite?> m_coinsIconsSprites = [];
-    readonly List<StoreOffer> m_storeVisibleOffer = [];
-    readonly List<CoinOffer> m_coinVisibleOffer = [];
-    readonly List<StoreRow> m_visualBars = [];
-    Animator m_anim = null!;
-    Button m_buttonClose = null!;
-    Button m_buttonMore = null!;
-    Node m_ribbonTop = null!;
-    Label m_header = null!;
-    ScrollView m_scrollRect = null!;
-    float m_timeToBlink = 5;
+    private readonly List<Sprite?> m_offerIconsSprites = [];
+    private readonly List<Sprite?> m_coinsIconsSprites = [];
+    private readonly List<StoreOffer> m_storeVisibleOffer = [];
+    private readonly List<CoinOffer> m_coinVisibleOffer = [];
+    private readonly List<StoreRow> m_visualBars = [];
+    private Animator m_anim = null!;
+    private Button m_buttonClose = null!;
+    private Button m_buttonMore = null!;
+    private Node m_ribbonTop = null!;
+    private Label m_header = null!;
+    private ScrollView m_scrollRect = null!;
+    private float m_timeToBlink = 5;
 
-    IEnumerable<StoreRow> AllRows => m_storeOffer.Concat<StoreRow>(m_coinOffer);
+    private IEnumerable<StoreRow> AllRows => m_storeOffer.Concat<StoreRow>(m_coinOffer);
 
-    float HalfRibbonHeight => m_ribbonTop.Height * m_ribbonTop.WorldScale.Y / 2;
+    private float HalfRibbonHeight => m_ribbonTop.Height * m_ribbonTop.WorldScale.Y / 2;
 
-    float RibbonHiddenY => Globals.gGameHeight / 2f + HalfRibbonHeight + 50;
+    private float RibbonHiddenY => Globals.gGameHeight / 2f + HalfRibbonHeight + 50;
 
     public void Init()
     {
@@ -114,13 +114,13 @@ public sealed partial class StoreDialog : Dialog
             row.Blink(0.15f * place++);
     }
 
-    static void FillSmall(IReadOnlyList<StoreRow> rows, int firstId, Func<int, OfferInfo?> product, List<Sprite?> icons)
+    private static void FillSmall(IReadOnlyList<StoreRow> rows, int firstId, Func<int, OfferInfo?> product, List<Sprite?> icons)
     {
         for (int i = 0; i < rows.Count; i++)
             rows[i].Fill(product(firstId + i), icons[firstId + i - 1]);
     }
 
-    static void FillBig(IReadOnlyList<StoreRow> rows, int visibleRows, Func<int, OfferInfo?> product, List<Sprite?> icons)
+    private static void FillBig(IReadOnlyList<StoreRow> rows, int visibleRows, Func<int, OfferInfo?> product, List<Sprite?> icons)
     {
         for (int i = 0; i < rows.Count; i++)
         {

@@ -5,20 +5,20 @@ public sealed class StoreOffer : StoreRow
 {
     public const float Height = 304;
 
-    const int UserChoiceId = 3;
-    const int BestPriceId = 6;
+    private const int UserChoiceId = 3;
+    private const int BestPriceId = 6;
 
-    Node m_userChoiceObj = null!;
-    Node m_bestPriceObj = null!;
-    Node m_unlimHearts = null!;
-    Label m_userChoiceLabel = null!;
-    Label m_bestPriceLabel = null!;
-    Label m_header = null!;
-    Label m_coinsCount = null!;
-    Label m_heartsCount = null!;
-    Label m_movesCount = null!;
-    Label m_bombCount = null!;
-    Label m_undoCount = null!;
+    private Node m_userChoiceObj = null!;
+    private Node m_bestPriceObj = null!;
+    private Node m_unlimHearts = null!;
+    private Label m_userChoiceLabel = null!;
+    private Label m_bestPriceLabel = null!;
+    private Label m_header = null!;
+    private Label m_coinsCount = null!;
+    private Label m_heartsCount = null!;
+    private Label m_movesCount = null!;
+    private Label m_bombCount = null!;
+    private Label m_undoCount = null!;
 
     public static StoreOffer Build(Node root)
     {
@@ -49,13 +49,13 @@ public sealed class StoreOffer : StoreRow
         m_bestPriceObj.Active = info.ID == BestPriceId;
     }
 
-    static (Node, Label) Tag(Node info, string name, Tone tone)
+    private static (Node, Label) Tag(Node info, string name, Tone tone)
     {
         var tag = info.Picture(name, StoreKit.Folder + name, -342, 130).Turned(5).Inactive();
         return (tag, tag.WhiteText("text_label", 0, 5, 270, 54, 36, tone));
     }
 
-    void BuildGoods(Node info)
+    private void BuildGoods(Node info)
     {
         Label Slot(string name, string icon, int column) => info.GoodsSlot(name, icon, column * 104 - 134, -38, 98, 164);
         m_heartsCount = Slot("hearts", Icons.Heart, 0);

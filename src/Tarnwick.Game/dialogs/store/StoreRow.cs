@@ -5,9 +5,9 @@ public abstract class StoreRow : Component
 {
     public const float Width = 980;
 
-    const float RefillFadeTime = 0.3f;
+    private const float RefillFadeTime = 0.3f;
 
-    static readonly Vector2 GleamStart = new(-200, 100);
+    private static readonly Vector2 GleamStart = new(-200, 100);
 
     public Button m_buttonBuy = null!;
     public Image m_icon = null!;

@@ -6,16 +6,16 @@ public enum ViewAdsDialogType { ADS_DIALOG, LOGIN_DIALOG }
 /// <summary>The thanks after an advertisement. It pays its coins once, however it goes.</summary>
 public sealed class ViewAdsDialog : Dialog
 {
-    Button m_buttonClose = null!;
-    Button m_buttonToStore = null!;
-    Label m_header = null!;
-    Label m_labelInfo = null!;
-    Label m_labelReward = null!;
-    Node m_coinIcon = null!;
-    ViewAdsDialogType m_type;
-    bool m_rewardWasPaid;
+    private Button m_buttonClose = null!;
+    private Button m_buttonToStore = null!;
+    private Label m_header = null!;
+    private Label m_labelInfo = null!;
+    private Label m_labelReward = null!;
+    private Node m_coinIcon = null!;
+    private ViewAdsDialogType m_type;
+    private bool m_rewardWasPaid;
 
-    int Reward => m_type == ViewAdsDialogType.LOGIN_DIALOG ? Globals.gFacebookLoginReward : Globals.gViewAdPrice;
+    private int Reward => m_type == ViewAdsDialogType.LOGIN_DIALOG ? Globals.gFacebookLoginReward : Globals.gViewAdPrice;
 
     public void Init(int headerTextId, int infoTextId, ViewAdsDialogType dlgType)
     {
@@ -52,7 +52,7 @@ public sealed class ViewAdsDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.AdsGift)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<ViewAdsDialog>();
         root.Card(860, 900);
@@ -67,7 +67,7 @@ public sealed class ViewAdsDialog : Dialog
         dialog.m_buttonClose = root.CloseButton().Require<Button>();
     }
 
-    void GoToStore()
+    private void GoToStore()
     {
         App.m_board.StartDialog<StoreDialog>(DialogNames.Store, delay: 1, needTween: false)?.Init();
         Close();

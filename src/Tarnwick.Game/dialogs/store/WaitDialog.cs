@@ -3,11 +3,11 @@ namespace Tarnwick.Game;
 /// <summary>Holds the game while the store works on a purchase, and gives up if the store never answers.</summary>
 public sealed class WaitDialog : Dialog
 {
-    const float MaxLifeTime = 15;
-    const int Coins = 8;
+    private const float MaxLifeTime = 15;
+    private const int Coins = 8;
 
-    float m_lifeTime;
-    bool m_startHideByLifeTime;
+    private float m_lifeTime;
+    private bool m_startHideByLifeTime;
 
     protected override void OnCreate() => (m_dialogType, m_needCheckClickOut) = (DialogTypes.WAIT_DIALOG, false);
 
@@ -23,7 +23,7 @@ public sealed class WaitDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.Wait)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         root.Add<WaitDialog>();
 

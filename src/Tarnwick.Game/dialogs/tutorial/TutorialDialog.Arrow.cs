@@ -91,7 +91,7 @@ public sealed partial class TutorialDialog
     }
 
     [Template(ArrowTemplate)]
-    private static void BuildArrow(Node root)
+    internal static void BuildArrow(Node root)
     {
         root.Picture("arrow", DialogArt.Folder + "arrow", -14, 0);
         var animator = root.Add<Animator>();

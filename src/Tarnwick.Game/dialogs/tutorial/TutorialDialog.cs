@@ -162,7 +162,7 @@ public sealed partial class TutorialDialog : Dialog
 
     // It has no hit area: taps go through to the tiles and buttons that it talks about.
     [Template(DialogNames.Folder + DialogNames.Tutorial)]
-    private static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Sized(1080, 330).Add<TutorialDialog>();
         var bubble = root.Bubble("bubble", -142, -8, 760, 284, Side.Right, 20);

@@ -3,13 +3,13 @@ namespace Tarnwick.Game;
 /// <summary>A small chest on the trail. It opens when the level behind it is the next to play.</summary>
 public class AdventureChest : AdventureChestBase
 {
-    const string OpenClip = "chest_icon_active";
+    private const string OpenClip = "chest_icon_active";
     public const int NotReachedText = 167;
 
     public int m_lvlId;
 
-    string m_prizeName = "";
-    bool m_needReward;
+    private string m_prizeName = "";
+    private bool m_needReward;
 
     public int ID => m_lvlId;
 

@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // The final chest pays as the dialog opens; the rest is show.
 public partial class AdventureDialog
 {
-    const float PrizeInterval = 0.1f;
+    private const float PrizeInterval = 0.1f;
 
     public readonly List<string> m_finalPrizes = [];
 
@@ -12,7 +12,7 @@ public partial class AdventureDialog
     public int m_finalCoinsCount = 100;
     public float m_timeToFinalReward = 1;
 
-    bool m_rewardGranted;
+    private bool m_rewardGranted;
 
     public void CheckNeedFinalReward()
     {

@@ -5,10 +5,10 @@ public partial class AdventureDialog
     /// <summary>"Time is up!"</summary>
     public const int TimeOverText = 15;
 
-    const int TitleText = 2900, GoalText = 2901;
+    private const int TitleText = 2900, GoalText = 2901;
 
     [Template(DialogNames.Folder + DialogNames.Adventure)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<AdventureDialog>();
         root.Card(1000, 1300);

@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 /// <summary>The running adventure: ten levels along a trail, the chests on the way, and the time that is left.</summary>
 public partial class AdventureDialog : Dialog
 {
-    const float Pause = 24 * 3600;
+    private const float Pause = 24 * 3600;
 
     /// <summary>A player who has finished every island gets one adventure after another.</summary>
-    const float PauseWithoutIslands = 0.5f;
+    private const float PauseWithoutIslands = 0.5f;
 
     public AdventureFinalChest m_finalChest = null!;
     public Button m_buttonClose = null!;
@@ -20,8 +20,8 @@ public partial class AdventureDialog : Dialog
     /// <summary>The final chest has its stars.</summary>
     public bool m_chestReady;
 
-    Label m_labelTimeOver = null!;
-    TimeText m_time;
+    private Label m_labelTimeOver = null!;
+    private TimeText m_time;
 
     public bool IsAllLevelsComplete => m_levelsContainer.IsAllLevelsComplete();
 
@@ -30,7 +30,7 @@ public partial class AdventureDialog : Dialog
     /// <summary>Stays true after the final reward, which clears the results.</summary>
     public bool IsComplete => m_rewardGranted || (IsAllLevelsComplete && IsAllStarsCollected);
 
-    static bool IsTimeOver => Globals.gAdvTime <= 0;
+    private static bool IsTimeOver => Globals.gAdvTime <= 0;
 
     public int GetLevelsCount() => m_levelsContainer.GetLevelsCount();
 
@@ -136,18 +136,18 @@ public partial class AdventureDialog : Dialog
             ShowTime();
     }
 
-    static void StartPause() =>
+    private static void StartPause() =>
         (Globals.gAdvTime, Globals.gAdvTimeout) = (0, CommonFunctions.IsAllIslandComplete() ? PauseWithoutIslands : Pause);
 
     /// <summary>The stars that will fly from the level just played. A replay that was given up sends none.</summary>
-    static int CountArrivingStars()
+    private static int CountArrivingStars()
     {
         var before = CommonFunctions.gLastPlayedAdvLvlPrevResult;
         return Globals.gPlayedAdvLvlResult is { m_newStarsCount: > 0 }
             ? Math.Max(0, Globals.User.GetAdventureLevelResult(before.m_lvlId) - before.m_stars) : 0;
     }
 
-    void InitLevels()
+    private void InitLevels()
     {
         var levels = Templates.Require(AdventureLevelsContainer.TemplatePath, Node);
         levels.SiblingIndex = m_finalChest.Node.SiblingIndex;
@@ -155,7 +155,7 @@ public partial class AdventureDialog : Dialog
         m_levelsContainer.InitLevelIcons();
     }
 
-    void InitTextLabels(int arriving)
+    private void InitTextLabels(int arriving)
     {
         int missing = m_levelsContainer.GetNeededStarsCount() - m_levelsContainer.GetCollectedStarsCount() + arriving;
         m_labelStars.Text = Stored.Text(missing);
@@ -166,13 +166,13 @@ public partial class AdventureDialog : Dialog
         ShowTime();
     }
 
-    void ShowTime()
+    private void ShowTime()
     {
         m_time.Show(m_labelTime, Globals.gAdvTime);
         (m_label.Node.Active, m_labelTimeOver.Node.Active) = (!IsTimeOver, IsTimeOver);
     }
 
-    void ChangeStarCountLabel()
+    private void ChangeStarCountLabel()
     {
         int missing = Math.Max(0, Parse.Int(m_labelStars.Text) - 1);
         var counter = m_labelStars.Node.Parent!;

@@ -8,7 +8,7 @@ public class AdventureFinalChest : AdventureChestBase
     public const string OpenWhenReady = "enough_stars_complette";
     public const string ReadyClip = "big_chest_ready_stay";
 
-    const string IdleClip = "big_chest_locked";
+    private const string IdleClip = "big_chest_locked";
     public const int NotEarnedText = 327;
 
     public static AdventureFinalChest Create(Node parent, float x, float y)

@@ -5,7 +5,7 @@ public class AdventureLevelsContainer : Component
 {
     public const string TemplatePath = DialogNames.Folder + "adv_levels/adv_levels_1";
 
-    const int PercentOfStarsNeeded = 70;
+    private const int PercentOfStarsNeeded = 70;
 
     public readonly List<AdventureChest> m_adventureChests = [];
     public readonly List<LevelIcon> m_levelIcons = [];
@@ -63,10 +63,10 @@ public class AdventureLevelsContainer : Component
         }
     }
 
-    static int StarsOn(LevelIcon icon) => Globals.User.GetAdventureLevelResult(icon.ID);
+    private static int StarsOn(LevelIcon icon) => Globals.User.GetAdventureLevelResult(icon.ID);
 
     [Template(TemplatePath)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var scene = root.Scene("jungle");
         scene.Picture("cloud", "images/map/cloud_1", -290, 490).Scaled(0.6f).Moving(MotionKind.Bob, 7, 8);

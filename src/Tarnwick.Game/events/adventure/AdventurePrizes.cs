@@ -5,7 +5,7 @@ public static class AdventurePrizes
 {
     public const string CollectClip = "adventure_gift_collect";
 
-    const int HeartMinutes = 15;
+    private const int HeartMinutes = 15;
 
     public static List<string> ShuffledPool() =>
         CommonFunctions.ShuffleList([PrizeNames.Bomb, PrizeNames.ShowMove, PrizeNames.Undo, PrizeNames.Heart]);

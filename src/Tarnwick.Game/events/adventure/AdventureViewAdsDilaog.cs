@@ -3,12 +3,12 @@ namespace Tarnwick.Game;
 /// <summary>The panel under the adventure that trades an advertisement for one more hour.</summary>
 public sealed class AdventureViewAdsDilaog : Dialog
 {
-    const int MoreTimeText = 309;
+    private const int MoreTimeText = 309;
 
     public RewardedAdButton m_buttonViewAds = null!;
     public Label m_labelInfo = null!;
 
-    bool? m_saysTimeOver;
+    private bool? m_saysTimeOver;
 
     protected override void OnCreate()
     {
@@ -32,7 +32,7 @@ public sealed class AdventureViewAdsDilaog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.AdventureViewAds)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var panel = root.Add<AdventureViewAdsDilaog>();
         panel.m_buttonViewAds = root.AdPanel().Node.Add<RewardedAdButton>();

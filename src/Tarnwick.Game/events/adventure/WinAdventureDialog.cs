@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>After an adventure level: saves the result and notes the new stars, which the adventure flies to its chest.</summary>
 public sealed class WinAdventureDialog : VictoryDialog
 {
-    const int PraiseText = 189;
-    const float CardHeight = 1000;
+    private const int PraiseText = 189;
+    private const float CardHeight = 1000;
 
     public Label m_infoLabel = null!;
     public int m_starsCollectedPrevResult;
@@ -25,7 +25,7 @@ public sealed class WinAdventureDialog : VictoryDialog
 
     protected override float LeaveTime => base.LeaveTime + 0.5f;
 
-    static int StoredBest => Globals.User.GetAdventureLevelResult(Globals.gClickedLevelId);
+    private static int StoredBest => Globals.User.GetAdventureLevelResult(Globals.gClickedLevelId);
 
     public void InitDialog(bool starMultCollected, bool starPairCollected)
     {
@@ -59,7 +59,7 @@ public sealed class WinAdventureDialog : VictoryDialog
     });
 
     [Template(DialogNames.Folder + DialogNames.WinAdventure)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         const float infoY = CardHeight / 2 - StarsEnd - 72;
 

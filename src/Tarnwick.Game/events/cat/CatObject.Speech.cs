@@ -4,19 +4,19 @@ namespace Tarnwick.Game;
 public partial class CatObject
 {
     /// <summary>A complete text stays this many times as long as it took to type.</summary>
-    const float ReadingFactor = 3.5f;
+    private const float ReadingFactor = 3.5f;
 
     /// <summary>Seconds in which a click that was meant for something else cannot cut the first text short.</summary>
-    const float FirstClickGuard = 0.5f;
+    private const float FirstClickGuard = 0.5f;
 
-    readonly Rect m_smallTextRect = new(0, 0, 250, 52);
-    Node m_phraseTextObj = null!;
-    string m_currentPhraseText = "";
-    int m_currentPhraseId, m_phrasesCount;
-    bool m_needShowText, m_lifeMode;
-    float m_timeToShowFullText, m_currentShowTime, m_phraseLifeTime, m_ignoreClickTime;
+    private readonly Rect m_smallTextRect = new(0, 0, 250, 52);
+    private Node m_phraseTextObj = null!;
+    private string m_currentPhraseText = "";
+    private int m_currentPhraseId, m_phrasesCount;
+    private bool m_needShowText, m_lifeMode;
+    private float m_timeToShowFullText, m_currentShowTime, m_phraseLifeTime, m_ignoreClickTime;
 
-    Label PhraseLabel => m_phraseTextObj.Require<Label>();
+    private Label PhraseLabel => m_phraseTextObj.Require<Label>();
 
     /// <summary>The text of a phrase that overflows a small bubble the most; "" when they all fit.</summary>
     public string GetTallestText(KeeperPhrase phrase) => phrase.m_phraseString
@@ -38,7 +38,7 @@ public partial class CatObject
             Linger();
     }
 
-    void Hurry()
+    private void Hurry()
     {
         if (m_needShowText && m_ignoreClickTime == 0)
             m_currentShowTime = m_timeToShowFullText;
@@ -46,7 +46,7 @@ public partial class CatObject
             m_phraseLifeTime = 0;
     }
 
-    void Type()
+    private void Type()
     {
         m_ignoreClickTime = Math.Max(0, m_ignoreClickTime - Time.Delta);
         m_currentShowTime = Math.Min(m_timeToShowFullText, m_currentShowTime + Time.Delta);
@@ -58,7 +58,7 @@ public partial class CatObject
         (m_needShowText, m_lifeMode) = (false, true);
     }
 
-    void Linger()
+    private void Linger()
     {
         m_phraseLifeTime = Math.Max(0, m_phraseLifeTime - Time.Delta);
         if (m_phraseLifeTime > 0)
@@ -71,7 +71,7 @@ public partial class CatObject
             HideRibbon(false);
     }
 
-    void StartNextText()
+    private void StartNextText()
     {
         PhraseLabel.Text = "";
         m_phraseTextObj.Alpha = 1;
@@ -80,7 +80,7 @@ public partial class CatObject
         StrikePose();
     }
 
-    void SelectText(int index)
+    private void SelectText(int index)
     {
         (m_currentPhraseId, m_currentPhraseText, m_currentShowTime) = (index, m_phrase.m_phraseString[index], 0);
         m_timeToShowFullText = Typewriter.TypingTime(m_currentPhraseText);
@@ -88,14 +88,14 @@ public partial class CatObject
     }
 
     // Stands in for the bubble's label until the first phrase.
-    void CreateMeasuringLabel()
+    private void CreateMeasuringLabel()
     {
         var label = Node.Text("measuring_label", 0, 0, m_smallTextRect.Width, m_smallTextRect.Height, Globals.gPortraitMode ? 20 : 18);
         (label.Font, label.LineSpacing, label.Node.Alpha) = (Globals.gNamesFont, 0.7f, 0);
         m_phraseTextObj = label.Node;
     }
 
-    float Measure(string text, Func<Label, float> extent)
+    private float Measure(string text, Func<Label, float> extent)
     {
         string shown = PhraseLabel.Text;
         PhraseLabel.Text = text;

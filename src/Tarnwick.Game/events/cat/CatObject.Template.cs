@@ -2,10 +2,10 @@ namespace Tarnwick.Game;
 
 public partial class CatObject
 {
-    const string RibbonTemplate = "prefabs/map/map_cat_back";
+    private const string RibbonTemplate = "prefabs/map/map_cat_back";
 
     [Template(RibbonTemplate)]
-    static void BuildRibbon(Node root)
+    internal static void BuildRibbon(Node root)
     {
         root.Sized(Screen.Width, 280).Anchor = new Vector2(0.5f, 0);
 

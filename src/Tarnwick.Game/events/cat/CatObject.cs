@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>The guide cat on the map: it pops up beside a speech bubble, says one phrase text by text, and ducks away.</summary>
 public partial class CatObject : Component
 {
-    const int RibbonOrder = 1000;
-    const float FadeTime = 0.3f, FadeDelay = 0.4f;
+    private const int RibbonOrder = 1000;
+    private const float FadeTime = 0.3f, FadeDelay = 0.4f;
 
     /// <summary>The large figure beside the map, which the portrait layout has no room for.</summary>
     public Animator? m_anim;
@@ -12,13 +12,13 @@ public partial class CatObject : Component
     public bool m_allPhraseComplete = true;
     public bool m_onShowPhrase;
 
-    KeeperPhrase m_phrase = new();
-    List<string> m_catAnimNames = [];
-    Node? m_ribbonBack;
-    Node m_catObj = null!;
-    Animator m_catAnim = null!;
-    Vector2 m_catShowPos, m_catHidePos;
-    bool m_onHideRibbon;
+    private KeeperPhrase m_phrase = new();
+    private List<string> m_catAnimNames = [];
+    private Node? m_ribbonBack;
+    private Node m_catObj = null!;
+    private Animator m_catAnim = null!;
+    private Vector2 m_catShowPos, m_catHidePos;
+    private bool m_onHideRibbon;
 
     public bool AllPhraseComplete => m_allPhraseComplete;
 
@@ -82,7 +82,7 @@ public partial class CatObject : Component
         CreateMeasuringLabel();
     }
 
-    Node CreateRibbon()
+    private Node CreateRibbon()
     {
         var ribbon = m_ribbonBack = Templates.Require(RibbonTemplate, Globals.gGameApp.m_board.GetLayerByName("interface"));
         ribbon.AnchoredPosition = new Vector2(0, ribbon.Height / 2);
@@ -96,7 +96,7 @@ public partial class CatObject : Component
         return ribbon;
     }
 
-    void ShowCat()
+    private void ShowCat()
     {
         m_catAnim.Play("stay");
         SoundsManager.Play(Sounds.CatShow);
@@ -109,13 +109,13 @@ public partial class CatObject : Component
         });
     }
 
-    void StrikePose()
+    private void StrikePose()
     {
         if (m_currentPhraseId < m_catAnimNames.Count)
             m_catAnim.SetTrigger(m_catAnimNames[m_currentPhraseId]);
     }
 
-    void OnRibbonHidden()
+    private void OnRibbonHidden()
     {
         Globals.gGameApp.Map?.ShowHudAndLevels();
         m_ribbonBack?.Destroy();

@@ -6,7 +6,7 @@ namespace Tarnwick.Game;
 public partial class KeeperEventController
 {
     /// <summary>How many other phrases must pass before the cat nags again about a locker that cannot be opened yet.</summary>
-    const int LockerReminderGap = 3;
+    private const int LockerReminderGap = 3;
 
     public Dictionary<string, List<KeeperPhrase>> m_eventsPhrases = [];
 
@@ -44,7 +44,7 @@ public partial class KeeperEventController
             phrase.m_wasShownNPhrasesAgo++;
     }
 
-    static KeeperPhrase? GetLevelAvailablePhrase(List<KeeperPhrase> phrases, int islandId, int levelId)
+    private static KeeperPhrase? GetLevelAvailablePhrase(List<KeeperPhrase> phrases, int islandId, int levelId)
     {
         // The first two levels are pointed out until they are won, every other level once.
         bool insists = islandId == 1 && levelId <= 2 && Globals.User.GetLevelResult(islandId, levelId, false) == 0;
@@ -55,7 +55,7 @@ public partial class KeeperEventController
         return phrases.Find(phrase => phrase.m_islandId == shownIslandId && phrase.m_levelId == levelId);
     }
 
-    static KeeperPhrase? GetLockerReminder(List<KeeperPhrase> phrases, string lockerName)
+    private static KeeperPhrase? GetLockerReminder(List<KeeperPhrase> phrases, string lockerName)
     {
         var locker = CommonFunctions.GetActiveLevelLockerInfo();
         CommonFunctions.myassert(locker != null, "");
@@ -63,7 +63,7 @@ public partial class KeeperEventController
         return phrases.Find(phrase => phrase.m_marker == lockerName && (canCraft || phrase.m_wasShownNPhrasesAgo >= LockerReminderGap));
     }
 
-    static KeeperPhrase? Draw(List<KeeperPhrase> phrases, Func<KeeperPhrase, bool> takesPart)
+    private static KeeperPhrase? Draw(List<KeeperPhrase> phrases, Func<KeeperPhrase, bool> takesPart)
     {
         var lots = new RandomProb();
         foreach (var phrase in phrases.Where(takesPart))

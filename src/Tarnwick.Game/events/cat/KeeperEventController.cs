@@ -67,7 +67,7 @@ public partial class KeeperEventController
                 || GetIslandKeeperPhrase(pending, islandId, levelId) != null);
     }
 
-    static (int IslandId, int LevelId) ReachedLevel()
+    private static (int IslandId, int LevelId) ReachedLevel()
     {
         int islandId = CommonFunctions.GetLastAvailableIslandId();
         return (islandId, CommonFunctions.GetMaxAvailableLevelIdOnIsland(islandId));

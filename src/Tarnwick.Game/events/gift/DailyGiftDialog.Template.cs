@@ -3,11 +3,11 @@ namespace Tarnwick.Game;
 // Six leaves of a calendar, and a wide one for the chest of the seventh day.
 public partial class DailyGiftDialog
 {
-    const string Art = "images/daily_gift/";
-    const float PageHeight = 286;
+    private const string Art = "images/daily_gift/";
+    private const float PageHeight = 286;
 
     [Template(DialogNames.Folder + DialogNames.DailyGift)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<DailyGiftDialog>();
         root.Card(950, 1290);
@@ -28,7 +28,7 @@ public partial class DailyGiftDialog
         root.PillButton("button_take", Tone.Green, 0, -502, 480).Require("text_label").Pulse();
     }
 
-    static void DressPage(Label label, Node display, bool isToday, bool wasTaken)
+    private static void DressPage(Label label, Node display, bool isToday, bool wasTaken)
     {
         var page = label.Node.Parent!;
         if (isToday)
@@ -44,7 +44,7 @@ public partial class DailyGiftDialog
         }
     }
 
-    Node AddPage(int day, string leaf, Tone tone, float x, float y, float width, float height = PageHeight)
+    private Node AddPage(int day, string leaf, Tone tone, float x, float y, float width, float height = PageHeight)
     {
         var page = Node.Group($"day_{day}", x, y);
         page.Picture("leaf", Art + leaf).Sized(width, height);

@@ -3,21 +3,21 @@ namespace Tarnwick.Game;
 /// <summary>A week of prizes, one for each day in a row that the player comes back.</summary>
 public partial class DailyGiftDialog : Dialog
 {
-    const int Days = 7;
-    const int DayText = 2, TodayText = 295;
+    private const int Days = 7;
+    private const int DayText = 2, TodayText = 295;
 
     public List<Label> m_daysLabels = [];
     public List<Node> m_prizePlaces = [];
     public Animator m_lastDayAnim = null!;
 
-    readonly List<string> m_prizeNames = [PrizeNames.Bomb, PrizeNames.ShowMove, PrizeNames.Undo];
-    readonly List<PrizeInfo> m_prizeInfo = [];
-    readonly List<Node> m_prizeObjects = [];
-    Node m_takeButton = null!;
-    string m_dailyGiftFlag = "";
-    int m_currentDay;
+    private readonly List<string> m_prizeNames = [PrizeNames.Bomb, PrizeNames.ShowMove, PrizeNames.Undo];
+    private readonly List<PrizeInfo> m_prizeInfo = [];
+    private readonly List<Node> m_prizeObjects = [];
+    private Node m_takeButton = null!;
+    private string m_dailyGiftFlag = "";
+    private int m_currentDay;
 
-    static User Player => Globals.User;
+    private static User Player => Globals.User;
 
     public void Init(int headerTextId, int infoTextId, int currentDay)
     {
@@ -71,7 +71,7 @@ public partial class DailyGiftDialog : Dialog
     /// <summary>The gift neither dims nor closes on a tap outside.</summary>
     protected override void Update() { }
 
-    static List<PrizeInfo>? ReadTable(string stored)
+    private static List<PrizeInfo>? ReadTable(string stored)
     {
         var entries = stored.Split(' ');
         if (entries.Length != Days)
@@ -90,16 +90,16 @@ public partial class DailyGiftDialog : Dialog
         return table;
     }
 
-    static PrizeInfo Prize(string name, int count) => new() { m_name = name, m_count = count };
+    private static PrizeInfo Prize(string name, int count) => new() { m_name = name, m_count = count };
 
-    static void Grant(PrizeInfo prize, Node display)
+    private static void Grant(PrizeInfo prize, Node display)
     {
         display.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
         App.Map?.StartFlyDaylyGiftRewardToHud(display);
         Prizes.Grant(prize.m_name, prize.m_count);
     }
 
-    List<PrizeInfo> MakeTable()
+    private List<PrizeInfo> MakeTable()
     {
         var names = CommonFunctions.ShuffleList(m_prizeNames);
         names.Add(names[Globals.gRand.Next(names.Count - 1)]);
@@ -118,7 +118,7 @@ public partial class DailyGiftDialog : Dialog
         ];
     }
 
-    void Place(PrizeInfo prize)
+    private void Place(PrizeInfo prize)
     {
         int index = m_prizeInfo.Count;
         var place = m_prizePlaces[index];
@@ -130,7 +130,7 @@ public partial class DailyGiftDialog : Dialog
         m_prizeObjects.Add(display);
     }
 
-    void ShowDay(int day)
+    private void ShowDay(int day)
     {
         var (label, display) = (m_daysLabels[day - 1], m_prizeObjects[day - 1]);
         bool isToday = day == m_currentDay;

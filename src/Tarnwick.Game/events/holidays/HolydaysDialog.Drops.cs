@@ -3,18 +3,18 @@ namespace Tarnwick.Game;
 // New stars fall out of the level just played and fly into the locker, when the pointer touches them or after a while.
 public partial class HolydaysDialog
 {
-    const string DropTemplate = "prefabs/drop_item";
-    const float WaitForPointer = 5;
-    const float FlightSpeed = 550;
-    const float FlightSoundGap = 1;
+    private const string DropTemplate = "prefabs/drop_item";
+    private const float WaitForPointer = 5;
+    private const float FlightSpeed = 550;
+    private const float FlightSoundGap = 1;
 
     /// <summary>Each drop's parent is a holder, which is what moves.</summary>
     public readonly List<DropItem> m_dropItems = [];
 
-    Template m_dropItemPrefab = null!;
-    bool m_needFlyDropItemAfterTime;
-    float m_timeToFlyDropItems;
-    float m_timeFromLastStartFlyItemSound = FlightSoundGap;
+    private Template m_dropItemPrefab = null!;
+    private bool m_needFlyDropItemAfterTime;
+    private float m_timeToFlyDropItems;
+    private float m_timeFromLastStartFlyItemSound = FlightSoundGap;
 
     /// <summary>The stars that a holiday level has just won fall at the next opening, and not into the map's counter.</summary>
     public static void RequestFallingStars()
@@ -84,7 +84,7 @@ public partial class HolydaysDialog
         m_dropItems.Clear();
     }
 
-    void UpdateDropItems()
+    private void UpdateDropItems()
     {
         if (Globals.gNeedHolydayDropItems)
             CreateDropItems();
@@ -102,7 +102,7 @@ public partial class HolydaysDialog
         }
     }
 
-    void CreateDropItems()
+    private void CreateDropItems()
     {
         Globals.gNeedHolydayDropItems = m_needCheckEventComplete = false;
         var origin = m_levelIcons.Find(icon => icon.ID == Globals.gClickedLevelId)?.Node ?? Node;

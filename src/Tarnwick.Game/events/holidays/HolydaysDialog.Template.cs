@@ -2,22 +2,22 @@ namespace Tarnwick.Game;
 
 public partial class HolydaysDialog
 {
-    static readonly Color Candlelight = Color.Hex(0xff8a2a, 0.5f);
-    static readonly Color[] Bulbs = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Pink, Palette.Green];
+    private static readonly Color Candlelight = Color.Hex(0xff8a2a, 0.5f);
+    private static readonly Color[] Bulbs = [Palette.Red, Palette.Gold, Palette.Blue, Palette.Pink, Palette.Green];
 
-    static readonly Vector2[] BulbPlaces =
+    private static readonly Vector2[] BulbPlaces =
     [
         new(-26, 420), new(24, 408), new(-58, 362), new(-4, 344), new(54, 348), new(-96, 292), new(-40, 268), new(30, 266), new(94, 282),
     ];
 
-    static readonly (float X, float Y, float Scale)[] Lanterns =
+    private static readonly (float X, float Y, float Scale)[] Lanterns =
         [(-385, -430, 1.1f), (385, -440, 1.25f), (-100, -272, 0.7f), (-390, 95, 0.8f), (165, 150, 0.7f)];
 
     [Template(DialogNames.Folder + DialogNames.Holidays)]
-    static void Build(Node root) => root.Add<HolydaysDialog>();
+    internal static void Build(Node root) => root.Add<HolydaysDialog>();
 
     [Template(DropTemplate)]
-    static void BuildDrop(Node root)
+    internal static void BuildDrop(Node root)
     {
         root.Add<Image>();
         root.Add<DropItem>();
@@ -26,7 +26,7 @@ public partial class HolydaysDialog
     }
 
     [Template(LayoutFolder + Halloween)]
-    static void BuildHalloween(Node root)
+    internal static void BuildHalloween(Node root)
     {
         root.Card(1000, 1300);
         var scene = root.Scene("haunted_hill");
@@ -58,7 +58,7 @@ public partial class HolydaysDialog
     }
 
     [Template(LayoutFolder + NewYear)]
-    static void BuildNewYear(Node root)
+    internal static void BuildNewYear(Node root)
     {
         root.Card(1000, 1300);
         var scene = root.Scene("winter_square");
@@ -96,14 +96,14 @@ public partial class HolydaysDialog
         FinishCard(root, Tone.Red);
     }
 
-    static void Decoration(Node root, string name, string picture, float x, float y)
+    private static void Decoration(Node root, string name, string picture, float x, float y)
     {
         var decoration = root.Group(name, x, y);
         decoration.Glow(0, 0, 230, Palette.Gold.WithAlpha(0.7f)).Moving(MotionKind.Pulse, 2.4f);
         decoration.Prop(picture, 0, 0).Shine();
     }
 
-    static void AddSnowfall(Node root) => root.Group("snow", 0, 110).Add(new ParticleEmitter
+    private static void AddSnowfall(Node root) => root.Group("snow", 0, 110).Add(new ParticleEmitter
     {
         Sprite = Resources.LoadSprite(Particles.Dot),
         Rate = 22,
@@ -115,7 +115,7 @@ public partial class HolydaysDialog
         FadeIn = 0.25f,
     });
 
-    static void FinishCard(Node root, Tone tone)
+    private static void FinishCard(Node root, Tone tone)
     {
         root.LiftScene();
         root.Text("label_info", 0, TrailCard.FooterY, 820, 96, 38);

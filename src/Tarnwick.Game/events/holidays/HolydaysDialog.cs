@@ -6,8 +6,8 @@ public partial class HolydaysDialog : Dialog
     public const string Halloween = "halloween";
     public const string NewYear = "new_year";
 
-    const string LayoutFolder = "prefabs/holydays/";
-    const int HalloweenTitle = 318, HalloweenInfo = 319, NewYearTitle = 298, NewYearInfo = 297;
+    private const string LayoutFolder = "prefabs/holydays/";
+    private const int HalloweenTitle = 318, HalloweenInfo = 319, NewYearTitle = 298, NewYearInfo = 297;
 
     public Button m_buttonClose = null!;
     public readonly List<LevelIcon> m_levelIcons = [];
@@ -21,20 +21,20 @@ public partial class HolydaysDialog : Dialog
     public Node? m_chestOpened;
     public readonly List<Node> m_newYearObjects = [];
 
-    bool m_needCheckEventComplete = true;
-    float m_timeToCheckEventComplete = 1.5f;
+    private bool m_needCheckEventComplete = true;
+    private float m_timeToCheckEventComplete = 1.5f;
 
-    static bool IsNewYear => Globals.gHolydayName == NewYear;
+    private static bool IsNewYear => Globals.gHolydayName == NewYear;
 
     /// <summary>The New Year tile set can be bought as well, which leaves nothing to win in its holiday.</summary>
-    static bool OwnsNewYearPrize => IsNewYear && Globals.User.IsMarked(ProfileKeys.NewYearComplete);
+    private static bool OwnsNewYearPrize => IsNewYear && Globals.User.IsMarked(ProfileKeys.NewYearComplete);
 
-    static bool IsPrizeTaken => OwnsNewYearPrize || Globals.User.IsMarked(ProfileKeys.HolydayComplete);
+    private static bool IsPrizeTaken => OwnsNewYearPrize || Globals.User.IsMarked(ProfileKeys.HolydayComplete);
 
     /// <summary>The stars of the set, less those that have yet to reach the locker.</summary>
-    int ShownStars => m_levelIcons.Sum(StarsOn) - Globals.gPlayedLvlNewStars;
+    private int ShownStars => m_levelIcons.Sum(StarsOn) - Globals.gPlayedLvlNewStars;
 
-    bool IsEveryLevelWon => m_levelIcons.TrueForAll(static icon => StarsOn(icon) > 0);
+    private bool IsEveryLevelWon => m_levelIcons.TrueForAll(static icon => StarsOn(icon) > 0);
 
     /// <summary>Ends the New Year holiday and unlocks its tile set.</summary>
     public static void CompleteNewYear()
@@ -120,9 +120,9 @@ public partial class HolydaysDialog : Dialog
         CheckHolydayEventComplete();
     }
 
-    static int StarsOn(LevelIcon icon) => Globals.User.GetHolydayLevelResult(icon.ID);
+    private static int StarsOn(LevelIcon icon) => Globals.User.GetHolydayLevelResult(icon.ID);
 
-    void InitLevelIcons(Node layout)
+    private void InitLevelIcons(Node layout)
     {
         m_levelIcons.AddRange(TrailCard.IconsOf(layout));
         int next = (m_levelIcons.Find(icon => StarsOn(icon) == 0) ?? m_levelIcons[^1]).ID;
@@ -134,7 +134,7 @@ public partial class HolydaysDialog : Dialog
         }
     }
 
-    void InitLocker(Node locker)
+    private void InitLocker(Node locker)
     {
         (m_lockerObj, m_lockerStarLabel) = (locker, locker.Require<Label>("text_label"));
         locker.Active = !IsPrizeTaken;
@@ -144,20 +144,20 @@ public partial class HolydaysDialog : Dialog
         ShowLockerProgress(needTween: false);
     }
 
-    void ShowLockerProgress(bool needTween)
+    private void ShowLockerProgress(bool needTween)
     {
         m_lockerStarLabel.Text = $"{ShownStars}/{m_starsToUnlockLocker}";
         m_lockerProgress?.SetProgress(Math.Min(1, (float)ShownStars / m_starsToUnlockLocker), needTween);
     }
 
-    void CheckLockerTap()
+    private void CheckLockerTap()
     {
         bool onLocker = m_lockerObj.Active && m_lockerObj.WorldRect.Contains(Input.PointerWorldPosition);
         if (onLocker && App.IsUpperDialog(this) && !(IsEveryLevelWon && m_levelIcons.Sum(StarsOn) >= m_starsToUnlockLocker))
             App.m_board.StartDialog<TutorialDialog>(DialogNames.Tutorial)?.Init("holyday_locker_closed");
     }
 
-    void InitDecorations(Node layout)
+    private void InitDecorations(Node layout)
     {
         m_newYearObjects.AddRange(layout.Children.Where(child => child.Name.Contains("box") || child.Name.Contains("snowman")));
         m_newYearObjects.ForEach(decoration => decoration.Active = IsEarned(decoration));
@@ -167,9 +167,9 @@ public partial class HolydaysDialog : Dialog
         (m_chestClosed.Alpha, m_chestOpened.Alpha) = (1, 0);
     }
 
-    bool IsEarned(Node decoration) => ShownStars >= CommonFunctions.GetNewYearObjectNeededStars(decoration.Name);
+    private bool IsEarned(Node decoration) => ShownStars >= CommonFunctions.GetNewYearObjectNeededStars(decoration.Name);
 
-    void ShowEarnedDecorations()
+    private void ShowEarnedDecorations()
     {
         foreach (var decoration in m_newYearObjects.Where(decoration => !decoration.Active && IsEarned(decoration)))
         {
@@ -182,7 +182,7 @@ public partial class HolydaysDialog : Dialog
     }
 
     // The reward card records the holiday as complete when it pays, so a player who quits before that finds the chest waiting.
-    void OpenNewYearChest()
+    private void OpenNewYearChest()
     {
         App.m_board.StartDialog<IslandCompleteDialog>(DialogNames.IslandComplete + "_portrait", delay: 0.5f)?.Init(true);
         SoundsManager.Play(Sounds.ChestOpen);

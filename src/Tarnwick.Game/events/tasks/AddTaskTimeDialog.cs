@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The panel under the task dialog that trades an advertisement for time, or for a larger reward.</summary>
 public class AddTaskTimeDialog : Dialog
 {
-    const int MoreTimeText = 269, MoreRewardText = 314;
+    private const int MoreTimeText = 269, MoreRewardText = 314;
 
     public Button m_addTimeButton = null!;
     public Label m_labelInfo = null!;
@@ -20,7 +20,7 @@ public class AddTaskTimeDialog : Dialog
     }
 
     [Template(DialogNames.Folder + DialogNames.AddTaskTime)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<AddTaskTimeDialog>();
         dialog.m_addTimeButton = root.AdPanel();

@@ -2,11 +2,11 @@ namespace Tarnwick.Game;
 
 public partial class TaskDialog
 {
-    const string Art = "images/task/";
-    const int RewardText = 2805;
+    private const string Art = "images/task/";
+    private const int RewardText = 2805;
 
     [Template(DialogNames.Folder + DialogNames.Task)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Add<TaskDialog>();
         root.Card(920, 1010);
@@ -18,7 +18,7 @@ public partial class TaskDialog
         dialog.m_buttonStartTask = root.PillButton("button_start_task", Tone.Green, 0, -366, 480).Require<Button>();
     }
 
-    void BuildGoal(Node goal)
+    private void BuildGoal(Node goal)
     {
         var slot = goal.Slot("slot", -262, 50, 180);
         m_kindIcon = slot.Icon("kind", "", 0, 0, 146).Sway(3).Require<Image>();
@@ -29,7 +29,7 @@ public partial class TaskDialog
         m_checkerLose = goal.Icon("checker_lose", Art + "cross", 326, -88, 112);
     }
 
-    void BuildReward(Node reward)
+    private void BuildReward(Node reward)
     {
         m_labelTimeLeft = reward.Counter("time_left", Icons.Clock, 186, 104, 404, 84).Require<Label>("text_label");
         reward.Text("label_reward_title", 186, 8, 380, 60, 42).Says(RewardText);

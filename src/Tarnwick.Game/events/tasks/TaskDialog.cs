@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 /// <summary>The running task: what to do, how far it has come, and its reward.</summary>
 public partial class TaskDialog : Dialog
 {
-    const int TitleText = 1479, CompleteText = 171, LostText = 290, PlayText = 236;
+    private const int TitleText = 1479, CompleteText = 171, LostText = 290, PlayText = 236;
 
     public Animator m_boxAnim = null!;
     public Button m_buttonClose = null!;
@@ -18,11 +18,11 @@ public partial class TaskDialog : Dialog
     public Label m_labelProgress = null!;
     public ProgressBar m_taskProgressBar = null!;
 
-    Animator m_cat = null!;
-    Image m_kindIcon = null!;
-    TimeText m_timeText;
-    bool m_needBoxAnim;
-    bool m_needDoubleReward;
+    private Animator m_cat = null!;
+    private Image m_kindIcon = null!;
+    private TimeText m_timeText;
+    private bool m_needBoxAnim;
+    private bool m_needDoubleReward;
 
     public void InitTaskInfo()
     {
@@ -125,7 +125,7 @@ public partial class TaskDialog : Dialog
         }
     }
 
-    void ShowState(ActiveTaskInfo task)
+    private void ShowState(ActiveTaskInfo task)
     {
         m_timeText = default;
         if (task.m_taskLose || task.m_taskComplete)
@@ -141,13 +141,13 @@ public partial class TaskDialog : Dialog
         CommonFunctions.SetButtonTextLabel(m_buttonStartTask.Node, caption);
     }
 
-    int RewardOf(ActiveTaskInfo task)
+    private int RewardOf(ActiveTaskInfo task)
     {
         int reward = task.m_taskInfoByDiff.m_reward.m_intValue;
         return m_needDoubleReward ? reward + reward / 2 : reward;
     }
 
-    void AttachCoinIconToBoard(ActiveTaskInfo task)
+    private void AttachCoinIconToBoard(ActiveTaskInfo task)
     {
         m_coinIcon.SetParent(Node.Parent, keepWorld: true);
         m_coinIcon.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
@@ -155,7 +155,7 @@ public partial class TaskDialog : Dialog
         App.Map?.StartFlyTaskReward(m_coinIcon, RewardOf(task));
     }
 
-    void StartSuitableLevel(ActiveTaskInfo task)
+    private void StartSuitableLevel(ActiveTaskInfo task)
     {
         if (App.Map is not { } map)
         {

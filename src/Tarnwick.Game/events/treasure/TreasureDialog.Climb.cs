@@ -3,22 +3,22 @@ namespace Tarnwick.Game;
 // The airship's flights: up to the first level when a hunt begins, and onwards for balloons.
 public partial class TreasureDialog
 {
-    const string BalloonTemplate = "prefabs/map/balloon";
-    const float ClimbTime = 3;
+    private const string BalloonTemplate = "prefabs/map/balloon";
+    private const float ClimbTime = 3;
 
     public Node m_airshipObj = null!;
 
-    readonly float m_firstOpenActionShift = 300;
-    float m_levelUpObjShift;
-    bool m_needInitObjShift;
-    bool m_needLevelUpAction;
-    bool m_needStartLevelUpAction;
-    bool m_needFirstOpenAction;
-    bool m_needMoveToFirstLevel;
+    private readonly float m_firstOpenActionShift = 300;
+    private float m_levelUpObjShift;
+    private bool m_needInitObjShift;
+    private bool m_needLevelUpAction;
+    private bool m_needStartLevelUpAction;
+    private bool m_needFirstOpenAction;
+    private bool m_needMoveToFirstLevel;
 
-    Animator Airship => m_airshipObj.Require<Animator>();
+    private Animator Airship => m_airshipObj.Require<Animator>();
 
-    void UpdateClimbs()
+    private void UpdateClimbs()
     {
         if (m_needInitObjShift)
         {
@@ -40,10 +40,10 @@ public partial class TreasureDialog
         }
     }
 
-    void InitLevelUpObjShift() =>
+    private void InitLevelUpObjShift() =>
         m_levelUpObjShift = m_treasureLevelsObjects[1].Node.WorldPosition.Y - m_treasureLevelsObjects[0].Node.WorldPosition.Y;
 
-    void SetAirshipToLevelUp()
+    private void SetAirshipToLevelUp()
     {
         if (Table.LastLevelUnlocked)
             return;
@@ -62,7 +62,7 @@ public partial class TreasureDialog
         Node.After(CommonFunctions.GetAnimLength(Airship, "airship_show"), () => m_needStartLevelUpAction = m_needLevelUpAction);
     }
 
-    void PrepareFirstOpening()
+    private void PrepareFirstOpening()
     {
         m_needFirstOpenAction = m_needMoveToFirstLevel = true;
         Globals.User.Mark(ProfileKeys.TreasureWasOpened);
@@ -70,13 +70,13 @@ public partial class TreasureDialog
         FirstOpenInitPos();
     }
 
-    void FirstOpenInitPos()
+    private void FirstOpenInitPos()
     {
         m_scrollRect.Enabled = false;
         m_treasureContainer.Y += m_firstOpenActionShift;
     }
 
-    void MoveToFirstLevelUp()
+    private void MoveToFirstLevelUp()
     {
         var first = m_treasureLevelsObjects[0];
         first.UnlockCloud();
@@ -97,7 +97,7 @@ public partial class TreasureDialog
         });
     }
 
-    void StartLevelUpAction()
+    private void StartLevelUpAction()
     {
         BlockClick(true);
         int owned = Globals.User.GetBalloonsCount(), current = Table.CalcCurrentLevelUp();
@@ -115,7 +115,7 @@ public partial class TreasureDialog
         Node.After(1.25f, () => Rise(current, current + steps));
     }
 
-    void FlyBalloonsToAirship()
+    private void FlyBalloonsToAirship()
     {
         if (Templates.Load(BalloonTemplate) is not { } template)
         {
@@ -142,7 +142,7 @@ public partial class TreasureDialog
     }
 
     // The airship keeps its place on the screen while the levels sink past it.
-    void Rise(int from, int to)
+    private void Rise(int from, int to)
     {
         var goal = m_treasureLevelsObjects[to - 1];
         m_treasureLevelsObjects[from..to].ForEach(level => level.UnlockCloud());
@@ -161,7 +161,7 @@ public partial class TreasureDialog
         });
     }
 
-    Tween Climb(float distance)
+    private Tween Climb(float distance)
     {
         SoundsManager.Play(Sounds.Whoosh, 0.6f);
         Airship.SetTrigger("fly");
@@ -169,7 +169,7 @@ public partial class TreasureDialog
         return m_treasureContainer.MoveYTo(m_treasureContainer.Y - distance, ClimbTime).Eased(Ease.InOutCubic);
     }
 
-    void Moor(bool takesInput)
+    private void Moor(bool takesInput)
     {
         SoundsManager.Play(Sounds.Unlock);
         Airship.SetTrigger("stay");

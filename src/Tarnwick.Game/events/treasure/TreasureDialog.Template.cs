@@ -3,18 +3,18 @@ namespace Tarnwick.Game;
 // One tall sky, from morning blue through the sunset to the stars, under a wooden header.
 public partial class TreasureDialog
 {
-    const string Art = TreasureObject.Art;
-    const int TitleText = 2806;
+    private const string Art = TreasureObject.Art;
+    private const int TitleText = 2806;
 
     /// <summary>How far above the bottom of the screen the current level rests.</summary>
-    const float RestingHeight = 660;
+    private const float RestingHeight = 660;
 
-    Node m_cloudBank = null!;
+    private Node m_cloudBank = null!;
 
-    static float HeightOf(int level) => RestingHeight + (level - 1) * TreasureObject.Spacing;
+    private static float HeightOf(int level) => RestingHeight + (level - 1) * TreasureObject.Spacing;
 
     [Template(DialogNames.Folder + DialogNames.Treasure)]
-    static void Build(Node root)
+    internal static void Build(Node root)
     {
         var dialog = root.Sized(Screen.Width, Screen.Height).Add<TreasureDialog>();
         dialog.m_treasurePrefab = Templates.Load(TreasureObject.LevelTemplate)!;
@@ -36,13 +36,13 @@ public partial class TreasureDialog
     }
 
     [Template(BalloonTemplate)]
-    static void BuildBalloon(Node root)
+    internal static void BuildBalloon(Node root)
     {
         root.Trail();
         root.Icon("picture", Icons.Balloon, 0, 0, 130).Sway(12, 0.6f);
     }
 
-    static void BuildSky(Node sky, float height)
+    private static void BuildSky(Node sky, float height)
     {
         // It reaches below the first level, where the first climb begins.
         sky.Picture("air", Art + "sky", 0, height / 2 - 200).Sized(Screen.Width, height + 400);
@@ -62,7 +62,7 @@ public partial class TreasureDialog
         sky.Picture("hills", Art + "hills", 0, 60);
     }
 
-    static Node BuildAirship(Node airship)
+    private static Node BuildAirship(Node airship)
     {
         var body = airship.Group("body", 0, 48);
         var ship = body.Group("ship");
@@ -93,7 +93,7 @@ public partial class TreasureDialog
             animator.AddClip(name, turn).OnTrack(1).Loop().ScaleY("propeller", (0, 1), (turn / 2, 0.15f), (turn, 1));
     }
 
-    void BuildHeader(Node top)
+    private void BuildHeader(Node top)
     {
         m_topContainerCanvas = top.Add<HitArea>().Node;
         top.Picture("board", Art + "header", 0, -20);
@@ -112,5 +112,5 @@ public partial class TreasureDialog
     }
 
     // The clouds hide the sky's lower edge while it slides, and must not hang over the map before it does.
-    void UpdateCloudBank() => m_cloudBank.Alpha = Math.Clamp((Globals.gGameHeight - Node.WorldPosition.Y) / 150, 0, 1);
+    private void UpdateCloudBank() => m_cloudBank.Alpha = Math.Clamp((Globals.gGameHeight - Node.WorldPosition.Y) / 150, 0, 1);
 }

@@ -5,8 +5,8 @@ namespace Tarnwick.Game;
 /// <summary>The treasure hunt: a column of prize islands that an airship climbs, one level for every ten balloons.</summary>
 public partial class TreasureDialog : Dialog
 {
-    const int SettleFrames = 10, RevealedLevels = 4;
-    const int AirshipOrder = 900, TopOrder = 1000, BalloonOrder = 2100;
+    private const int SettleFrames = 10, RevealedLevels = 4;
+    private const int AirshipOrder = 900, TopOrder = 1000, BalloonOrder = 2100;
 
     public Node m_topContainerCanvas = null!;
     public Button m_buttonClose = null!;
@@ -23,18 +23,18 @@ public partial class TreasureDialog : Dialog
     /// <summary>The levels from the lowest up, and then the last prize.</summary>
     public readonly List<TreasureObject> m_treasureLevelsObjects = [];
 
-    readonly LastLevelPrize m_lastLevelPrize = new() { m_hearts = 3600, m_coins = 250, m_bomb = 3, m_undo = 3, m_move = 3 };
-    TimeText m_timeText;
-    int m_currentLevelUpProgress;
-    int m_updateCnt;
-    bool m_needShowPrizes = true;
-    bool m_needSetCurrentLevel = true;
+    private readonly LastLevelPrize m_lastLevelPrize = new() { m_hearts = 3600, m_coins = 250, m_bomb = 3, m_undo = 3, m_move = 3 };
+    private TimeText m_timeText;
+    private int m_currentLevelUpProgress;
+    private int m_updateCnt;
+    private bool m_needShowPrizes = true;
+    private bool m_needSetCurrentLevel = true;
 
-    static TreasurePrizeInfoGenerator Table => App.m_treasurePrizeGenerator;
+    private static TreasurePrizeInfoGenerator Table => App.m_treasurePrizeGenerator;
 
-    static bool IsRunning => Globals.gTreasureEventTime > 0;
+    private static bool IsRunning => Globals.gTreasureEventTime > 0;
 
-    static bool IsTutorialOpen => App.IsDialogOpen(DialogTypes.TUTORIAL_DIALOG);
+    private static bool IsTutorialOpen => App.IsDialogOpen(DialogTypes.TUTORIAL_DIALOG);
 
     public void CloseDlg()
     {
@@ -121,7 +121,7 @@ public partial class TreasureDialog : Dialog
         UpdateTreasureObjects();
     }
 
-    void InitLevelUpProgress()
+    private void InitLevelUpProgress()
     {
         m_currentLevelUpProgress = Globals.User.GetBalloonsCount();
         m_needLevelUpAction = m_currentLevelUpProgress >= Globals.gMaxBallonsCount && !Table.LastLevelUnlocked;
@@ -130,9 +130,9 @@ public partial class TreasureDialog : Dialog
         m_levelUpProgress.SetProgress((float)m_currentLevelUpProgress / Globals.gMaxBallonsCount, false);
     }
 
-    void ShowBalloonCount(float count) => m_levelUpProgressLabel.Text = $"{(int)count}/{Globals.gMaxBallonsCount}";
+    private void ShowBalloonCount(float count) => m_levelUpProgressLabel.Text = $"{(int)count}/{Globals.gMaxBallonsCount}";
 
-    void BuildTreasureLevels()
+    private void BuildTreasureLevels()
     {
         for (int level = 1; level <= Globals.TREASURE_LEVEL_COUNT; level++)
             AddLevel(m_treasurePrefab).Init(Table.GetPrizeInfoByLevelUp(level), lastPrize: false);
@@ -143,7 +143,7 @@ public partial class TreasureDialog : Dialog
         last.Init(new(), lastPrize: true);
     }
 
-    TreasureObject AddLevel(Template template)
+    private TreasureObject AddLevel(Template template)
     {
         var node = template.Instantiate(m_treasureContainer);
         node.Name = $"level_{m_treasureLevelsObjects.Count + 1}";
@@ -155,16 +155,16 @@ public partial class TreasureDialog : Dialog
         return m_treasureLevelsObjects[^1];
     }
 
-    void InitHeaderInfo() => m_headerInfoLabel.Text = App.GetGameText((IsRunning, Table.LastPrizeTaken) switch
+    private void InitHeaderInfo() => m_headerInfoLabel.Text = App.GetGameText((IsRunning, Table.LastPrizeTaken) switch
     {
         (true, true) => TextIds.TreasureFound,
         (false, false) => TextIds.TreasureOverPrizesLeft,
         _ => TextIds.TreasureRunning,
     });
 
-    void UpdateTimerLabel() => m_timeText.Show(m_timerLabel, Globals.gTreasureEventTime);
+    private void UpdateTimerLabel() => m_timeText.Show(m_timerLabel, Globals.gTreasureEventTime);
 
-    void UpdateNeedSetCurrentLevel()
+    private void UpdateNeedSetCurrentLevel()
     {
         if (m_updateCnt < SettleFrames)
         {
@@ -177,9 +177,9 @@ public partial class TreasureDialog : Dialog
         }
     }
 
-    void SetCurrentLevel() => m_treasureContainer.Y -= HeightOf(Table.CalcCurrentLevelUp()) - HeightOf(1);
+    private void SetCurrentLevel() => m_treasureContainer.Y -= HeightOf(Table.CalcCurrentLevelUp()) - HeightOf(1);
 
-    void UpdateNeedShowPrizes()
+    private void UpdateNeedShowPrizes()
     {
         if (!m_needShowPrizes)
             return;
@@ -188,7 +188,7 @@ public partial class TreasureDialog : Dialog
     }
 
     /// <summary>The levels in view arrive one after another; the rest are simply there.</summary>
-    void ShowPrizesAction()
+    private void ShowPrizesAction()
     {
         int first = Math.Min(Table.CalcCurrentLevelUp() - 1, m_treasureLevelsObjects.Count - RevealedLevels);
         foreach (var (index, level) in m_treasureLevelsObjects.Index())
@@ -214,7 +214,7 @@ public partial class TreasureDialog : Dialog
         });
     }
 
-    void UpdateTreasureObjects()
+    private void UpdateTreasureObjects()
     {
         foreach (var level in m_treasureLevelsObjects)
         {

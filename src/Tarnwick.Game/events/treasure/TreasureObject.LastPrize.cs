@@ -3,7 +3,7 @@ namespace Tarnwick.Game;
 // The chest at the top of the sky.
 public partial class TreasureObject
 {
-    const int LastPrizeTitleText = 2807;
+    private const int LastPrizeTitleText = 2807;
 
     public Label m_bombCount = null!;
     public Label m_undoCount = null!;
@@ -18,7 +18,7 @@ public partial class TreasureObject
     public bool LastPrizeTaken { get; set; }
 
     [Template(LastPrizeTemplate)]
-    static void BuildLastPrize(Node root)
+    internal static void BuildLastPrize(Node root)
     {
         var prize = root.Sized(Screen.Width, 2 * Spacing).Add<TreasureObject>();
         var content = prize.m_rootObject = root.Group("root");
@@ -36,7 +36,7 @@ public partial class TreasureObject
         prize.AddEntrance();
     }
 
-    static Animator BuildChest(Node chest)
+    private static Animator BuildChest(Node chest)
     {
         var body = chest.Group("body");
         body.Picture("lid_open", Art + "chest_lid_open", 0, 250).Inactive();
@@ -57,7 +57,7 @@ public partial class TreasureObject
         return animator;
     }
 
-    void BuildContents(Node panel)
+    private void BuildContents(Node panel)
     {
         m_coinsCountLabel = Item(0, Icons.Coins);
         m_bombCount = Item(1, Icons.Bomb);
@@ -74,7 +74,7 @@ public partial class TreasureObject
         }
     }
 
-    void InitLastPrize()
+    private void InitLastPrize()
     {
         m_bombCount.Text = PrizeDisplay.Times(LastPrizeInfo.m_bomb);
         m_chipsCount.Text = PrizeDisplay.Times(LastPrizeInfo.m_move);
@@ -88,7 +88,7 @@ public partial class TreasureObject
             m_lastPrizeAnim.SetTrigger("show");
     }
 
-    void TakeLastPrize()
+    private void TakeLastPrize()
     {
         Prizes.Grant(PrizeNames.Bomb, LastPrizeInfo.m_bomb);
         Prizes.Grant(PrizeNames.Undo, LastPrizeInfo.m_undo);
@@ -108,7 +108,7 @@ public partial class TreasureObject
     }
 
     /// <summary>The chest bursts open over everything else, and an empty copy stays on the island.</summary>
-    void OpenChest()
+    private void OpenChest()
     {
         var chest = m_lastPrizeAnim.Node;
         var copy = chest.Clone(chest.Parent);

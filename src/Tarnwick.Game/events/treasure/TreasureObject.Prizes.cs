@@ -6,17 +6,17 @@ namespace Tarnwick.Game;
 public partial class TreasureObject
 {
     /// <summary>A prize that is being taken rises over the header and the airship.</summary>
-    const int TakenOrder = 4000;
+    private const int TakenOrder = 4000;
 
     public Node m_currentFreeIcon = null!;
     public Node m_currentAdsIcon = null!;
 
-    readonly float m_timeToCheckAdsAvailable = 1;
-    float m_adsCheckDue;
-    bool m_needCheckAdsAvailable;
+    private readonly float m_timeToCheckAdsAvailable = 1;
+    private float m_adsCheckDue;
+    private bool m_needCheckAdsAvailable;
 
     /// <summary>The premium edition has no advertisements, so its second islet stays bare.</summary>
-    bool OffersAdsPrize => !m_isLastPrize && !m_prizeInfo._isAdsPrizeTaken && !Globals.gPremiumPcBuild;
+    private bool OffersAdsPrize => !m_isLastPrize && !m_prizeInfo._isAdsPrizeTaken && !Globals.gPremiumPcBuild;
 
     public void TakeFreePrize()
     {
@@ -50,7 +50,7 @@ public partial class TreasureObject
         App.m_treasurePrizeGenerator.SetPrizeTaken(m_prizeInfo._leverlUp, isAdsPrize: true);
     }
 
-    static void ShowPrize(Node icon, Image picture, Label amount, Node takenMark, string name, int count, bool isTaken)
+    private static void ShowPrize(Node icon, Image picture, Label amount, Node takenMark, string name, int count, bool isTaken)
     {
         picture.Sprite = PrizeNames.IconOf(name) is { } path ? Resources.LoadSprite(path) : null;
         amount.Text = name.Contains("unlim") ? PrizeDisplay.Minutes(count / 60) : "";
@@ -59,21 +59,21 @@ public partial class TreasureObject
             ShowAsTaken(icon);
     }
 
-    static void ShowAsTaken(Node icon)
+    private static void ShowAsTaken(Node icon)
     {
         icon.Require<TreasurePrize>().HideLabels();
         icon.Require("glow").Active = false;
         icon.Require("picture").Alpha = 0.6f;
     }
 
-    void InitFreePrize()
+    private void InitFreePrize()
     {
         var (name, count, isTaken) = (m_prizeInfo._freeTreasureName, m_prizeInfo._freeTreasureCount, m_prizeInfo._isFreePrizeTaken);
         ShowPrize(m_currentFreeIcon, m_freePrizeIcon, m_freePrizeCountLabel, m_imageFreePrizeTaken, name, count, isTaken);
         m_takePrizeButton.Node.Active = m_prizeInfo._isUnlocked && !isTaken;
     }
 
-    void InitAdsPrize()
+    private void InitAdsPrize()
     {
         var (name, count, isTaken) = (m_prizeInfo._adsTreasureName, m_prizeInfo._adsTreasureCount, m_prizeInfo._isAdsPrizeTaken);
         ShowPrize(m_currentAdsIcon, m_adsPrizeIcon, m_adsPrizeCountLabel, m_imageAdsPrizeTaken, name, count, isTaken);
@@ -84,7 +84,7 @@ public partial class TreasureObject
         Dialog.WireButton(m_takePrizeAdButton, TakeAdsPrize);
     }
 
-    void Take(bool isFree)
+    private void Take(bool isFree)
     {
         AddPrizes(isFree);
         StartFlyPrize(isFree);
@@ -93,7 +93,7 @@ public partial class TreasureObject
         UpdatePrizeInfo();
     }
 
-    void AddPrizes(bool isFree)
+    private void AddPrizes(bool isFree)
     {
         if (isFree)
         {
@@ -106,7 +106,7 @@ public partial class TreasureObject
     }
 
     /// <summary>The picture flies off, and a pale copy takes its place.</summary>
-    void StartFlyPrize(bool isFreePrize)
+    private void StartFlyPrize(bool isFreePrize)
     {
         var (icon, mark) = isFreePrize ? (m_currentFreeIcon, m_imageFreePrizeTaken) : (m_currentAdsIcon, m_imageAdsPrizeTaken);
         var copy = icon.Clone(icon.Parent);
@@ -126,7 +126,7 @@ public partial class TreasureObject
     }
 
     /// <summary>The button is grey for as long as there is no advertisement to show.</summary>
-    bool CheckAdsAvailable()
+    private bool CheckAdsAvailable()
     {
         bool available = CommonFunctions.IsGoogleAdCanBeShown(false);
         m_takePrizeAdButton.Node.Material = available ? null : Globals.gGrayscaleMaterial;
@@ -134,7 +134,7 @@ public partial class TreasureObject
         return available;
     }
 
-    void UpdateAdsAvailable()
+    private void UpdateAdsAvailable()
     {
         if (!m_needCheckAdsAvailable || !m_takePrizeAdButton.Node.ActiveInHierarchy)
             return;

@@ -12,10 +12,10 @@ public partial class TreasureObject
     /// <summary>The distance from one level to the next.</summary>
     public const float Spacing = 490;
 
-    const float IsletX = 358;
+    private const float IsletX = 358;
 
     [Template(LevelTemplate)]
-    static void BuildLevel(Node root)
+    internal static void BuildLevel(Node root)
     {
         root.Sized(Screen.Width, Spacing).Add<HitArea>();
         var level = root.Add<TreasureObject>();
@@ -27,7 +27,7 @@ public partial class TreasureObject
         level.AddEntrance().PopIn("free", 0, 0.45f).PopIn("ads", 0.1f, 0.45f);
     }
 
-    static (Node Icon, Image Picture, Label Amount, Node TakenMark) BuildIslet(Node side)
+    private static (Node Icon, Image Picture, Label Amount, Node TakenMark) BuildIslet(Node side)
     {
         side.Picture("islet", Art + "islet_meadow", 0, -50);
         side.ContactShadow(0, -26, 170);
@@ -45,13 +45,13 @@ public partial class TreasureObject
         return (icon, picture.Require<Image>(), amount, side.Icon("taken", Icons.Tick, 52, 26, 124));
     }
 
-    void BuildFreeSide(Node side)
+    private void BuildFreeSide(Node side)
     {
         (m_currentFreeIcon, m_freePrizeIcon, m_freePrizeCountLabel, m_imageFreePrizeTaken) = BuildIslet(side);
         m_takePrizeButton = side.PillButton("button_take", Tone.Green, 0, -112, 290, 108).WithCaption(TextIds.TakePrize).Require<Button>();
     }
 
-    void BuildAdsSide(Node side)
+    private void BuildAdsSide(Node side)
     {
         (m_currentAdsIcon, m_adsPrizeIcon, m_adsPrizeCountLabel, m_imageAdsPrizeTaken) = BuildIslet(side);
         var coins = m_currentAdsIcon.Icon("coins", Icons.Coin, 112, 74, 80);
@@ -61,7 +61,7 @@ public partial class TreasureObject
             .WithCaption(TextIds.WatchAd).WithIcon(Icons.Video).Require<Button>();
     }
 
-    void BuildMarker(Node content)
+    private void BuildMarker(Node content)
     {
         content.Picture("bunting", Art + "bunting", 0, -128);
         (m_activeLevelSprite, m_disabledLevelSprite) = (Resources.LoadSprite(Art + "marker_lit"), Resources.LoadSprite(Art + "marker"));
@@ -70,7 +70,7 @@ public partial class TreasureObject
         m_levelUpLabel.Wrap = false;
     }
 
-    void BuildClouds(params (float X, float Y, float Scale)[] places)
+    private void BuildClouds(params (float X, float Y, float Scale)[] places)
     {
         m_cloudObject = Node.Group("clouds");
         m_cloudObject.Alpha = 0;
@@ -88,7 +88,7 @@ public partial class TreasureObject
     }
 
     /// <summary>A level is unseen until the dialog has it arrive or stay; answers the clip of the arrival.</summary>
-    Clip AddEntrance()
+    private Clip AddEntrance()
     {
         m_rootObject.Alpha = 0;
         var animator = Node.Add(new Animator { ReturnsToRest = true });
@@ -97,7 +97,7 @@ public partial class TreasureObject
     }
 
     /// <summary>The islets change with the sky that they hang in.</summary>
-    void ChooseScenery(int level)
+    private void ChooseScenery(int level)
     {
         string kind = level switch { <= 12 => "meadow", <= 22 => "blossom", <= 35 => "autumn", _ => "crystal" };
         foreach (string side in (string[])["free", "ads"])

@@ -5,7 +5,7 @@ namespace Tarnwick.Game;
 /// <summary>One level of the treasure hunt with its two prizes or, in a template of its own, the last prize.</summary>
 public partial class TreasureObject : Component
 {
-    const float QuickTap = 0.1f;
+    private const float QuickTap = 0.1f;
 
     public Button m_takePrizeButton = null!;
     public Button m_takePrizeAdButton = null!;
@@ -25,22 +25,22 @@ public partial class TreasureObject : Component
     public Sprite? m_activeLevelSprite;
     public Sprite? m_disabledLevelSprite;
 
-    TreasurePrizeInfo m_prizeInfo = new();
-    int m_coinsCount;
-    float m_mouseDownTime;
-    bool m_isCloudsUnlocked;
-    bool m_onMouseDown;
-    bool m_isLastPrize;
+    private TreasurePrizeInfo m_prizeInfo = new();
+    private int m_coinsCount;
+    private float m_mouseDownTime;
+    private bool m_isCloudsUnlocked;
+    private bool m_onMouseDown;
+    private bool m_isLastPrize;
 
     public Node? LevelObject => m_levelImg?.Node;
 
-    static GameApp App => Globals.gGameApp;
+    private static GameApp App => Globals.gGameApp;
 
-    static bool IsTutorialOpen => App.IsDialogOpen(DialogTypes.TUTORIAL_DIALOG);
+    private static bool IsTutorialOpen => App.IsDialogOpen(DialogTypes.TUTORIAL_DIALOG);
 
-    bool IsLocked => m_isLastPrize ? !LastPrizeUnlocked : !m_prizeInfo._isUnlocked;
+    private bool IsLocked => m_isLastPrize ? !LastPrizeUnlocked : !m_prizeInfo._isUnlocked;
 
-    Animator Clouds => m_cloudObject.Require<Animator>();
+    private Animator Clouds => m_cloudObject.Require<Animator>();
 
     public static void ExplainLevels() => OpenTutorial("treasure_object");
 
@@ -144,10 +144,10 @@ public partial class TreasureObject : Component
             ExplainLevels();
     }
 
-    static void OpenTutorial(string script) => App.m_board.StartDialog<TutorialDialog>(DialogNames.Tutorial)?.Init(script);
+    private static void OpenTutorial(string script) => App.m_board.StartDialog<TutorialDialog>(DialogNames.Tutorial)?.Init(script);
 
-    static bool IsOnSafeZone() =>
+    private static bool IsOnSafeZone() =>
         App.GetDialog<TreasureDialog>() is { } dialog && dialog.GetSafeZoneRect().Contains(Input.PointerWorldPosition);
 
-    static void SortingObjects(Node root, int startId) => CommonFunctions.SortingObjects(root, ref startId, SortingLayers.Dialog);
+    private static void SortingObjects(Node root, int startId) => CommonFunctions.SortingObjects(root, ref startId, SortingLayers.Dialog);
 }

@@ -3,8 +3,8 @@ namespace Tarnwick.Game.Util;
 /// <summary>The prize table of the treasure hunt. Every change is stored at once, so that no restart loses or repeats a prize.</summary>
 public class TreasurePrizeInfoGenerator : Component
 {
-    readonly List<TreasurePrizeInfo> _treasurePrizesInfo = [];
-    List<string> _prizeNamesPull = [];
+    private readonly List<TreasurePrizeInfo> _treasurePrizesInfo = [];
+    private List<string> _prizeNamesPull = [];
 
     public bool Inited { get; private set; }
 
@@ -12,7 +12,7 @@ public class TreasurePrizeInfoGenerator : Component
 
     public bool LastPrizeTaken { get; set; }
 
-    static User Player => Globals.User;
+    private static User Player => Globals.User;
 
     public static int GetUnlimHeartsTime(int levelUp) => levelUp switch
     {
@@ -118,14 +118,14 @@ public class TreasurePrizeInfoGenerator : Component
     public bool IsHaveActivePrize() =>
         (LastLevelUnlocked && !LastPrizeTaken) || _treasurePrizesInfo.Exists(info => info._isUnlocked && !info._isFreePrizeTaken);
 
-    static string? FindFault(string[] parts, int levelUpCount)
+    private static string? FindFault(string[] parts, int levelUpCount)
     {
         if (parts.Length != levelUpCount + 1)
             return "Wrong levelUpCount from load";
         return parts[..^1].All(entry => entry.Split('-').Length == 6) ? null : "Wrong prize info";
     }
 
-    static TreasurePrizeInfo ReadEntry(string[] pieces, int position) => NewLevel(position, pieces[2], pieces[3]) with
+    private static TreasurePrizeInfo ReadEntry(string[] pieces, int position) => NewLevel(position, pieces[2], pieces[3]) with
     {
         _leverlUp = Parse.IntOrZero(pieces[0]),
         _isUnlocked = IsTrue(pieces[1]),
@@ -133,7 +133,7 @@ public class TreasurePrizeInfoGenerator : Component
         _isAdsPrizeTaken = IsTrue(pieces[5]),
     };
 
-    static TreasurePrizeInfo NewLevel(int levelUp, string freeName, string adsName) => new()
+    private static TreasurePrizeInfo NewLevel(int levelUp, string freeName, string adsName) => new()
     {
         _leverlUp = levelUp,
         _freeTreasureName = freeName,
@@ -142,12 +142,12 @@ public class TreasurePrizeInfoGenerator : Component
         _adsTreasureCount = AmountOf(adsName, levelUp),
     };
 
-    static int AmountOf(string name, int levelUp) => name.Contains("unlim") ? GetUnlimHeartsTime(levelUp) : 1;
+    private static int AmountOf(string name, int levelUp) => name.Contains("unlim") ? GetUnlimHeartsTime(levelUp) : 1;
 
-    static bool IsTrue(string text) => bool.TryParse(text, out bool value) && value;
+    private static bool IsTrue(string text) => bool.TryParse(text, out bool value) && value;
 
     // A pool of four serves two levels, so neighbours differ and no column repeats itself.
-    void GenerateTreasurePrizeInfo(int levelUp)
+    private void GenerateTreasurePrizeInfo(int levelUp)
     {
         if (_prizeNamesPull.Count == 0)
             GeneratePrizeListPull(levelUp);
@@ -155,7 +155,7 @@ public class TreasurePrizeInfoGenerator : Component
         _treasurePrizesInfo.Add(NewLevel(levelUp, freeName, Draw(IfLastAdsPrizeSameName)));
     }
 
-    void GeneratePrizeListPull(int levelUp)
+    private void GeneratePrizeListPull(int levelUp)
     {
         string hearts = levelUp <= 10 ? PrizeNames.OneHeart : PrizeNames.UnlimitedHearts;
         _prizeNamesPull = [PrizeNames.Bomb, PrizeNames.Undo, PrizeNames.ShowMove, hearts];
@@ -163,11 +163,11 @@ public class TreasurePrizeInfoGenerator : Component
             _prizeNamesPull = CommonFunctions.ShuffleList(_prizeNamesPull);
     }
 
-    bool IfLastFreePrizeSameName() => _treasurePrizesInfo is [.., var last] && last._freeTreasureName == _prizeNamesPull[0];
+    private bool IfLastFreePrizeSameName() => _treasurePrizesInfo is [.., var last] && last._freeTreasureName == _prizeNamesPull[0];
 
-    bool IfLastAdsPrizeSameName() => _treasurePrizesInfo is [.., var last] && last._adsTreasureName == _prizeNamesPull[0];
+    private bool IfLastAdsPrizeSameName() => _treasurePrizesInfo is [.., var last] && last._adsTreasureName == _prizeNamesPull[0];
 
-    string Draw(Func<bool> repeatsLast)
+    private string Draw(Func<bool> repeatsLast)
     {
         while (repeatsLast())
             _prizeNamesPull = CommonFunctions.ShuffleList(_prizeNamesPull);
@@ -176,7 +176,7 @@ public class TreasurePrizeInfoGenerator : Component
         return name;
     }
 
-    void Change(int levelUp, Func<TreasurePrizeInfo, TreasurePrizeInfo> change)
+    private void Change(int levelUp, Func<TreasurePrizeInfo, TreasurePrizeInfo> change)
     {
         if (levelUp < 1 || levelUp > _treasurePrizesInfo.Count)
         {

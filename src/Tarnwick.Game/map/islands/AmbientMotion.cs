@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tarnwick.Game;
 
 public enum MotionKind
@@ -32,7 +30,7 @@ public enum MotionKind
 /// <summary>Keeps a piece of scenery moving about the place where it was put.</summary>
 public sealed class AmbientMotion(MotionKind kind, float period, Vector2 amount, float phase = 0) : Component
 {
-    Vector2 home;
+    private Vector2 home;
 
     protected override void OnCreate()
     {
@@ -46,7 +44,7 @@ public sealed class AmbientMotion(MotionKind kind, float period, Vector2 amount,
         Pose();
     }
 
-    void Pose()
+    private void Pose()
     {
         var (sin, cos) = MathF.SinCos(phase * MathF.Tau);
         switch (kind)

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using System.Xml.Linq;
 
 namespace Tarnwick.Game;
@@ -7,22 +6,22 @@ namespace Tarnwick.Game;
 /// <summary>Builds the islands of the map from the layouts that the content build writes.</summary>
 public static class IslandTemplates
 {
-    const int PuffsInStream = 3;
-    static readonly Color NightCloud = Color.Hex(0x9a8ce0);
-    static readonly Vector2 Air = new(520, 520);
+    private const int PuffsInStream = 3;
+    private static readonly Color NightCloud = Color.Hex(0x9a8ce0);
+    private static readonly Vector2 Air = new(520, 520);
 
     // Enough to hide the path while the landmark still peeps out: x, y and scale.
-    static readonly Vector3[] TopClouds =
+    private static readonly Vector3[] TopClouds =
         [new(-135, 105, 0.7f), new(140, 95, 0.7f), new(0, 30, 0.9f), new(-150, -45, 0.72f),
          new(160, -50, 0.72f), new(-75, -140, 0.75f), new(105, -150, 0.7f)];
 
     [Template("prefabs/islands/*")]
-    static bool BuildByDay(Node root, string name) => Build(root, "data/islands/" + name, night: false);
+    internal static bool BuildByDay(Node root, string name) => Build(root, "data/islands/" + name, night: false);
 
     [Template("prefabs/islands_twilight/*")]
-    static bool BuildByNight(Node root, string name) => Build(root, "data/islands_twilight/" + name, night: true);
+    internal static bool BuildByNight(Node root, string name) => Build(root, "data/islands_twilight/" + name, night: true);
 
-    static bool Build(Node root, string layoutPath, bool night)
+    private static bool Build(Node root, string layoutPath, bool night)
     {
         if (Resources.LoadText(layoutPath) is not { } text || Xml.ParseRoot(text) is not { } layout)
             return false;
@@ -47,14 +46,14 @@ public static class IslandTemplates
         return true;
     }
 
-    static Image AddPicture(Node parent, string name, string sprite, Vector2 position)
+    private static Image AddPicture(Node parent, string name, string sprite, Vector2 position)
     {
         var image = new Node(name, parent) { Position = position }.Add(new Image { Sprite = Resources.LoadSprite(sprite) });
         image.SetNativeSize();
         return image;
     }
 
-    static void AddMovingPart(Node island, XElement part)
+    private static void AddMovingPart(Node island, XElement part)
     {
         var motion = Text(part, "motion").Split(' ');
         var kind = Enum.Parse<MotionKind>(motion[0], ignoreCase: true);
@@ -69,7 +68,7 @@ public static class IslandTemplates
         }
     }
 
-    static void AddWeather(Node island, XElement weather)
+    private static void AddWeather(Node island, XElement weather)
     {
         var speed = Parse.Float(Text(weather, "speed"));
         new Node("weather", island) { Y = 60 }.Add(new ParticleEmitter
@@ -87,7 +86,7 @@ public static class IslandTemplates
         });
     }
 
-    static void AddFireflies(Node island) => new Node("fireflies", island) { Y = 20 }.Add(new ParticleEmitter
+    private static void AddFireflies(Node island) => new Node("fireflies", island) { Y = 20 }.Add(new ParticleEmitter
     {
         Sprite = Resources.LoadSprite("images/fx/dot"),
         Colors = [Color.Hex(0xf0ff8a), Color.Hex(0xffd86a)],
@@ -100,7 +99,7 @@ public static class IslandTemplates
         FadeIn = 0.35f,
     });
 
-    static void AddTopClouds(Node root, bool night)
+    private static void AddTopClouds(Node root, bool night)
     {
         var clouds = new Node("top_clouds", root);
         foreach (var (index, place) in TopClouds.Index())
@@ -112,7 +111,7 @@ public static class IslandTemplates
         }
     }
 
-    static string Text(XElement element, string name) => (string?)element.Attribute(name) ?? "";
+    private static string Text(XElement element, string name) => (string?)element.Attribute(name) ?? "";
 
-    static Vector2 Point(XElement element, string name) => new(Array.ConvertAll(Text(element, name).Split(' '), Parse.Float));
+    private static Vector2 Point(XElement element, string name) => new(Array.ConvertAll(Text(element, name).Split(' '), Parse.Float));
 }

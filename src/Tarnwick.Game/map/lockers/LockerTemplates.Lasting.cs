@@ -3,10 +3,10 @@ namespace Tarnwick.Game;
 // The four obstacles that are still to be seen once they are open.
 public static partial class LockerTemplates
 {
-    const float Changed = TakesEffect + 0.1f;
+    private const float Changed = TakesEffect + 0.1f;
 
     /// <summary>"Enable" enables the lock, so it is the dormant portal; "Disable" is the one that is awake.</summary>
-    static void BuildPortal(Node root, Animator animator)
+    private static void BuildPortal(Node root, Animator animator)
     {
         root.Picture("back", Folder + "portal_back");
         var swirl = root.Group("swirl", 0, -2);
@@ -22,7 +22,7 @@ public static partial class LockerTemplates
         animator.Play("Enable");
     }
 
-    static void BuildCocoons(Node root, Animator animator)
+    private static void BuildCocoons(Node root, Animator animator)
     {
         root.Group("full").Jointed("threads", "cocoons_full", 8, 40).Sway(3, 2.6f);
         root.Picture("empty", Folder + "cocoons_empty").Inactive();
@@ -33,7 +33,7 @@ public static partial class LockerTemplates
             .Show("butterflies", (0, 0), (Changed, 1)).PopIn("butterflies", Changed, 0.6f).MoveY("butterflies", (Changed, 0), (2, 6));
     }
 
-    static void BuildGuards(Node root, Animator animator)
+    private static void BuildGuards(Node root, Animator animator)
     {
         var opening = AddOpening(root, animator, 0xd8c8ff);
         foreach (var (name, side) in new[] { ("left", -1), ("right", 1) })
@@ -54,7 +54,7 @@ public static partial class LockerTemplates
         }
     }
 
-    static void BuildToadstool(Node root, Animator animator)
+    private static void BuildToadstool(Node root, Animator animator)
     {
         var figure = root.Group("figure", 0, Ground);
         var grumpy = Obstacle.Breathe(figure.Group("grumpy")).Group("canvas", 0, -Ground);
@@ -68,5 +68,5 @@ public static partial class LockerTemplates
     }
 
     /// <summary>Changes one picture for another under cover of the dust.</summary>
-    static Clip Swap(Clip clip, string before, string after) => clip.Show(before, (0, 1), (Changed, 0)).Show(after, (0, 0), (Changed, 1));
+    private static Clip Swap(Clip clip, string before, string after) => clip.Show(before, (0, 1), (Changed, 0)).Show(after, (0, 0), (Changed, 1));
 }

@@ -5,14 +5,14 @@ public static partial class LockerTemplates
 {
     public const string Folder = "images/lockers/";
 
-    const float Ground = -46;
-    const float OpeningTime = 2.2f;
+    private const float Ground = -46;
+    private const float OpeningTime = 2.2f;
 
     /// <summary>The potion takes this long to work, while the obstacle trembles.</summary>
-    const float TakesEffect = 0.55f;
+    private const float TakesEffect = 0.55f;
 
     [Template("prefabs/lockers/*")]
-    static bool Build(Node root, string name)
+    internal static bool Build(Node root, string name)
     {
         var word = name[(name.LastIndexOf('_') + 1)..];
         var animator = root.Add<Animator>();
@@ -38,7 +38,7 @@ public static partial class LockerTemplates
         return true;
     }
 
-    static void BuildLeaver(Node root, Animator animator, string word, Obstacle obstacle)
+    private static void BuildLeaver(Node root, Animator animator, string word, Obstacle obstacle)
     {
         // Three joints, so that the idle motion and a roll about the middle can go on while the whole is moved from its feet.
         var idle = root.Group("figure", 0, Ground).Group("middle", 0, -Ground).Group("idle", 0, Ground);
@@ -63,7 +63,7 @@ public static partial class LockerTemplates
         }
     }
 
-    static void Depart(Clip clip, Departure departure)
+    private static void Depart(Clip clip, Departure departure)
     {
         const float start = TakesEffect;
         var end = departure == Departure.Poof ? start + 0.3f : OpeningTime - 0.3f;
@@ -99,7 +99,7 @@ public static partial class LockerTemplates
     }
 
     /// <summary>The two states that "Blend" chooses between. The opening is returned for the caller to fill with motion.</summary>
-    static Clip AddOpening(Node root, Animator animator, int dust)
+    private static Clip AddOpening(Node root, Animator animator, int dust)
     {
         animator.AddClip("closed", 0);
         animator.OnFloat("Blend", 0, "closed").OnFloat("Blend", 1, "opening");
@@ -107,7 +107,7 @@ public static partial class LockerTemplates
     }
 
     /// <summary>The splash of the potion, then dust and sparks as it takes effect.</summary>
-    static Clip WithMagic(Clip clip, Node root, int dust) => clip
+    private static Clip WithMagic(Clip clip, Node root, int dust) => clip
         .At(0, _ => root.Shockwave(radius: 100).Once())
         .At(TakesEffect, _ =>
         {
@@ -118,7 +118,7 @@ public static partial class LockerTemplates
         });
 
     /// <summary>A picture in its place on the canvas, inside a group that turns and scales it around (x, y).</summary>
-    static Node Jointed(this Node parent, string name, string picture, float x, float y)
+    private static Node Jointed(this Node parent, string name, string picture, float x, float y)
     {
         var joint = parent.Group(name, x, y);
         joint.Picture("picture", Folder + picture, -x, -y);

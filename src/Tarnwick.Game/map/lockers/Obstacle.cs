@@ -77,38 +77,38 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
         return node;
     }
 
-    static ObstaclePiece Piece(string name, float x, float y, Func<Node, Node> move) => new(name, x, y, move);
+    private static ObstaclePiece Piece(string name, float x, float y, Func<Node, Node> move) => new(name, x, y, move);
 
-    static ObstaclePiece Behind(string name, float x, float y, Func<Node, Node> move) => new(name, x, y, move, Behind: true);
+    private static ObstaclePiece Behind(string name, float x, float y, Func<Node, Node> move) => new(name, x, y, move, Behind: true);
 
-    static ObstaclePiece Prop(string name, bool behind = false) => new(name, 0, 0, null, behind);
+    private static ObstaclePiece Prop(string name, bool behind = false) => new(name, 0, 0, null, behind);
 
-    static Node Sleep(Node node) => Snore(Squash(node, 0.045f, 3.6f), -26, 88);
+    private static Node Sleep(Node node) => Snore(Squash(node, 0.045f, 3.6f), -26, 88);
 
-    static Node Wobble(Node node) => Squash(node, 0.05f, 0.9f);
+    private static Node Wobble(Node node) => Squash(node, 0.05f, 0.9f);
 
-    static Node Float(Node node) => node.Bob(6);
+    private static Node Float(Node node) => node.Bob(6);
 
-    static Node Throb(Node node) => node.Pulse(0.07f, 1.1f);
+    private static Node Throb(Node node) => node.Pulse(0.07f, 1.1f);
 
-    static Node Threaten(Node node) => node.Sway(7, 1.1f);
+    private static Node Threaten(Node node) => node.Sway(7, 1.1f);
 
-    static Node Beat(Node node) => node.Sway(15, 0.45f);
+    private static Node Beat(Node node) => node.Sway(15, 0.45f);
 
-    static Node Peck(Node node) => node.Wiggle(2.6f);
+    private static Node Peck(Node node) => node.Wiggle(2.6f);
 
-    static Node Fidget(Node node) => node.Repeat(3.4f, clip => clip.Shake("", 2.6f, degrees: 3));
+    private static Node Fidget(Node node) => node.Repeat(3.4f, clip => clip.Shake("", 2.6f, degrees: 3));
 
-    static Node Sidle(Node node) => node.Repeat(2.6f, clip => clip.MoveX("", (0, -5), (1.3f, 5), (2.6f, -5)));
+    private static Node Sidle(Node node) => node.Repeat(2.6f, clip => clip.MoveX("", (0, -5), (1.3f, 5), (2.6f, -5)));
 
-    static Node Glimmer(Node node) => node.Repeat(1.8f, clip => clip.Fade("", (0, 1), (0.9f, 0.4f), (1.8f, 1)));
+    private static Node Glimmer(Node node) => node.Repeat(1.8f, clip => clip.Fade("", (0, 1), (0.9f, 0.4f), (1.8f, 1)));
 
-    static Node Snap(Node node) => node.Repeat(1.8f, clip => clip.Rotate("", (0, 14), (1.1f, -8), (1.25f, 18, Ease.InQuad), (1.8f, 14)));
+    private static Node Snap(Node node) => node.Repeat(1.8f, clip => clip.Rotate("", (0, 14), (1.1f, -8), (1.25f, 18, Ease.InQuad), (1.8f, 14)));
 
-    static Node Rise(Node node) =>
+    private static Node Rise(Node node) =>
         node.Repeat(1.4f, clip => clip.MoveY("", (0, -8), (1.4f, 8, Ease.Linear)).Fade("", (0, 0), (0.3f, 1), (1.1f, 1), (1.4f, 0)));
 
-    static Node Squash(Node node, float amount, float period) => node.Repeat(period, clip => clip
+    private static Node Squash(Node node, float amount, float period) => node.Repeat(period, clip => clip
         .ScaleY("", (0, 1), (period / 2, 1 + amount), (period, 1))
         .ScaleX("", (0, 1), (period / 2, 1 - amount / 2), (period, 1)));
 }

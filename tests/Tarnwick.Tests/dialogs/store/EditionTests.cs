@@ -6,7 +6,7 @@ namespace Tarnwick.Tests.Dialogs;
 
 public class EditionTests
 {
-    static readonly StorePages Pages = new("https://example.org/mobile", "https://example.org/amazon", "https://example.org/mac");
+    private static readonly StorePages Pages = new("https://example.org/mobile", "https://example.org/amazon", "https://example.org/mac");
 
     [Theory]
     [InlineData(GameVariant.Standard, "shop hearts offer ads log-in analytics")]
@@ -85,9 +85,9 @@ public class EditionTests
         Assert.Equal(page, Opened(game));
     }
 
-    static string Opened(Playtester game) => string.Concat(game.Host.OpenedAddresses.Select(address => address.AbsolutePath));
+    private static string Opened(Playtester game) => string.Concat(game.Host.OpenedAddresses.Select(address => address.AbsolutePath));
 
-    static Playtester Start(GameVariant variant, Action<User>? change = null)
+    private static Playtester Start(GameVariant variant, Action<User>? change = null)
     {
         var siblings = new Dictionary<string, StorePages> { ["pelvoy"] = Pages, ["drumlesk"] = Pages };
         var options = new PlaytestOptions().With(game => game with { Variant = variant, GamePages = Pages, SiblingPages = siblings });

@@ -6,7 +6,7 @@ namespace Tarnwick.Tests.Dialogs;
 
 public class PurchaseTests
 {
-    const string Bundle = OfferData.SkuPrefix + "store2";
+    private const string Bundle = OfferData.SkuPrefix + "store2";
 
     [Fact]
     public void Every_product_of_the_store_can_be_cancelled_and_bought()
@@ -150,11 +150,11 @@ public class PurchaseTests
         Assert.Distinct(products.Select(product => (product.Type.ToString().TrimEnd([.. "123456"]), product.PriceInDollars)));
     }
 
-    static (int Coins, int Hearts, int Moves, int Undo, int Bombs, int Purchases) Goods(User user) => (
+    private static (int Coins, int Hearts, int Moves, int Undo, int Bombs, int Purchases) Goods(User user) => (
         user.m_coins, user.m_hearts, user.GetHintCount(ProfileKeys.MoveHint), user.GetHintCount(ProfileKeys.UndoHint),
         user.GetHintCount(ProfileKeys.BombHint), user.GetRealPurchasesCount());
 
-    static void CancelThenBuy(Playtester game, Node button, string sku)
+    private static void CancelThenBuy(Playtester game, Node button, string sku)
     {
         var product = Globals.gOfferData.GetInfoBySKU(sku)!;
         var had = Goods(game.User);

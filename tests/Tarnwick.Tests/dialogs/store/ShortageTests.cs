@@ -7,7 +7,7 @@ namespace Tarnwick.Tests.Dialogs;
 public sealed class ShortageTests : IDisposable
 {
     /// <summary>The buttons that cost coins, with the way to them.</summary>
-    static readonly Dictionary<string, Action<Playtester>> CoinButtons = new()
+    private static readonly Dictionary<string, Action<Playtester>> CoinButtons = new()
     {
         ["no_moves_dialog/button_shuffle"] = game => game.EnterLevel(3, 4).StartNoMovesDialog(false),
         ["button_shuffle"] = game =>
@@ -35,7 +35,7 @@ public sealed class ShortageTests : IDisposable
         ["not_enought_keys_dialog/button_buy"] = game => game.OpenKeysDialog(Globals.gLevelsCountByTwilightIsland[1] + 1, 0),
     };
 
-    static readonly Dictionary<string, Action<Playtester>> HeartButtons = new()
+    private static readonly Dictionary<string, Action<Playtester>> HeartButtons = new()
     {
         ["level_start_dialog/button_play"] = game => game.OpenLevelCard(3, 4),
         ["options_dialog/button_replay"] = game =>
@@ -56,7 +56,7 @@ public sealed class ShortageTests : IDisposable
         },
     };
 
-    Playtester game = null!;
+    private Playtester game = null!;
 
     public static TheoryData<string> CoinPlaces => [.. CoinButtons.Keys];
 
@@ -150,14 +150,14 @@ public sealed class ShortageTests : IDisposable
         Assert.Equal(Globals.gOfferData.GetStoreCoinsOfferById(1)!.Coins - win.m_buyItemPrice, game.User.m_coins);
     }
 
-    void Reach(Action<Playtester> way, GameVariant variant = GameVariant.Standard)
+    private void Reach(Action<Playtester> way, GameVariant variant = GameVariant.Standard)
     {
         game = new Playtester(new PlaytestOptions().With(options => options with { Variant = variant }));
         way(game.PrepareAt(3, 4).Settle());
     }
 
     // Lets dialogs come and go first, and fails if the button is then still out of reach.
-    void Press(params string[] buttons)
+    private void Press(params string[] buttons)
     {
         foreach (string button in buttons)
         {
