@@ -6,16 +6,25 @@ public sealed class Drafter
     /// <summary>A dead-end deal wants ten pairs in sight, which takes about this many free tiles.</summary>
     private const int FreeTilesForDeadEnd = 26;
 
+    /// <summary>With fewer tiles free than this a level opens as a wall of dimmed faces.</summary>
+    private const int LeastFreeTiles = 16;
+
     /// <summary>A silhouette rests for this many levels before it comes again.</summary>
     private const int Rest = 45;
 
+    /// <summary>Small silhouettes go first, for they fit nowhere later: so many more tiles weigh as much as one more use.</summary>
+    private const int TilesPerUse = 8;
+
     private const int LeastLayers = 3;
-    private const int SilhouettesPerSize = 8;
+    private const int SilhouettesPerSize = 120;
 
     private readonly Random random = new(1);
     private readonly LevelSources sources;
     private readonly List<Level> levels;
     private readonly HashSet<string> fingerprints;
+
+    /// <summary>Late islands ask the same again and again, and a silhouette that failed would be first in line each time.</summary>
+    private readonly HashSet<(string Figure, Curve Curve, bool IsTwilight)> failures = [];
 
     public Drafter(LevelSources sources)
     {
@@ -50,8 +59,11 @@ public sealed class Drafter
         {
             foreach (var figure in SilhouettesFor(chapter, curve).Take(SilhouettesPerSize))
             {
-                if (TryFigure(chapter, number, figure, curve) is { } level)
+                var attempt = (figure.Key, curve, chapter.IsTwilight);
+                if (!failures.Contains(attempt) && TryFigure(chapter, number, figure, curve) is { } level)
                     return level;
+
+                failures.Add(attempt);
             }
         }
 
@@ -65,14 +77,14 @@ public sealed class Drafter
         var tries = heights.SelectMany(_ => RecipesFor(figure), (layers, recipe) => (Layers: layers, Recipe: recipe));
         return tries.Chunk(Environment.ProcessorCount)
             .SelectMany(batch => Work.Map(batch, each => Try(each.Recipe, each.Layers)))
-            .FirstOrDefault(level => level != null);
+            .FirstOrDefault(level => level != null && Suits(level, curve));
 
         Level? Try(Recipe recipe, int layers)
         {
             var layout = stacker.Stack(recipe, curve.Tiles, layers);
             if (layout != null && chapter.IsTwilight)
                 layout = StarBurial.Bury(layout);
-            if (layout == null || !Suits(layout, chapter, curve))
+            if (layout == null || !LooksPromising(layout, curve))
                 return null;
 
             var text = $"{number,2}  {figure.Key,-16} {recipe.Name,-10} {curve.Tiles,3} {layers}";
@@ -81,16 +93,22 @@ public sealed class Drafter
         }
     }
 
-    private bool Suits(Layout layout, Chapter chapter, Curve curve)
+    /// <summary>A short trial throws out the hopeless before the long one is paid for.</summary>
+    private static bool LooksPromising(Layout layout, Curve curve)
     {
-        // A short trial throws out the hopeless before the long one is paid for.
         var simulator = new Simulator(layout);
-        return (!curve.HasDeadEnd || simulator.CountFreeAtStart() >= FreeTilesForDeadEnd)
-            && simulator.WinRate(20) >= curve.LeastWinRate - 0.1
-            && simulator.WinRate(80) >= curve.LeastWinRate - 0.03
-            && simulator.WinRate(400) >= curve.LeastWinRate
-            && !fingerprints.Contains(layout.Fingerprint())
-            && LevelRules.FindFault(layout, chapter.IsTwilight, curve.HasDeadEnd) == null;
+        return simulator.CountFreeAtStart() >= (curve.HasDeadEnd ? FreeTilesForDeadEnd : LeastFreeTiles)
+            && simulator.WinRate(16) >= curve.LeastWinRate - 0.1
+            && simulator.WinRate(50) >= curve.LeastWinRate - 0.03;
+    }
+
+    private bool Suits(Level level, Curve curve)
+    {
+        var simulator = new Simulator(level.Layout, seed: 3);
+        return !fingerprints.Contains(level.Layout.Fingerprint())
+            && simulator.WinRate(150) >= curve.LeastWinRate - 0.01
+            && simulator.WinRate(600) >= curve.LeastWinRate
+            && LevelRules.FindFault(level.Layout, level.Chapter.IsTwilight, curve.HasDeadEnd) == null;
     }
 
     private IEnumerable<Figure> SilhouettesFor(Chapter chapter, Curve curve)
@@ -104,14 +122,19 @@ public sealed class Drafter
 
         return sources.Silhouettes
             .Where(figure => HolidayOf(figure) == holiday && !resting.Contains(figure.NameId))
-            .Where(figure => holiday != null || HasRoomFor(figure.Layout.Tiles.Count, curve.Tiles))
-            .OrderBy(figure => uses[figure.NameId].Count())
+            .Where(figure => holiday != null || HasRoomFor(figure.Layout, curve.Tiles))
+            .OrderBy(figure => uses[figure.NameId].Count() + (holiday == null ? figure.Layout.Tiles.Count / TilesPerUse : 0))
             .ThenBy(figure => holiday != null ? Math.Abs(figure.Layout.Tiles.Count - curve.Tiles * 0.6) : random.Next());
     }
 
-    /// <summary>A big level is only fair on a broad silhouette, and every level should have a pile worth digging into.</summary>
-    private static bool HasRoomFor(int ground, int tiles) => ground >= Math.Max(tiles * 0.35, tiles * 0.85 - 53)
-        && ground <= tiles * 0.72;
+    /// <summary>A big level needs a broad silhouette that fills the screen's width, and every level a pile worth digging into.</summary>
+    private static bool HasRoomFor(Layout silhouette, int tiles)
+    {
+        var ground = silhouette.Tiles.Count;
+        var isSlender = silhouette.Width < silhouette.Height * 0.75;
+        return ground >= Math.Max(tiles * 0.45, tiles * 0.85 - 53) && ground <= tiles * (tiles < 64 ? 0.8 : 0.72)
+            && !(isSlender && tiles >= 96);
+    }
 
     /// <summary>A holiday has the silhouettes in the file of its name to itself.</summary>
     private static string? HolidayOf(Figure figure)

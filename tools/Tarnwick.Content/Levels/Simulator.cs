@@ -104,12 +104,19 @@ public sealed class Simulator
         FindFree(withStars: true);
         (int, int)? pair = null;
         var seen = 0;
-        for (var i = 0; i < free.Count; i++)
+
+        // The free tiles of each face are chained, the latest first.
+        Span<int> latest = stackalloc int[FaceGroups.AllFaces + 1];
+        Span<int> earlier = stackalloc int[tiles.Count];
+        latest.Fill(-1);
+        foreach (var tile in free)
         {
-            for (var j = i + 1; j < free.Count; j++)
+            var face = faces[tile] - StarFace;
+            (earlier[tile], latest[face]) = (latest[face], tile);
+            for (var other = earlier[tile]; other >= 0; other = earlier[other])
             {
-                if (faces[free[i]] == faces[free[j]] && random.Next(++seen) == 0)
-                    pair = (free[i], free[j]);
+                if (random.Next(++seen) == 0)
+                    pair = (other, tile);
             }
         }
 
@@ -121,7 +128,7 @@ public sealed class Simulator
         free.Clear();
         for (var i = 0; i < present.Length; i++)
         {
-            if (present[i] && coverCount[i] == 0 && (leftCount[i] == 0 || rightCount[i] == 0) && (withStars || !tiles[i].IsStar))
+            if (present[i] & coverCount[i] == 0 & leftCount[i] * rightCount[i] == 0 && (withStars || !tiles[i].IsStar))
                 free.Add(i);
         }
     }

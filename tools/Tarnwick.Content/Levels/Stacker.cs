@@ -2,15 +2,14 @@ using System.Numerics;
 
 namespace Tarnwick.Content.Levels;
 
-/// <summary>Piles tiles on a silhouette by a recipe. A symmetric silhouette gets a symmetric pile.</summary>
+/// <summary>Piles tiles on a silhouette by a recipe, inside its <see cref="Headroom"/>. A symmetric one gets a symmetric pile.</summary>
 public sealed class Stacker
 {
     /// <summary>A shifted layer that holds less of its share than this is laid straight instead.</summary>
     private const double LeastShiftedShare = 0.7;
 
-    private const int InlandReach = 2 * Tile.Size;
-
     private readonly Layout silhouette;
+    private readonly Headroom headroom;
     private readonly bool symmetric;
     private readonly Vector2 centre;
     private readonly Vector2 spread;
@@ -18,6 +17,7 @@ public sealed class Stacker
     public Stacker(Layout silhouette)
     {
         this.silhouette = silhouette;
+        headroom = new Headroom(silhouette);
         symmetric = silhouette.IsSymmetric;
         centre = Mean(tile => new Vector2(tile.X, tile.Y));
         spread = Mean(tile => Vector2.Abs(FromCentre(tile)));
@@ -50,8 +50,8 @@ public sealed class Stacker
         var dx = shift.HasFlag(Shift.Across) ? Tile.Half : 0;
         var dy = shift.HasFlag(Shift.Down) ? Tile.Half : 0;
         var places = below.Select(tile => new Tile(tile.X + dx, tile.Y + dy, tile.Layer + 1))
-            .Where(place => place.IsSupportedBy(below))
-            .OrderByDescending(place => recipe.Appeal(new Site(FromCentre(place), spread, Inland(place, below))))
+            .Where(place => headroom.Allows(place) && place.IsSupportedBy(below))
+            .OrderByDescending(place => recipe.Appeal(new Site(FromCentre(place), spread, place.CountNearby(below))))
             .ThenBy(place => FromCentre(place).LengthSquared());
 
         var laid = new List<Tile>();
@@ -66,9 +66,6 @@ public sealed class Stacker
 
         return laid;
     }
-
-    private static int Inland(Tile place, List<Tile> below) =>
-        below.Sum(tile => Math.Max(0, InlandReach - Math.Abs(tile.X - place.X)) * Math.Max(0, InlandReach - Math.Abs(tile.Y - place.Y)));
 
     private Vector2 FromCentre(Tile tile) => (new Vector2(tile.X, tile.Y) - centre) / Tile.Size;
 

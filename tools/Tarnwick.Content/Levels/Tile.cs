@@ -32,5 +32,17 @@ public readonly record struct Tile(int X, int Y, int Layer, bool IsStar = false)
         return area >= LeastSupport * Size * Size;
     }
 
+    /// <summary>The tiles around this place, the nearer the more: 1 for a lone tile, 2 along a thin line, 4 inside a block.</summary>
+    public float CountNearby(IEnumerable<Tile> tiles)
+    {
+        var count = 0f;
+        foreach (var tile in tiles)
+            count += Nearness(X - tile.X) * Nearness(Y - tile.Y);
+
+        return count;
+
+        static float Nearness(int steps) => Math.Max(0, 1 - Math.Abs(steps) / (2f * Size));
+    }
+
     public override string ToString() => $"the tile in column {(double)X / Size + 1}, row {(double)Y / Size + 1} of layer {Layer}";
 }
