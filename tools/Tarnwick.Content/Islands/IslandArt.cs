@@ -61,7 +61,7 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
         var layout = new XElement(
             "island",
             Sprite("back", $"images/{path}", sketch, night),
-            moving.Select((each, i) => Part($"images/{path}_part_{i + 1}", each.Part, each.At, each.Scale, night)),
+            moving.Select((each, i) => Part($"images/{path}_part_{i + 1}", each, terrain, night)),
             route.Stops.Select(Describe),
             night ? null : Weather());
         output.Write($"data/{path}.xml", layout.ToString());
@@ -92,12 +92,14 @@ internal sealed class IslandArt(XElement island, Biome biome, Kit kit, JobOutput
             new XAttribute("colour", colour), new XAttribute("speed", speed))
         : null;
 
-    private XElement Part(string path, MovingPart part, Vector2 at, float scale, bool night)
+    private XElement Part(string path, Placed placed, Terrain terrain, bool night)
     {
+        var (part, at, scale) = placed;
         var frame = part.Drawing.Frame;
         using var sketch =
             new Sketch(SKRect.Create(at.X + frame.Left * scale, at.Y + frame.Top * scale, frame.Width * scale, frame.Height * scale));
         sketch.Stamp(part.Drawing, at, scale);
+        sketch.Floodlights.Add(terrain.Floodlight);
         var element = Sprite("part", path, sketch, night);
         element.Add(Place("pivot", at + part.Pivot * scale), new XAttribute("motion", part.Motion));
         return element;

@@ -8,13 +8,13 @@ internal sealed class PathPainter(Sketch sketch, Terrain terrain, Biome biome, V
 {
     public const float HalfWidth = 12;
     private static readonly SKColor Wood = new(0xffd09a58);
-    private static readonly SKColor Moonlit = new(0xff383444);
+    private static readonly SKColor Moonlit = new(0xff70644c);
 
     private readonly SKCanvas canvas = sketch.Day;
 
     public void Paint()
     {
-        sketch.Glow.Stroke(Moonlit, HalfWidth * 2, line);
+        sketch.Glow.Stroke(Moonlit, HalfWidth * 2 - 4, line);
         foreach (var run in Runs(point => terrain.Dry(point) > 4))
             Pave(run);
         foreach (var run in Runs(point => terrain.OffWalls(point) < 3 && terrain.Dry(point) > 4))

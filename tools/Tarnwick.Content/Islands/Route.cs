@@ -36,8 +36,21 @@ internal sealed class Route
 
     private Vector2[] Waypoints() => [.. Stops.Select(stop => stop.Position), door];
 
-    private bool Fits() => Stops.All(stop =>
+    private bool Fits() => !CrossesItself() && Stops.All(stop =>
         stop.RoomAt(stop.Position, terrain) >= 0 && Stops.All(other => other == stop || stop.GapTo(other) >= LeastGap));
+
+    private bool CrossesItself()
+    {
+        var points = Waypoints();
+        return Enumerable.Range(0, Stops.Count).Any(a => Enumerable.Range(0, Math.Max(a - 1, 0)).Any(b => Splits(a, b) && Splits(b, a)));
+
+        // Whether the ends of the other leg lie on either side of this one.
+        bool Splits(int leg, int other)
+        {
+            var across = (points[leg + 1] - points[leg]).Across();
+            return Vector2.Dot(across, points[other] - points[leg]) * Vector2.Dot(across, points[other + 1] - points[leg]) < 0;
+        }
+    }
 
     private Route Lay(Vector2[] chosen, Random dice)
     {

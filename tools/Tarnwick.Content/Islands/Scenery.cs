@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Tarnwick.Content.Islands;
 
-/// <summary>Scatters a biome's props wherever they hide neither the path, a stop nor the landmark.</summary>
+/// <summary>Scatters a biome's props wherever they hide neither the path, a stop, the water nor the landmark.</summary>
 internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool night, Random dice)
 {
     private static readonly SKColor Lamplight = new(0xffffb850);
@@ -13,7 +13,8 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
     public void Paint(Sketch sketch, Kit kit, Drawing landmark)
     {
         Scatter([biome.Lamp], most: night ? 6 : 2, radius: 10, height: 44, at =>
-            Shapes.Distance(at, route.Line) < 32 && placed.All(other => Vector2.Distance(at, other.At) > (night ? 140 : 240)));
+            Shapes.Distance(at, route.Line) < 32 && IsClear(at - new Vector2(0, 48), 4)
+            && placed.All(other => Vector2.Distance(at, other.At) > (night ? 140 : 240)));
         var lamps = placed.ConvertAll(lamp => lamp.At);
 
         // Tall things frame the island from the back and the sides; the middle stays calm, so that the path reads at a glance.
@@ -30,10 +31,11 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
                 placed.Add((dice.OneOf(biome.Afloat), at, 1, 12));
         }
 
+        sketch.Floodlights.AddRange(lamps.Select(at => (at - new Vector2(0, 10), 62f)).Append(terrain.Floodlight));
         using (sketch.Glow.Inside(terrain.Land.Path))
         {
             foreach (var at in lamps.Append(terrain.Site + new Vector2(0, 14)))
-                sketch.Glow.Fill(Shapes.Oval(at, 46, 25), Lamplight.Faded(.42f), blur: 12);
+                sketch.Glow.Fill(Shapes.Oval(at, 46, 25), Lamplight.Faded(.26f), blur: 12);
         }
         foreach (var (_, at, scale, radius) in placed.Where(prop => terrain.Dry(prop.At) > 0))
             sketch.Day.Fill(Shapes.Oval(at + new Vector2(3, 2), MathF.Min(radius, 17) * scale, 6 * scale), Brush.Shadow(.2f));
@@ -52,8 +54,8 @@ internal sealed class Scenery(Terrain terrain, Biome biome, Route route, bool ni
         {
             var (at, scale) = (dice.Within(terrain.Bounds), size * dice.Between(.82f, 1.1f));
             var crown = at - new Vector2(0, height * scale * .66f);
-            if (terrain.Level(at) > 7 && MathF.Abs(at.X) + radius * scale * 1.8f < 286 && IsVacant(at, radius * scale) && suits(at)
-                && IsClear(at, 8) && IsClear(crown, radius * scale * .9f))
+            if (terrain.Level(at) > 11 && MathF.Abs(at.X) + radius * scale * 1.8f < 286 && IsVacant(at, radius * scale) && suits(at)
+                && IsClear(at, 8) && IsClear(crown, radius * scale * .9f) && terrain.Water.Depth(crown) < -radius * scale * .7f)
             {
                 placed.Add((props[placed.Count % props.Length], at, scale, radius));
                 count++;

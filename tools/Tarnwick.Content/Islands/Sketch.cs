@@ -10,6 +10,7 @@ internal sealed class Sketch : IDisposable
     public const float Density = 1.875f;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKColor Warmth = new(0xfff0d0b8);
     private static readonly float[] Moonlight =
     [
         .58f, -.10f, .08f, 0, .04f,
@@ -35,6 +36,9 @@ internal sealed class Sketch : IDisposable
 
     /// <summary>Whatever is not alight is drawn here in black, so that it hides the lights behind it.</summary>
     public SKCanvas Glow { get; }
+
+    /// <summary>Round places where lamplight gives things their own colours back at night.</summary>
+    public List<(Vector2 Centre, float Radius)> Floodlights { get; } = [];
 
     public void Stamp(Drawing drawing, Vector2 at, float scale = 1, float degrees = 0)
     {
@@ -93,9 +97,21 @@ internal sealed class Sketch : IDisposable
         using var halo = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(13, 13), BlendMode = SKBlendMode.Screen };
         canvas.Clear();
         canvas.DrawImage(scene, 0, 0, Smooth, grade);
+        foreach (var (centre, radius) in Floodlights)
+            Floodlight(canvas, scene, (centre - new Vector2(Frame.Left, Frame.Top)) * Density, radius * Density);
         canvas.DrawImage(lights, 0, 0, Smooth, halo);
         canvas.DrawImage(lights, 0, 0, Smooth);
         return night;
+    }
+
+    private static void Floodlight(SKCanvas canvas, SKImage scene, Vector2 centre, float radius)
+    {
+        using var beam = SKShader.CreateRadialGradient(new(centre.X, centre.Y), radius,
+            [Warmth.Faded(.8f), Warmth.Faded(.55f), Warmth.Faded(0)], SKShaderTileMode.Clamp);
+        using var daylight = scene.ToShader();
+        using var lit = SKShader.CreateCompose(daylight, beam, SKBlendMode.Modulate);
+        using var paint = new SKPaint { Shader = lit, BlendMode = SKBlendMode.SrcATop };
+        canvas.DrawCircle(centre.X, centre.Y, radius, paint);
     }
 
     private static SKRectI DrawnPart(SKBitmap bitmap)

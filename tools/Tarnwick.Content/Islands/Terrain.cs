@@ -49,6 +49,9 @@ internal sealed class Terrain
 
     public float LandmarkScale { get; }
 
+    /// <summary>The light that falls on the landmark at night.</summary>
+    public (Vector2 Centre, float Radius) Floodlight => (Site - new Vector2(0, 60) * LandmarkScale, 150 * LandmarkScale);
+
     /// <summary>How far the rock hangs below the land.</summary>
     public float Hang { get; }
 

@@ -33,6 +33,8 @@ internal static class IslandPages
                 island.Scale = new(0.6f);
                 island.Require("top_clouds").Active = false;
                 island.GetAllInTree<LevelIcon>().ForEach(icon => icon.Show(needTween: false));
+                foreach (var locker in island.Get<IslandObject>()!.AllLocker)
+                    locker.Node.Parent!.Active = true;
             }
             game.Wait(0.5f);
             game.Shot(Path.Combine(gallery.Folder, $"{folder}_{page + 1}.png"), pixelsPerUnit: 1.5f);
