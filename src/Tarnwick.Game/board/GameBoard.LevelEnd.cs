@@ -48,9 +48,8 @@ public partial class GameBoard
         if (!needCheckWin || App.GetDialog<TutorialDialog>() is { m_onClose: false } || m_allChips.Count > 0 || !m_needStartLvlCompleteDlg)
             return;
 
-        // The last pairs can land under the options or a shop. The banner waits, or it would lock that dialog beneath itself.
-        m_winCheckDue = IsPaused || App.IsDialogOpen(DialogTypes.OFFER_DIALOG) || App.IsDialogOpen(DialogTypes.SPECIAL_OFFER_DIALOG)
-            || App.IsDialogOpen(DialogTypes.BUY_NEW_SET_DIALOG);
+        // The last pairs can land under the options, a shop or a notice. The banner waits, or it would lock that dialog beneath itself.
+        m_winCheckDue = App.m_dialogs.Exists(static entry => entry.Get<Dialog>() is { IsModal: true } and not TutorialDialog);
         if (m_winCheckDue)
             return;
         m_needStartLvlCompleteDlg = false;

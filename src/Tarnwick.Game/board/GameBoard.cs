@@ -61,7 +61,9 @@ public partial class GameBoard : BaseBoard
     {
         base.Update();
         m_updatesCountAfterBuildChipShadow++;
-        if (IsPaused)
+
+        // A level that is being left must not be won any more: the mode that it would be saved under may have changed.
+        if (IsPaused || m_sceneLoading)
             return;
 
         switch (m_state)
@@ -156,7 +158,7 @@ public partial class GameBoard : BaseBoard
         CommonFunctions.CheckKeyPressed(_editorBtnsContainer);
         if (m_movesCheckDue)
             CheckAvailableMoves(true);
-        CheckWinState(m_winCheckDue && !m_sceneLoading);
+        CheckWinState(m_winCheckDue);
     }
 
     private void UpdateParticles()

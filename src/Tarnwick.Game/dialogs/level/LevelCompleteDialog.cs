@@ -38,7 +38,7 @@ public sealed class LevelCompleteDialog : Dialog
             return;
 
         m_winDialogWasOpened = true;
-        if (App.Level is not { } level)
+        if (App.Level is not { m_sceneLoading: false } level)
             return;
 
         // An entrance that is still to come would bring the banner up over the win dialog.

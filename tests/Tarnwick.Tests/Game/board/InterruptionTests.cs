@@ -41,6 +41,21 @@ public class InterruptionTests : BoardTest
     }
 
     [Fact]
+    public void A_twilight_level_left_for_the_servers_copy_is_not_saved_as_a_daytime_one()
+    {
+        Play(Apart(Star, Star), twilight: true);
+        Take(0, 1);
+        Board.m_starsCollected = 3;
+        User.LoadFromServerMobileProgressComplete("""{"level":99999999,"save_data":"coins=1"}""");
+        Game.WaitForDialog<InfoDialog>();
+        Game.Tap("button_ok");
+        Game.Tap(DialogPlay.Outside);
+
+        Game.WaitForScene(SceneNames.Map);
+        Assert.Equal(2, User.GetLevelResult(5, 1));
+    }
+
+    [Fact]
     public void The_lesson_on_a_new_tile_ends_when_a_bomb_has_taken_the_tile()
     {
         User.SetFlagByName(ProfileKeys.NewChipTutor, SpecialFaces.Freeze);
