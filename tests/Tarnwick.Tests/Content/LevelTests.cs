@@ -49,6 +49,20 @@ public class LevelTests
         Assert.Contains("test.txt" + fault, error.Message);
     }
 
+    [Theory]
+    [InlineData("# # # # #", 2, 0, 2)] // a thin line
+    [InlineData("# # # # #/# # # # #/# # # # #", 2, 1, 6)] // deep in a body
+    [InlineData("# # # # #/# # # . #/# # # # #", 2, 1, 3)] // beside an eye
+    [InlineData("# # # # #/# # # . #/# # # # #", 2.5, 0.5, 0)] // over a corner of it
+    public void A_pile_grows_only_as_high_as_its_figure_can_bear(string rows, double column, double row, int layers)
+    {
+        var headroom = new Headroom(Draw(rows));
+
+        var pile = Enumerable.Range(1, 6).Select(layer => new Tile((int)(column * Tile.Size), (int)(row * Tile.Size), layer));
+
+        Assert.Equal(layers, pile.Count(headroom.Allows));
+    }
+
     [Fact]
     public void A_level_file_is_centred_and_lists_tiles_so_that_no_edge_hides_a_face()
     {
