@@ -161,12 +161,15 @@ public partial class GameBoard
     {
         if (m_timeToCloseWinDialog <= 0 || (m_timeToCloseWinDialog = Math.Max(0, m_timeToCloseWinDialog - Time.Delta)) > 0)
             return;
-        App.GetDialog<LevelCompleteDialog>()?.Close();
+
+        // The win dialog waits for the banner to leave, unless a notice has sent that away already.
+        var banner = App.GetDialog<LevelCompleteDialog>();
+        banner?.Close();
         if (!m_needStartWinDialog)
             return;
         if (Globals.gAdventureLevel)
-            StartAdventureWinDialog(true);
+            StartAdventureWinDialog(banner != null);
         else
-            StartWinDialog(true);
+            StartWinDialog(banner != null);
     }
 }

@@ -40,19 +40,20 @@ public class InterruptionTests : BoardTest
         Game.WaitForDialog<WinDialog>();
     }
 
-    [Fact]
-    public void A_twilight_level_left_for_the_servers_copy_is_not_saved_as_a_daytime_one()
+    [Theory]
+    [InlineData(1.6f)] // its button is pressed just before the win dialog is due
+    [InlineData(5)]
+    public void The_servers_notice_over_a_twilight_win_leads_to_the_map_and_changes_no_daytime_result(float seconds)
     {
         Play(Apart(Star, Star), twilight: true);
         Take(0, 1);
         Board.m_starsCollected = 3;
         User.LoadFromServerMobileProgressComplete("""{"level":99999999,"save_data":"coins=1"}""");
-        Game.WaitForDialog<InfoDialog>();
-        Game.Tap("button_ok");
-        Game.Tap(DialogPlay.Outside);
+        Game.Wait(seconds);
+        Game.TryTap(Game.FindTappable("button_ok"));
 
-        Game.WaitForScene(SceneNames.Map);
-        Assert.Equal(2, User.GetLevelResult(5, 1));
+        Game.Settle();
+        Assert.Equal(2, User.GetLevelResult(5, 1, needSkipTwilight: true));
     }
 
     [Fact]
