@@ -16,7 +16,7 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long TextureBudget = 96 << 20;
+    private const long ScreensOfTextures = 14;
 
     private GRBackendRenderTarget? target;
     private SKSurface? surface;
@@ -41,7 +41,6 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
             SDL_GL_DestroyContext(context);
             return null;
         }
-        skia.SetResourceCacheLimit(TextureBudget);
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
         return new GlBuffer(window, context, skia);
     }
@@ -54,6 +53,7 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
             target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             canvas = surface?.Canvas;
+            skia.SetResourceCacheLimit(ScreensOfTextures * 4 * Math.Max(width * height, Screen.Width * Screen.Height / 4));
         }
         return canvas;
     }

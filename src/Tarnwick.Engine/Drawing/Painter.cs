@@ -12,9 +12,11 @@ internal sealed class Painter
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly DrawList list = new();
+    private readonly Atlas atlas = new();
     private Matrix3x2 view;
     private float pixelsPerUnit;
     private int viewLevel;
+    private bool usesAtlas;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -23,7 +25,9 @@ internal sealed class Painter
     /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
     public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target)
     {
-        Canvas = canvas;
+        (Canvas, usesAtlas) = (canvas, canvas.Context != null);
+        if (usesAtlas)
+            atlas.Renew();
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
             * Matrix3x2.CreateScale(target.Width / world.Width, -target.Height / world.Height)
             * Matrix3x2.CreateTranslation(target.Left, target.Top);
@@ -64,7 +68,7 @@ internal sealed class Painter
         if (solid)
             Canvas.DrawRect(Flip(rect), spritePaint);
         else if (sprite.Borders == default)
-            Canvas.DrawImage(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)), Flip(rect), Smooth, spritePaint);
+            DrawWhole(sprite, rect);
         else
             DrawSliced(sprite, Flip(rect), borderScale);
     }
@@ -89,6 +93,13 @@ internal sealed class Painter
 
     private SKImage Picture(Sprite sprite, float stretch) =>
         sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel);
+
+    private void DrawWhole(Sprite sprite, Rect rect)
+    {
+        var picture = Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
+        var (image, source) = usesAtlas && sprite.Texture.IsResource ? atlas.Find(picture) : (picture, picture.Info.Rect);
+        Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
+    }
 
     private void DrawSliced(Sprite sprite, SKRect to, float borderScale)
     {

@@ -36,6 +36,8 @@ public sealed class Texture
     /// <summary>The picture at its full size.</summary>
     public SKImage Image => levels[0] ??= Load();
 
+    internal bool IsResource => source != null;
+
     internal long LastDrawn { get; private set; }
 
     internal long BytesHeld => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
@@ -89,7 +91,7 @@ public sealed class Texture
             return ready;
 
         var image = Halved(level);
-        if (source != null)
+        if (IsResource)
         {
             Release(below: Math.Min(level, finestLikely));
             Resources.KeepWithinBudget();
