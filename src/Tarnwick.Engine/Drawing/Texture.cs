@@ -94,7 +94,7 @@ public sealed class Texture
         if (IsResource)
         {
             Release(below: Math.Min(level, finestLikely));
-            Resources.KeepWithinBudget();
+            Resources.KeepWithinBudget(finestLikely);
         }
         return image;
     }

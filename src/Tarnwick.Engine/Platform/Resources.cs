@@ -8,7 +8,7 @@ public static class Resources
 {
     public const string ImageIndex = "images.txt";
 
-    private const long PictureBudget = 96 << 20;
+    private const long FullSizeBudget = 128 << 20, HalfSizeBudget = 32 << 20;
 
     private static readonly Dictionary<string, Sprite> sprites = [];
     private static readonly Dictionary<string, AudioClip> clips = [];
@@ -53,15 +53,15 @@ public static class Resources
     }
 
     /// <summary>Frees the pictures drawn longest ago when a long stay in one scene has decoded too many.</summary>
-    internal static void KeepWithinBudget()
+    internal static void KeepWithinBudget(int levelShown)
     {
-        if (++picturesMade % 16 != 0)
+        if (++picturesMade % 8 != 0)
             return;
 
-        long held = 0;
+        long held = 0, budget = levelShown == 0 ? FullSizeBudget : HalfSizeBudget;
         foreach (var texture in sprites.Values.Select(sprite => sprite.Texture).OrderByDescending(texture => texture.LastDrawn))
         {
-            if ((held += texture.BytesHeld) > PictureBudget && texture.LastDrawn < Time.Frame - 1)
+            if ((held += texture.BytesHeld) > budget && texture.LastDrawn < Time.Frame - 1)
                 texture.Release();
         }
     }
