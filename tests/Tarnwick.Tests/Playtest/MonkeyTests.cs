@@ -32,7 +32,8 @@ public class MonkeyTests
     [InlineData(int.MinValue, 900)]
     public void Impossible_hearts_come_back_like_any_others(int hearts, float timer)
     {
-        using var game = new Playtester().PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer)).Settle();
+        using var game = new Playtester().PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer));
+        game.Settle();
 
         game.Away(Globals.gHeartSpawnTime);
         Assert.Equal(1, game.User.m_hearts);

@@ -11,10 +11,12 @@ public sealed partial class Damage(int seed)
     private static readonly string[] BadValues =
     [
         "", " ", "-1", "0", "1", "3", "7", "28", "47", "99", "-500", "1000000", "2147483647", "-2147483648", "99999999999999999999",
-        "1e30", "-1e30", "3.4e38", "1e300", "0.5", "1,5", "NaN", "True", "False", "yes", "none", "store", "x_y z=1-2", "{0}", "<color=", "Ж😀",
+        "1e30", "-1e30", "3.4e38", "1e300", "0.5", "1,5", "NaN", "True", "False", "yes", "none", "store",
+        "x_y z=1-2", "{0}", "<color=", "Ж😀",
     ];
 
-    private static readonly string[] BadJson = ["null", "true", "[]", "{}", "\"x\"", "\"\"", "-1", "0", "1.5", "1e400", "2147483647", "\"\\ud800\""];
+    private static readonly string[] BadJson =
+        ["null", "true", "[]", "{}", "\"x\"", "\"\"", "-1", "0", "1.5", "1e400", "2147483647", "\"\\ud800\""];
 
     /// <summary>Flags that the game reads but that many saves do not have yet.</summary>
     private static readonly string[] RareFlags =
@@ -42,7 +44,8 @@ public sealed partial class Damage(int seed)
         SpoilEntries(values, dice.Next(1, 10), RareFlags);
 
         root.ReplaceAttributes(attributes.Select(entry => new XAttribute(entry.Key, entry.Value)));
-        flags.ReplaceNodes(values.Select(entry => new XElement("flag", new XAttribute("name", entry.Key), new XAttribute("value", entry.Value))));
+        flags.ReplaceNodes(values.Select(entry =>
+            new XElement("flag", new XAttribute("name", entry.Key), new XAttribute("value", entry.Value))));
         return root.ToString(SaveOptions.DisableFormatting);
     }
 
@@ -54,7 +57,8 @@ public sealed partial class Damage(int seed)
         string payload = string.Join('|', values.Select(entry => $"{entry.Key}={entry.Value}"));
 
         string level = dice.OneIn(10) ? Noted("level", dice.Pick(BadJson)) : "99999999";
-        string data = dice.OneIn(10) ? Noted("save_data", dice.Pick(BadJson)) : JsonSerializer.Serialize(dice.OneIn(4) ? SpoilText(payload) : payload);
+        string data = dice.OneIn(10) ? Noted("save_data", dice.Pick(BadJson))
+            : JsonSerializer.Serialize(dice.OneIn(4) ? SpoilText(payload) : payload);
         string reply = $$"""{"level":{{level}},"save_data":{{data}}}""";
         return dice.OneIn(10) ? SpoilText(reply) : reply;
     }

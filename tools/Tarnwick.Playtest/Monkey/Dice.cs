@@ -10,5 +10,6 @@ internal static class Dice
     public static float Between(this Random dice, float low, float high) => low + (high - low) * dice.NextSingle();
 
     /// <summary>Neighbouring seeds give <see cref="Random"/> related first draws, so the seed is scrambled first.</summary>
-    public static Random For(int seed) => new(BitConverter.ToInt32(System.Security.Cryptography.SHA256.HashData(BitConverter.GetBytes(seed))));
+    public static Random For(int seed) =>
+        new(BitConverter.ToInt32(System.Security.Cryptography.SHA256.HashData(BitConverter.GetBytes(seed))));
 }

@@ -7,7 +7,8 @@ public sealed partial class Monkey
 
     private static readonly double[] Absences = [1, 30, 400, 1000, 3 * Hour, Day, Day, 4 * Day, 26 * Day, -Hour, -3 * Day];
 
-    private Vector2 Anywhere => Screen.Bounds.Center + Screen.Bounds.Size * new Vector2(dice.Between(-0.5f, 0.5f), dice.Between(-0.5f, 0.5f));
+    private Vector2 Anywhere =>
+        Screen.Bounds.Center + Screen.Bounds.Size * new Vector2(dice.Between(-0.5f, 0.5f), dice.Between(-0.5f, 0.5f));
 
     private void Act()
     {
@@ -122,7 +123,8 @@ public sealed partial class Monkey
         if (Globals.gWasLoadedProgressFromFb || !dice.OneIn(2))
             return;
         Note("the server's copy arrives");
-        game.User.LoadFromServerMobileProgressComplete(Playtester.ToJson(new { level = int.MaxValue, save_data = game.User.BuildSaveStrForFB() }));
+        var reply = new { level = int.MaxValue, save_data = game.User.BuildSaveStrForFB() };
+        game.User.LoadFromServerMobileProgressComplete(Playtester.ToJson(reply));
     }
 
     private void SetClock()

@@ -84,5 +84,6 @@ public sealed partial class Monkey(Playtester game)
         _ => null,
     };
 
-    private void Note(string action) => Trail.Add($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
+    private void Note(string action) =>
+        Trail.Add($"{game.SecondsPlayed,8:0.00} {Stage.SceneName} [{string.Join(' ', game.Dialogs)}] {action}");
 }

@@ -2,7 +2,8 @@ using System.CommandLine;
 
 namespace Tarnwick.Playtest;
 
-// The verbs that try to break the game. Both play one scenario per seed, counting up from --seed, so a failure is replayed alone by its seed.
+// The verbs that try to break the game. Both play one scenario per seed, counting up from --seed, so that a failure
+// is replayed alone by its seed.
 internal sealed partial class Program
 {
     private const double EpisodeMinutes = 10;
@@ -10,7 +11,7 @@ internal sealed partial class Program
     private Command MonkeyVerb()
     {
         var minutes = new Option<double>("--minutes") { Description = "Game minutes to play.", DefaultValueFactory = _ => EpisodeMinutes };
-        var verb = new Command("monkey", "Tap, drag, leave and restart at random, in editions and saves that the seed chooses.") { minutes };
+        var verb = new Command("monkey", "Tap, drag, leave and restart at random; the seed chooses edition and save.") { minutes };
         verb.SetAction(line =>
         {
             using var trials = new Trials();
@@ -91,7 +92,7 @@ internal sealed partial class Program
                 ["scenarios"] = count,
                 ["minutes"] = Math.Round(Minutes, 1),
                 ["failed_seeds"] = failedSeeds,
-                ["asserts"] = asserts.ToDictionary(entry => entry.Key, entry => new { count = entry.Value.Count, seed = entry.Value.FirstSeed }),
+                ["asserts"] = asserts.ToDictionary(at => at.Key, at => new { count = at.Value.Count, seed = at.Value.FirstSeed }),
             }));
             return failedSeeds.Count > 0 ? 1 : 0;
         }

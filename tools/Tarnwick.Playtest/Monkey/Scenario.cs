@@ -55,8 +55,10 @@ public sealed class Scenario
         Sometimes(4, "no hearts", () => StorePlay.SpendAllHearts(user));
         Sometimes(6, "unlimited hearts", () => Globals.gUnlimitedHeartsTime = dice.Between(20, 600));
         Sometimes(3, "gift due", () => user.ClearFlag(ProfileKeys.DailyGiftDate));
-        Sometimes(4, "no introductions", () => user.m_flags.Keys.Where(key => key.StartsWith("was_") && dice.OneIn(2)).ToList().ForEach(user.ClearFlag));
-        Sometimes(2, "boosters", () => Array.ForEach([ProfileKeys.BombHint, ProfileKeys.MoveHint, ProfileKeys.UndoHint], name => user.ChangeHintCount(name, 5)));
+        Sometimes(4, "no introductions", () =>
+            user.m_flags.Keys.Where(key => key.StartsWith("was_") && dice.OneIn(2)).ToList().ForEach(user.ClearFlag));
+        Sometimes(2, "boosters", () =>
+            Array.ForEach([ProfileKeys.BombHint, ProfileKeys.MoveHint, ProfileKeys.UndoHint], name => user.ChangeHintCount(name, 5)));
         Sometimes(2, "all parts", () => Globals.gCollectableItemsInfo.ForEach(item => user.ChangeCollectableItemCount(item.m_name, 30)));
         if (island < 3)
             return;
@@ -69,7 +71,8 @@ public sealed class Scenario
         Sometimes(2, "twilight", () =>
         {
             int night = dice.Pick(1, 2, dice.Next(1, Globals.gLevelsCountByTwilightIsland.Count + 1));
-            Profiles.ReachInTwilight(user, night, Globals.gLevelsCountByTwilightIsland[night] + dice.Pick(-3, 0, 1), dice.Pick(0, 20, 2000));
+            int level = Globals.gLevelsCountByTwilightIsland[night] + dice.Pick(-3, 0, 1);
+            Profiles.ReachInTwilight(user, night, level, dice.Pick(0, 20, 2000));
         });
     }
 
@@ -84,7 +87,8 @@ public sealed class Scenario
         }
     }
 
-    private OfferType DrawOffer() => dice.Pick([.. Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins])]);
+    private OfferType DrawOffer() =>
+        dice.Pick([.. Enum.GetValues<OfferType>().Except([OfferType.none, OfferType.store, OfferType.store_coins])]);
 
     private void Sometimes(int oneIn, string note, Action change)
     {

@@ -3,7 +3,7 @@ namespace Tarnwick.Playtest;
 /// <summary>The proof that a game is not stuck, for a bot that does not know how far the player has come.</summary>
 public static class SomeLevel
 {
-    /// <summary>From a quiet map, starts the newest open level or else the first of the nearest open island, and waits for its deal.</summary>
+    /// <summary>From a quiet map, starts the newest or the first level of a nearby open island, and waits for its deal.</summary>
     public static void StartSomeLevel(this Playtester game, bool newest)
     {
         int last = Math.Min(CommonFunctions.GetLastAvailableIslandId(false), Globals.gMaxIslandId);
