@@ -14,7 +14,9 @@ public sealed record PlaytestOptions
 
     public DeploymentSettings Settings { get; init; } = new();
 
-    /// <summary>The same options with other game options, such as <c>game => game with { Variant = GameVariant.Premium }</c>.</summary>
+    public static PlaytestOptions For(GameVariant variant) => new PlaytestOptions().With(game => game with { Variant = variant });
+
+    /// <summary>The same options with other game options, such as <c>game => game with { TouchLayout = true }</c>.</summary>
     public PlaytestOptions With(Func<GameOptions, GameOptions> change) => this with { Settings = Settings with { Options = change(Settings.Options) } };
 }
 

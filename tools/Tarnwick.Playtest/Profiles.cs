@@ -15,7 +15,7 @@ public static class Profiles
         (6, 2, ["was_adventure_tutor"]),
     ];
 
-    /// <summary>Changes the save as if an earlier session had left it so, and starts the game anew on it.</summary>
+    /// <summary>Changes the save as if an earlier run had left it so, and starts the game anew on it.</summary>
     public static Playtester Prepare(this Playtester game, Action<User> change)
     {
         change(game.User);

@@ -7,7 +7,7 @@ public sealed class LocalAnalytics(string path, Func<DateTime> utcNow, long maxB
 {
     public const string FileName = "analytics.jsonl";
 
-    private bool _failed;
+    private bool failed;
 
     // Nobody is there to check the credentials, and they must not end up in a file.
     public void Initialize(AnalyticsCredentials credentials) { }
@@ -25,7 +25,7 @@ public sealed class LocalAnalytics(string path, Func<DateTime> utcNow, long maxB
 
     private void Append(string line)
     {
-        if (_failed)
+        if (failed)
             return;
         try
         {
@@ -39,7 +39,7 @@ public sealed class LocalAnalytics(string path, Func<DateTime> utcNow, long maxB
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            _failed = true;
+            failed = true;
             Log.Write("Analytics are off for this run: " + error.Message);
         }
     }

@@ -9,7 +9,7 @@ public class BuiltAudioTests
     [InlineData("music", 90, 180)]
     public void Clips_differ_are_audible_never_clip_and_start_and_end_in_silence(string folder, double shortest, double longest)
     {
-        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", folder), "*.wav");
+        var files = Directory.GetFiles(ShippedContent.PathOf(folder), "*.wav");
         var heard = new HashSet<long>();
         Assert.NotEmpty(files);
         Assert.All(files, file =>

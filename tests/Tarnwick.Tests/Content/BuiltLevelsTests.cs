@@ -5,12 +5,10 @@ namespace Tarnwick.Tests.Content;
 
 public class BuiltLevelsTests
 {
-    private static readonly string Root = Path.Combine(AppContext.BaseDirectory, "content");
-
     [Fact]
     public void Every_level_that_the_map_offers_has_a_file_and_a_name()
     {
-        var textIds = File.ReadLines(Path.Combine(Root, "gametexts_en.txt"))
+        var textIds = File.ReadLines(ShippedContent.PathOf("gametexts_en.txt"))
             .Select(line => line.Split(' ')[0])
             .ToHashSet();
 
@@ -21,5 +19,5 @@ public class BuiltLevelsTests
 
     private static IEnumerable<string> Files(Dictionary<int, int> counts, string suffix) => counts.SelectMany(
         island => Enumerable.Range(1, island.Value),
-        (island, level) => Path.Combine(Root, $"data/levels/island_{island.Key}{suffix}/level_{level}.xml"));
+        (island, level) => ShippedContent.PathOf($"data/levels/island_{island.Key}{suffix}/level_{level}.xml"));
 }

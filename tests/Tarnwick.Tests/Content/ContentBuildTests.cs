@@ -11,9 +11,9 @@ public sealed class ContentBuildTests : IDisposable
 {
     private const string Square = "<svg width='8' height='8'><rect width='8' height='8' paint='#e8843c'/></svg>";
 
-    private readonly string root = Directory.CreateTempSubdirectory("tarnwick-content").FullName;
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Only_what_changed_is_made_again_and_what_is_gone_is_removed()
@@ -26,7 +26,7 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Equal(0, Build());
 
         Write("images/all.defs.svg", "<svg><defs><circle id='dot' r='4' fill='#f00'/></defs></svg>");
-        File.Delete(Path.Combine(root, "content/images/a/spare.svg"));
+        File.Delete(folder.PathOf("content/images/a/spare.svg"));
         Assert.Equal(1, Build());
         Assert.Equal(SKColors.Red, SKBitmap.Decode(Built("images/a/dot.png")).GetPixel(4, 4));
         Assert.False(File.Exists(Built("images/a/spare.png")));
@@ -94,21 +94,16 @@ public sealed class ContentBuildTests : IDisposable
 
         var message = Assert.Throws<ContentException>(() => Build()).Message;
 
-        Assert.Contains($"{Path.GetFullPath(Path.Combine(root, "content", path))}(2): error:", message);
+        Assert.Contains($"{folder.PathOf("content/" + path)}(2): error:", message);
         Assert.Contains(problem, message);
     }
 
-    private int Build() => new Builder(new Sources(Path.Combine(root, "content"), TextWriter.Null), Path.Combine(root, "cache"))
+    private int Build() => new Builder(new Sources(folder.PathOf("content"), TextWriter.Null), folder.PathOf("cache"))
     {
         Steps = [new SvgFileStep(), new TextStep(), new SettingsStep(), new DataStep(), new AudioStep()],
     }.Build(Built(""));
 
-    private string Built(string path) => Path.Combine(root, "built", path);
+    private string Built(string path) => folder.PathOf("built/" + path);
 
-    private void Write(string path, string text)
-    {
-        var file = new FileInfo(Path.Combine(root, "content", path));
-        file.Directory!.Create();
-        File.WriteAllText(file.FullName, text);
-    }
+    private void Write(string path, string text) => folder.Write("content/" + path, text);
 }

@@ -5,9 +5,9 @@ namespace Tarnwick.Tests.Content;
 
 public sealed class IslandBuildTests : IDisposable
 {
-    private readonly string root = Directory.CreateTempSubdirectory("tarnwick-islands").FullName;
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => Directory.Delete(root, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("0,0,90,60", 4, 4, "no room")]
@@ -15,24 +15,18 @@ public sealed class IslandBuildTests : IDisposable
     [InlineData("0,0,270,200", 9, 9, "must stand after")]
     public void An_island_that_could_not_be_played_fails_the_build(string land, int drawnAfter, int setAfter, string complaint)
     {
-        Write("islands/islands.xml", $"""
+        folder.Write("islands/islands.xml", $"""
             <islands><island id="1" biome="bare" landmark="post" levels="6">
               <terrain land="{land}" site="0,-150"/><locker name="island_1_locker_gate" lock_levels_after="{drawnAfter}"/>
             </island></islands>
             """);
-        Write("settings/islandLockers.xml", $"<islandLockers><island_1_locker_gate lock_levels_after='{setAfter}'/></islandLockers>");
-        Write("islands/biomes.xml", "<biomes><biome name='bare' ground='#7c4' rock='#a74'/></biomes>");
+        folder.Write("settings/islandLockers.xml", $"<islandLockers><island_1_locker_gate lock_levels_after='{setAfter}'/></islandLockers>");
+        folder.Write("islands/biomes.xml", "<biomes><biome name='bare' ground='#7c4' rock='#a74'/></biomes>");
         foreach (var drawing in new[] { "kit.defs", "landmarks/post", "props/lamp", "props/cloudlet", "props/foam", "props/skerry" })
-            Write($"islands/{drawing}.svg", "<svg viewBox='0 0 8 8'/>");
+            folder.Write($"islands/{drawing}.svg", "<svg viewBox='0 0 8 8'/>");
 
-        var fault = Assert.Throws<ContentException>(() => new IslandStep().Plan(new Sources(root, TextWriter.Null)).Single().Run(new JobOutput()));
+        var sources = new Sources(folder.Root, TextWriter.Null);
+        var fault = Assert.Throws<ContentException>(() => new IslandStep().Plan(sources).Single().Run(new JobOutput()));
         Assert.Contains(complaint, fault.Message);
-    }
-
-    private void Write(string path, string text)
-    {
-        var file = new FileInfo(Path.Combine(root, path));
-        file.Directory!.Create();
-        File.WriteAllText(file.FullName, text);
     }
 }

@@ -7,14 +7,7 @@ namespace Tarnwick.Tests.Content;
 /// <summary>The shipped ingredients, potions and lockers must let a player through.</summary>
 public class LockerContentTests : CoreTest
 {
-    public LockerContentTests()
-    {
-        foreach (var file in new[] { "game_settings.xml", "gametexts_en.txt" })
-            Host.Content.Put(file, ReadBuilt(file));
-
-        Restart();
-        Globals.gGameApp.ParseGameSettings();
-    }
+    public LockerContentTests() => ReadShippedSettings();
 
     private static IEnumerable<(int Island, int Level)> Levels =>
         Globals.gLevelsCountByIsland.SelectMany(island => Enumerable.Range(1, island.Value).Select(level => (island.Key, level)));
@@ -26,7 +19,7 @@ public class LockerContentTests : CoreTest
     [Fact]
     public void Every_item_has_a_picture_and_a_name_that_all_builds_know()
     {
-        var pictures = ReadBuilt("images.txt");
+        var pictures = ShippedContent.Read("images.txt");
         Assert.All(Globals.gCollectableItemsInfo, item =>
         {
             Assert.Same(item, GetCollectableItemInfoByName(item.m_name));
@@ -69,8 +62,6 @@ public class LockerContentTests : CoreTest
         Assert.All(replays, locker => Assert.InRange(locker.Value, 0, 3 * players));
         Assert.InRange(replays[LevelLocker.PortalName], 0, players / 2);
     }
-
-    private static string ReadBuilt(string file) => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", file));
 
     private static List<StringIntPair> Parts(LevelLockerInfo locker) => GetCollectableItemInfoByName(locker.m_needItem)!.m_parts;
 

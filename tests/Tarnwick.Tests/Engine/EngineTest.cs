@@ -10,7 +10,8 @@ public abstract class EngineTest
 
     protected EngineTest()
     {
-        Stage.Start(new HeadlessHost(new DiskFolder(Path.GetTempPath()), new MemoryPreferences(), DateTime.UnixEpoch) { Seed = 1, Language = "en" });
+        var data = new DiskFolder(Path.GetTempPath());
+        Stage.Start(new HeadlessHost(data, new MemoryPreferences(), DateTime.UnixEpoch) { Seed = 1, Language = "en" });
         Stage.SortingLayers = ["Default", "Top"];
     }
 

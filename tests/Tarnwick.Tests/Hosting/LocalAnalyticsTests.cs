@@ -6,27 +6,27 @@ namespace Tarnwick.Tests.Hosting;
 
 public sealed class LocalAnalyticsTests : IDisposable
 {
-    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tarnwick-");
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Reports_are_json_lines_in_files_of_bounded_size()
     {
-        var path = Path.Combine(_folder.FullName, LocalAnalytics.FileName);
+        var path = folder.PathOf(LocalAnalytics.FileName);
         var analytics = new LocalAnalytics(path, () => DateTime.UnixEpoch, maxBytes: 1000);
 
         for (var i = 1; i <= 100; i++)
             analytics.Report(AnalyticsReport.CustomEvent, "inventory", ("coins", i));
 
-        Assert.Equal(2, _folder.GetFiles().Count(file => file.Length <= 1000));
+        Assert.Equal(2, new DirectoryInfo(folder.Root).GetFiles().Count(file => file.Length <= 1000));
         Assert.Equal(100, JsonElement.Parse(File.ReadLines(path).Last()).GetProperty("values").GetProperty("coins").GetInt32());
     }
 
     [Fact]
     public void A_file_that_cannot_be_written_does_not_stop_the_game()
     {
-        var analytics = new LocalAnalytics(_folder.FullName, () => DateTime.UnixEpoch);
+        var analytics = new LocalAnalytics(folder.Root, () => DateTime.UnixEpoch);
 
         Assert.Null(Record.Exception(() => analytics.Report(AnalyticsReport.CustomEvent, "game_started")));
     }

@@ -9,18 +9,11 @@ namespace Tarnwick.Tests.Hosting;
 /// <summary>A real HTTP server on this machine that notes every request and answers as it is told.</summary>
 internal sealed class LoopbackServer : IDisposable
 {
-    private readonly HttpListener listener = new();
+    private readonly HttpListener listener;
 
     public LoopbackServer(Func<Request, Reply> answer)
     {
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            Address = $"http://{probe.LocalEndpoint}/";
-        }
-
-        listener.Prefixes.Add(Address);
-        listener.Start();
+        (listener, Address) = Listen();
         _ = Task.Run(() => Serve(answer));
     }
 
@@ -29,6 +22,26 @@ internal sealed class LoopbackServer : IDisposable
     public ConcurrentQueue<Request> Requests { get; } = [];
 
     public void Dispose() => listener.Close();
+
+    // The listener cannot pick a port itself, and another process may take a free one before it does.
+    private static (HttpListener, string) Listen(int triesLeft = 5)
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        string address = $"http://{probe.LocalEndpoint}/";
+        probe.Stop();
+
+        var listener = new HttpListener { Prefixes = { address } };
+        try
+        {
+            listener.Start();
+            return (listener, address);
+        }
+        catch (HttpListenerException) when (triesLeft > 1)
+        {
+            return Listen(triesLeft - 1);
+        }
+    }
 
     private async Task Serve(Func<Request, Reply> answer)
     {

@@ -4,11 +4,11 @@ namespace Tarnwick.Tests.Hosting;
 
 public sealed class PreferencesTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("tarnwick-").FullName;
+    private readonly TempFolder folder = new();
 
-    private string MainFile => Path.Combine(folder, FilePreferences.FileName);
+    private string MainFile => folder.PathOf(FilePreferences.FileName);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData(SaveStep.Write)]
@@ -51,22 +51,22 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void A_second_game_on_the_same_folder_is_refused_until_the_first_has_ended()
     {
-        using (new DataFolder(folder))
-            Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder)).Message);
-        new DataFolder(folder).Dispose();
+        using (new DataFolder(folder.Root))
+            Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
+        new DataFolder(folder.Root).Dispose();
     }
 
     [Fact]
     public void A_path_cannot_lead_out_of_its_folder()
     {
         Saved("secret");
-        var inner = new DiskFolder(Path.Combine(folder, "inner"));
+        var inner = new DiskFolder(folder.PathOf("inner"));
 
         Assert.Null(inner.Read("../" + FilePreferences.FileName));
         Assert.False(inner.Write(MainFile, []));
     }
 
-    private FilePreferences Open() => new(folder, _ => { });
+    private FilePreferences Open() => new(folder.Root, _ => { });
 
     private FilePreferences Saved(string value)
     {

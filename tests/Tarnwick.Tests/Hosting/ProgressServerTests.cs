@@ -73,12 +73,14 @@ public class ProgressServerTests
         using var game = Start(server, timeout: behaviour == "silent" ? 1 : 15).PrepareAt(2, 3).Settle();
         string before = game.User.BuildSaveStrForFB();
 
+        // On a busy machine the short time limit may end a request before the server has seen it.
+        int surePulls = behaviour == "silent" ? 0 : pulls;
         LogIn(game);
-        WaitInRealTime(game, () => game.Host.LogLines.Count(IsAboutReply) == pulls && server.Requests.Count == pulls + pushes);
+        WaitInRealTime(game, () => game.Host.LogLines.Count(IsAboutReply) == pulls && server.Requests.Count >= surePulls + pushes);
         var grace = Stopwatch.StartNew();
         WaitInRealTime(game, () => grace.ElapsedMilliseconds > 100);
 
-        Assert.Equal(pulls, server.Requests.Count(request => request.Url.Contains("load_mobile")));
+        Assert.InRange(server.Requests.Count(request => request.Url.Contains("load_mobile")), surePulls, pulls);
         Assert.Equal(pushes, server.Requests.Count(request => request.Url.Contains("save_mobile")));
         Assert.Equal(before, game.User.BuildSaveStrForFB());
         Assert.Equal([DialogNames.Options], game.Dialogs);

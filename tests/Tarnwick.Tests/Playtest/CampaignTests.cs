@@ -6,7 +6,7 @@ namespace Tarnwick.Tests.Playtest;
 // A campaign fails by itself on an exception, a soft assertion or a standstill.
 public class CampaignTests
 {
-    private static readonly PlaytestOptions Premium = new PlaytestOptions().With(options => options with { Variant = GameVariant.Premium });
+    private static readonly PlaytestOptions Premium = PlaytestOptions.For(GameVariant.Premium);
 
     [Fact]
     public void A_newcomer_gets_through_the_first_three_islands()

@@ -7,6 +7,12 @@ public static class LockerPlay
     public static List<StringIntPair> NeededParts =>
         CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!.m_parts;
 
+    /// <summary>The same recipe as a list of finds, one name for each.</summary>
+    public static string[] NeededFinds => [.. NeededParts.SelectMany(part => Enumerable.Repeat(part.m_strValue, part.m_intValue))];
+
+    public static void GiveNeededParts(User user) =>
+        NeededParts.ForEach(part => user.ChangeCollectableItemCount(part.m_strValue, part.m_intValue));
+
     /// <summary>Opens the locker dialog from the map's button and waits for its cat.</summary>
     public static LevelLockerDialog OpenLockerDialog(this Playtester game)
     {

@@ -70,8 +70,7 @@ internal static class MapPages
     internal static void AtLocker(Gallery gallery)
     {
         var game = gallery.Start().PrepareAt(2, 6).Settle();
-        var potion = CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!;
-        game.ComeBackFromLevel(2, 6, stars: 2, [.. potion.m_parts.SelectMany(part => Enumerable.Repeat(part.m_strValue, part.m_intValue))]);
+        game.ComeBackFromLevel(2, 6, stars: 2, LockerPlay.NeededFinds);
         game.Wait(4.5f);
         gallery.Shot("map_drops");
         game.Settle();

@@ -4,11 +4,12 @@ using Tarnwick.Playtest;
 namespace Tarnwick.Tests.Board;
 
 /// <summary>The real level scene, for a player who knows every booster, with tiles laid out by hand.</summary>
-public abstract class BoardTest : IDisposable
+public abstract class BoardTest : GameTest
 {
     protected const string A = "f1_a", B = "f1_b", C = "f1_c", D = "f1_d", Star = SpecialFaces.Star, Joker = SpecialFaces.Joker;
 
-    protected Playtester Game { get; } = new Playtester().PrepareAt(9, 2, user => user.m_coins = 1000);
+    protected BoardTest() => Game.PrepareAt(9, 2, user => user.m_coins = 1000);
+
     protected GameBoard Board => Game.App.Level!;
     protected User User => Game.User;
 
@@ -19,12 +20,6 @@ public abstract class BoardTest : IDisposable
 
     protected IEnumerable<string> BoardAsserts =>
         Game.Asserts.Where(place => place.Contains("GameBoard") || place.Contains("Chip") || place.Contains("Shadow"));
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     /// <summary>Tiles that do not touch, six to a row, so that all are free.</summary>
     protected static Tile[] Apart(params string[] faces) => [.. faces.Select((face, i) => new Tile(face, i % 6 * 6, i / 6 * 5))];

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Tarnwick.Game;
 
 namespace Tarnwick.Tests.Core;
@@ -19,7 +18,7 @@ public abstract class CoreTest : IDisposable
         294 s
         """;
 
-    private readonly CultureInfo m_culture = CultureInfo.CurrentCulture;
+    private readonly CultureInfo systemCulture = CultureInfo.CurrentCulture;
 
     protected CoreTest()
     {
@@ -33,7 +32,7 @@ public abstract class CoreTest : IDisposable
 
     protected static int Failures => CommonFunctions.FailureCount;
 
-    public void Dispose() => CultureInfo.CurrentCulture = m_culture;
+    public void Dispose() => CultureInfo.CurrentCulture = systemCulture;
 
     /// <summary>Starts over from what the host has stored.</summary>
     protected void Restart(GameOptions? options = null, GameServices? services = null)
@@ -47,6 +46,14 @@ public abstract class CoreTest : IDisposable
     protected void ReadSettings(string sections, string attributes = "")
     {
         Host.Content.Put("game_settings.xml", $"<settings {attributes}><chipsCount f1_a=''/>{sections}</settings>");
+        Globals.gGameApp.ParseGameSettings();
+    }
+
+    protected void ReadShippedSettings()
+    {
+        foreach (var file in new[] { "game_settings.xml", "gametexts_en.txt" })
+            Host.Content.Put(file, ShippedContent.Read(file));
+        Restart();
         Globals.gGameApp.ParseGameSettings();
     }
 
@@ -75,41 +82,5 @@ public abstract class CoreTest : IDisposable
         var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
         culture.NumberFormat = new NumberFormatInfo { NumberDecimalSeparator = ",", NumberGroupSeparator = ".", NegativeSign = "\u2212" };
         CultureInfo.CurrentCulture = culture;
-    }
-
-    protected sealed class MemoryFolder : Dictionary<string, string>, IFolder
-    {
-        public void Put(string path, string text) => this[path] = text;
-
-        public byte[]? Read(string path) => TryGetValue(path, out var text) ? Encoding.UTF8.GetBytes(text) : null;
-
-        public bool Write(string path, byte[] bytes) => TryAdd(path, Encoding.UTF8.GetString(bytes));
-    }
-
-    protected sealed class MemoryHost : IHost, IPreferences
-    {
-        public MemoryFolder Content { get; } = [];
-        public MemoryFolder Data { get; } = [];
-        public string StoredProfile { get; set; } = "";
-        public int Writes { get; private set; }
-        public List<string> Lines { get; } = [];
-        public DateTime UtcNow { get; set; } = new(2030, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-        public TimeZoneInfo TimeZone { get; set; } = TimeZoneInfo.Utc;
-        public int Seed => 7;
-        public string Language => "en";
-        public string Version => "1.0";
-        public bool FullScreen { get; set; }
-
-        IFolder IHost.Content => Content;
-        IFolder IHost.Data => Data;
-        IPreferences IHost.Preferences => this;
-
-        public string Get(string key) => key == "save_xml" ? StoredProfile : "";
-        public void Set(string key, string value) => StoredProfile = key == "save_xml" ? value : StoredProfile;
-        public bool Save() => ++Writes > 0;
-        public void Log(string line) => Lines.Add(line);
-        public void SetCursor(Sprite? picture, Vector2 hotSpot) { }
-        public void OpenAddress(string address) { }
-        public void Quit() { }
     }
 }

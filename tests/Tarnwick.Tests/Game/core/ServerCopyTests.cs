@@ -5,8 +5,8 @@ namespace Tarnwick.Tests.Core;
 
 public class ServerCopyTests : CoreTest, IWebTransport
 {
-    private readonly List<IReadOnlyDictionary<string, string>> m_pushes = [];
-    private Action<WebReply>? m_answerPull;
+    private readonly List<IReadOnlyDictionary<string, string>> pushes = [];
+    private Action<WebReply>? answerPull;
 
     public ServerCopyTests()
     {
@@ -18,9 +18,9 @@ public class ServerCopyTests : CoreTest, IWebTransport
     void IWebTransport.PostForm(string address, IReadOnlyDictionary<string, string> fields, Action<WebReply> done)
     {
         if (address.Contains("load_mobile.php"))
-            m_answerPull = done;
+            answerPull = done;
         else
-            m_pushes.Add(fields);
+            pushes.Add(fields);
     }
 
     void IWebTransport.Download(string address, Action<WebReply> done) => throw new NotSupportedException();
@@ -40,7 +40,7 @@ public class ServerCopyTests : CoreTest, IWebTransport
             ["save_data"] = "stars=3|coins=50|hearts=5",
             ["save_data_hash"] = "49f019a52b5bfd561a4a4e42c268d6b7",
         };
-        Assert.Equal(expected, Assert.Single(m_pushes));
+        Assert.Equal(expected, Assert.Single(pushes));
     }
 
     [Theory]
@@ -54,7 +54,7 @@ public class ServerCopyTests : CoreTest, IWebTransport
         LogIn(reply);
         Assert.Equal("stars=3|coins=50|hearts=5", Profile.BuildSaveStrForFB());
         Assert.False(Globals.gWasLoadedProgressFromFb);
-        Assert.Empty(m_pushes);
+        Assert.Empty(pushes);
     }
 
     [Fact]
@@ -70,7 +70,7 @@ public class ServerCopyTests : CoreTest, IWebTransport
 
         const string merged = "stars=2|bomb_hint_count=7|ci_moss=4|lr_island_1_1_need_pairs=True|lr_island_1_1_need_coeff=True"
             + "|lr_island_1_1=3|coins=300|hearts=5";
-        Assert.Equal(merged, Assert.Single(m_pushes)["save_data"]);
+        Assert.Equal(merged, Assert.Single(pushes)["save_data"]);
 
         Profile.Update();
         Restart();
@@ -81,7 +81,7 @@ public class ServerCopyTests : CoreTest, IWebTransport
     {
         Profile.LoadFromServerMobileProgress();
         Profile.SaveToServerMobileProgress();
-        Assert.Empty(m_pushes);
-        m_answerPull!(new WebReply(Encoding.ASCII.GetBytes(reply)));
+        Assert.Empty(pushes);
+        answerPull!(new WebReply(Encoding.ASCII.GetBytes(reply)));
     }
 }

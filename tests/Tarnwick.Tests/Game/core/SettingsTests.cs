@@ -91,11 +91,7 @@ public class SettingsTests : CoreTest
     [Fact]
     public void The_shipped_settings_read_cleanly_and_every_rank_brings_one_announced_tile()
     {
-        foreach (var file in new[] { "game_settings.xml", "gametexts_en.txt" })
-            Host.Content.Put(file, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", file)));
-
-        Restart();
-        Globals.gGameApp.ParseGameSettings();
+        ReadShippedSettings();
         var entries = gSpecialChipsSettings.SelectMany(kind => kind.m_settings.Values).ToList();
         entries.ForEach(entry => Globals.gGameApp.GetGameText(entry.m_levelUpText));
 

@@ -61,8 +61,7 @@ public class LevelExitTests
     [InlineData(DialogNames.Options)]
     public void A_replay_is_free_in_the_premium_build(string dialog)
     {
-        using var game = new Playtester(new PlaytestOptions().With(options => options with { Variant = GameVariant.Premium }))
-            .PrepareAt(1, 3);
+        using var game = new Playtester(PlaytestOptions.For(GameVariant.Premium)).PrepareAt(1, 3);
         var board = game.EnterLevel(1, 3);
         game.User.m_hearts = 0;
 

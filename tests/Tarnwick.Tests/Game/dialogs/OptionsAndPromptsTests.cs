@@ -3,23 +3,19 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Dialogs;
 
-public sealed class OptionsAndPromptsTests : IDisposable
+public class OptionsAndPromptsTests : GameTest
 {
-    private readonly Playtester game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_card_about_stars_leads_to_the_next_level_from_any_island()
     {
-        game.PrepareAt(3, 4).Settle().Tap("button_back");
-        game.Settle().Tap("button_star_info");
-        game.WaitForDialog<StarInfoDialog>();
-        game.Tap("button_play");
-        game.WaitForDialog<LevelStartDialog>();
-        game.Tap("button_play");
+        Game.PrepareAt(3, 4).Settle().Tap("button_back");
+        Game.Settle().Tap("button_star_info");
+        Game.WaitForDialog<StarInfoDialog>();
+        Game.Tap("button_play");
+        Game.WaitForDialog<LevelStartDialog>();
+        Game.Tap("button_play");
 
-        game.WaitForLevel();
+        Game.WaitForLevel();
         Assert.Equal((3, 4), (Globals.gCurrentIslandId, Globals.gClickedLevelId));
     }
 
@@ -29,34 +25,34 @@ public sealed class OptionsAndPromptsTests : IDisposable
     [InlineData(5, "holyday_set_halloween")]
     public void A_bought_set_is_chosen_and_kept(int setId, string mark)
     {
-        game.PrepareAt(1, 3, user => user.m_coins = 5000).EnterLevel(1, 3);
-        game.Escape();
-        game.WaitForDialog<OptionsDialog>();
-        game.Tap($"set_{setId}");
-        game.WaitForDialog<BuyNewSetDialog>();
-        game.Tap("button_buy");
-        game.WaitForDialog<OptionsDialog>();
-        game.Tap("button_sounds");
-        game.Frame();
+        Game.PrepareAt(1, 3, user => user.m_coins = 5000).EnterLevel(1, 3);
+        Game.Escape();
+        Game.WaitForDialog<OptionsDialog>();
+        Game.Tap($"set_{setId}");
+        Game.WaitForDialog<BuyNewSetDialog>();
+        Game.Tap("button_buy");
+        Game.WaitForDialog<OptionsDialog>();
+        Game.Tap("button_sounds");
+        Game.Frame();
 
-        game.Restart(killed: true);
+        Game.Restart(killed: true);
 
-        Assert.Equal((setId, 5000 - TileSets.Price(setId)), (Globals.gCurrentSetId, game.User.m_coins));
-        Assert.True(game.User.IsMarked(mark));
+        Assert.Equal((setId, 5000 - TileSets.Price(setId)), (Globals.gCurrentSetId, Game.User.m_coins));
+        Assert.True(Game.User.IsMarked(mark));
         Assert.False(Globals.gNeedPlaySounds);
     }
 
     [Fact]
     public void A_tap_outside_a_set_on_sale_leads_back_to_the_options()
     {
-        game.PrepareAt(1, 3).Settle().Tap("button_options");
-        game.WaitForDialog<OptionsDialog>();
-        game.Tap("set_2");
-        game.WaitForDialog<BuyNewSetDialog>();
+        Game.PrepareAt(1, 3).Settle().Tap("button_options");
+        Game.WaitForDialog<OptionsDialog>();
+        Game.Tap("set_2");
+        Game.WaitForDialog<BuyNewSetDialog>();
 
-        game.Tap(DialogPlay.Outside);
+        Game.Tap(DialogPlay.Outside);
 
-        game.WaitForDialog<OptionsDialog>();
+        Game.WaitForDialog<OptionsDialog>();
         Assert.Equal(1, Globals.gCurrentSetId);
     }
 
@@ -65,17 +61,17 @@ public sealed class OptionsAndPromptsTests : IDisposable
     [InlineData(false)]
     public void The_notice_of_restored_progress_reloads_the_map_however_it_is_closed(bool byBackKey)
     {
-        game.PrepareAt(4, 1, user => Profiles.ReachInTwilight(user, 1, 2)).Settle().SwitchMode();
-        var map = game.Settle().App.Map!;
+        Game.PrepareAt(4, 1, user => Profiles.ReachInTwilight(user, 1, 2)).Settle().SwitchMode();
+        var map = Game.Settle().App.Map!;
         map.StartDialog<InfoDialog>(DialogNames.Info)!.Init(TextIds.ProgressRestored, true);
-        game.WaitForDialog<InfoDialog>();
+        Game.WaitForDialog<InfoDialog>();
 
         if (byBackKey)
-            game.Escape();
+            Game.Escape();
         else
-            game.Tap(DialogPlay.Outside);
+            Game.Tap(DialogPlay.Outside);
 
-        game.WaitUntil(() => !map.Exists());
+        Game.WaitUntil(() => !map.Exists());
         Assert.False(Globals.IsTwilight);
     }
 
@@ -84,20 +80,20 @@ public sealed class OptionsAndPromptsTests : IDisposable
     [InlineData(true)]
     public void A_new_rank_queues_the_lesson_of_its_tile_and_the_next_level_gives_it(bool byBackKey)
     {
-        game.PrepareAt(3, 3, user =>
+        Game.PrepareAt(3, 3, user =>
             Array.ForEach([ProfileKeys.WasLevelUpDialog, ProfileKeys.WasLevelUp(SpecialFaces.Joker)], user.ClearFlag));
-        game.WaitForDialog<LevelUpDialog>(60);
+        Game.WaitForDialog<LevelUpDialog>(60);
         if (byBackKey)
-            game.Escape();
+            Game.Escape();
         else
-            game.Tap("level_up_dialog/button_close");
-        game.WaitUntil(() => !game.Dialogs.Contains(DialogNames.Tutorial));
+            Game.Tap("level_up_dialog/button_close");
+        Game.WaitUntil(() => !Game.Dialogs.Contains(DialogNames.Tutorial));
 
-        var board = game.EnterLevel(3, 3);
-        Assert.False(game.ReadTutorial());
-        game.TapTile(board.m_chipForTutor!);
+        var board = Game.EnterLevel(3, 3);
+        Assert.False(Game.ReadTutorial());
+        Game.TapTile(board.m_chipForTutor!);
 
-        game.WaitUntil(() => game.Dialogs.Count == 0);
+        Game.WaitUntil(() => Game.Dialogs.Count == 0);
         Assert.Equal(SpecialFaces.Joker, board.SelectedChip?.Name);
     }
 }

@@ -39,7 +39,7 @@ public class CatTests : MapTest
         bool[] reminded = [.. Enumerable.Range(0, 5).Select(_ => Speak(MAP_STARTED, STUCK_ON_LEVEL_LOCKER) == STUCK_ON_LEVEL_LOCKER)];
         Assert.Equal([true, false, false, false, true], reminded);
 
-        LockerPlay.NeededParts.ForEach(part => Game.User.ChangeCollectableItemCount(part.m_strValue, part.m_intValue));
+        LockerPlay.GiveNeededParts(Game.User);
         Assert.Equal(STUCK_ON_LEVEL_LOCKER, Speak(MAP_STARTED, STUCK_ON_LEVEL_LOCKER));
     }
 

@@ -3,17 +3,11 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Events;
 
-public sealed class DailyGiftTests : IDisposable
+public class DailyGiftTests : GameTest
 {
-    private const int Day = 24 * 3600;
+    public DailyGiftTests() => Game.PrepareAt(3, 5);
 
-    private readonly Playtester game = new Playtester().PrepareAt(3, 5);
-
-    private string Table => game.User.GetFlagByName(ProfileKeys.DailyGiftPrizes);
-
-    private int Boosters => new[] { ProfileKeys.BombHint, ProfileKeys.UndoHint, ProfileKeys.MoveHint }.Sum(game.User.GetHintCount);
-
-    public void Dispose() => game.Dispose();
+    private string Table => Game.User.GetFlagByName(ProfileKeys.DailyGiftPrizes);
 
     [Fact]
     public void Seven_days_in_a_row_pay_the_whole_table_and_then_a_new_week_begins()
@@ -22,15 +16,15 @@ public sealed class DailyGiftTests : IDisposable
         foreach (var (index, prize) in week.Index())
         {
             Assert.Equal(index + 1, ComeBack(days: 1));
-            var (boosters, coins) = (Boosters, game.User.m_coins);
-            game.Tap("button_take");
-            game.WaitUntil(() => !game.App.IsDialogOpen(DialogTypes.DAILY_GIFT_DIALOG));
-            Assert.Equal(prize, (Boosters - boosters, game.User.m_coins - coins, (int)Math.Round(Globals.gUnlimitedHeartsTime / 60)));
+            var (boosters, coins) = (Boosters, Game.User.m_coins);
+            Game.Tap("button_take");
+            Game.WaitUntil(() => !Game.App.IsDialogOpen(DialogTypes.DAILY_GIFT_DIALOG));
+            Assert.Equal(prize, (Boosters - boosters, Game.User.m_coins - coins, (int)Math.Round(Globals.gUnlimitedHeartsTime / 60)));
         }
 
         Assert.Equal("", Table);
         Assert.Equal(1, ComeBack(days: 1));
-        Assert.Empty(game.Asserts);
+        Assert.Empty(Game.Asserts);
     }
 
     [Fact]
@@ -38,17 +32,17 @@ public sealed class DailyGiftTests : IDisposable
     {
         ComeBack(days: 1);
         string table = Table;
-        game.Tap("button_take");
+        Game.Tap("button_take");
 
         Assert.Equal(2, ComeBack(days: 1));
-        game.Escape();
+        Game.Escape();
         Assert.Equal(2, ComeBack(days: 0));
 
         int boosters = Boosters;
-        game.Tap("button_take");
-        game.Wait(0.3f);
-        game.Restart(2 * 3600, killed: true);
-        Assert.Equal((boosters + 1, 0), (Boosters, game.User.GetCurrentDayluGiftDay()));
+        Game.Tap("button_take");
+        Game.Wait(0.3f);
+        Game.Restart(2 * 3600, killed: true);
+        Assert.Equal((boosters + 1, 0), (Boosters, Game.User.GetCurrentDayluGiftDay()));
 
         Assert.Equal(1, ComeBack(days: 2));
         Assert.Equal(table, Table);
@@ -60,7 +54,7 @@ public sealed class DailyGiftTests : IDisposable
     [InlineData("cake=1 undo=1 heart=20 coins=150 undo=2 bomb=2 coins=300")]
     public void A_stored_table_that_cannot_be_read_is_made_anew(string stored)
     {
-        game.User.SetFlagByName(ProfileKeys.DailyGiftPrizes, stored);
+        Game.User.SetFlagByName(ProfileKeys.DailyGiftPrizes, stored);
         ComeBack(days: 1);
         Assert.Matches(@"^(bomb|undo|show_move)=1 \w+=1 heart=20 coins=150 (\w+)=2 (?!\2)\w+=2 coins=300$", Table);
     }
@@ -68,7 +62,7 @@ public sealed class DailyGiftTests : IDisposable
     /// <summary>Answers the day that the gift marks as today.</summary>
     private int ComeBack(int days)
     {
-        game.Restart(days * Day);
-        return game.WaitForGift().m_daysLabels.FindIndex(label => label.Text == "Today") + 1;
+        Game.Restart(days * Day);
+        return Game.WaitForGift().m_daysLabels.FindIndex(label => label.Text == "Today") + 1;
     }
 }

@@ -3,7 +3,7 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Events;
 
-public sealed class HolidayTests
+public class HolidayTests
 {
     [Theory]
     [InlineData(HolydaysDialog.Halloween, TileSets.Halloween, 0)]

@@ -4,13 +4,11 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Events;
 
-public sealed class TreasureTableTests : IDisposable
+public class TreasureTableTests : GameTest
 {
-    private readonly Playtester game = new Playtester().PrepareAt(4, 2);
+    public TreasureTableTests() => Game.PrepareAt(4, 2);
 
-    private TreasurePrizeInfoGenerator Table => game.App.m_treasurePrizeGenerator;
-
-    public void Dispose() => game.Dispose();
+    private TreasurePrizeInfoGenerator Table => Game.App.m_treasurePrizeGenerator;
 
     [Fact]
     public void Neighbouring_levels_differ_and_hearts_grow_with_height()
@@ -37,11 +35,11 @@ public sealed class TreasureTableTests : IDisposable
     public void The_stored_form_is_read_back_and_a_second_load_adds_nothing()
     {
         const string stored = "1-True-bomb-undo-True-False 2-False-show_move-heart_icon-False-False False_False";
-        game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored.ToLowerInvariant());
+        Game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored.ToLowerInvariant());
         Table.Init(2);
         Table.Init(2);
         Table.SaveTreasuresInfo();
-        Assert.Equal(stored, game.User.GetFlagByName(ProfileKeys.TreasureInfo));
+        Assert.Equal(stored, Game.User.GetFlagByName(ProfileKeys.TreasureInfo));
     }
 
     [Theory]
@@ -49,12 +47,12 @@ public sealed class TreasureTableTests : IDisposable
     [InlineData("1-True-bomb-undo-True-False 2-True-bomb True_True")]
     public void A_broken_table_starts_a_new_hunt(string stored)
     {
-        game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored);
+        Game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored);
         Globals.gTreasureEventTime = 5;
         Table.Init(2);
         Assert.Equal(25 * 24 * 3600, Globals.gTreasureEventTime);
         Assert.False(Table.GetPrizeInfoByLevelUp(1)._isUnlocked || Table.LastPrizeTaken);
-        Assert.Single(game.Asserts);
+        Assert.Single(Game.Asserts);
     }
 
     [Fact]
@@ -62,7 +60,7 @@ public sealed class TreasureTableTests : IDisposable
     {
         var top = Table.GetPrizeInfoByLevelUp(49);
         Table.LastLevelUnlocked = true;
-        game.Restart();
+        Game.Restart();
         Assert.Equal((true, top), (Table.LastLevelUnlocked, Table.GetPrizeInfoByLevelUp(49)));
     }
 }

@@ -46,7 +46,7 @@ public class CraftingTests : MapTest
     [Fact]
     public void Before_the_first_island_is_won_the_dialog_only_shows_the_recipe()
     {
-        OpenAt(1, 2, GiveAllParts);
+        OpenAt(1, 2, LockerPlay.GiveNeededParts);
         Game.OpenLockerDialog();
         Assert.Contains(Game.App.GetGameText(TextIds.WinLevelsBeforeCrafting), Game.Texts);
 
@@ -182,10 +182,7 @@ public class CraftingTests : MapTest
     private void OpenAtCocoons(int shortBy)
     {
         OpenAt(2, 7);
-        GiveAllParts(Game.User);
+        LockerPlay.GiveNeededParts(Game.User);
         Game.User.ChangeCollectableItemCount(LockerPlay.NeededParts[0].m_strValue, -shortBy);
     }
-
-    private static void GiveAllParts(User user) =>
-        LockerPlay.NeededParts.ForEach(part => user.ChangeCollectableItemCount(part.m_strValue, part.m_intValue));
 }

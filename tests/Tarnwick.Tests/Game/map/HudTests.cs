@@ -66,8 +66,7 @@ public class HudTests : MapTest
     {
         OpenAt(2, 2);
         int stars = Game.User.GetStarsCount();
-        var potion = CommonFunctions.GetCollectableItemInfoByName(CommonFunctions.GetActiveLevelLockerInfo()!.m_needItem)!;
-        Game.ComeBackFromLevel(2, 2, stars: 3, [.. potion.m_parts.SelectMany(part => Enumerable.Repeat(part.m_strValue, part.m_intValue))]);
+        Game.ComeBackFromLevel(2, 2, stars: 3, LockerPlay.NeededFinds);
 
         Game.WaitUntil(() => Map.HudWasShown, 60);
         Assert.Equal(LockerBtnState.Locked, Map.m_lockerBtnState);

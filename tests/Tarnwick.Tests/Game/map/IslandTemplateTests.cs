@@ -3,7 +3,7 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Map;
 
-public sealed class IslandTemplateTests
+public class IslandTemplateTests
 {
     [Theory]
     [InlineData(false)]

@@ -3,21 +3,18 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Map;
 
-/// <summary>The whole game, headless, on a prepared profile.</summary>
-public abstract class MapTest : IDisposable
+/// <summary>The real map, on a prepared profile.</summary>
+public abstract class MapTest : GameTest
 {
-    protected Playtester Game { get; private set; } = null!;
-
     protected MapMenu Map => Game.App.Map!;
 
     protected IslandObject Island => Map.CurrentIsland!;
 
-    public void Dispose() => Game?.Dispose();
-
     /// <summary>Opens the map of a player whose next level is the given one, and waits until it is at rest.</summary>
     protected void OpenAt(int island, int level, Action<User>? change = null, Func<GameOptions, GameOptions>? options = null)
     {
-        Game = new Playtester(new PlaytestOptions().With(options ?? (same => same)));
+        if (options != null)
+            Launch(new PlaytestOptions().With(options));
         Game.PrepareAt(island, level, change).Settle();
     }
 

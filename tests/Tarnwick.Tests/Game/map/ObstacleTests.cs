@@ -8,7 +8,7 @@ public class ObstacleTests
     [Fact]
     public void Every_locker_stands_on_its_island_fully_drawn_and_only_the_lasting_ones_outlive_their_opening()
     {
-        using var game = new Playtester(new PlaytestOptions());
+        using var game = new Playtester();
         game.PrepareAt(1, 2).Settle();
         var shelf = new Node("shelf");
         foreach (var info in CommonFunctions.gLevelLockersInfo.Values)

@@ -3,7 +3,7 @@ using Tarnwick.Playtest;
 
 namespace Tarnwick.Tests.Map;
 
-public sealed class TaskLevelTests : MapTest
+public class TaskLevelTests : MapTest
 {
     [Theory]
     [InlineData(TaskTypes.PASS_N_LEVELS)]

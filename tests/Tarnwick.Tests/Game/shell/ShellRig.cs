@@ -11,12 +11,12 @@ internal sealed class ShellRig
 
     private const float FrameTime = 1f / 60;
 
-    private readonly MemoryPreferences _preferences = new();
-    private readonly GameOptions _options;
+    private readonly MemoryPreferences preferences = new();
+    private readonly GameOptions options;
 
     public ShellRig(GameOptions? options = null, BoardType board = BoardType.MAP_BOARD, DateTime? now = null)
     {
-        _options = options ?? new GameOptions();
+        this.options = options ?? new GameOptions();
         Templates.Register(Scene, root => root.Add(new EmptyBoard(board)).Build());
         Launch(now ?? new DateTime(2027, 3, 1, 12, 0, 0, DateTimeKind.Utc));
     }
@@ -50,7 +50,7 @@ internal sealed class ShellRig
     {
         if (!killed)
             GameRun.Stop();
-        _preferences.Reopen();
+        preferences.Reopen();
         Launch(Host.Clock + TimeSpan.FromSeconds(secondsAway));
     }
 
@@ -91,7 +91,7 @@ internal sealed class ShellRig
         var data = new DiskFolder(Path.Combine(Path.GetTempPath(), "tarnwick-no-data"));
         Host = new HeadlessHost(data, new Disk(this), now) { Seed = 1, Language = "en" };
         Services = new FakeServices();
-        GameRun.Start(Host, _options, Services.All);
+        GameRun.Start(Host, options, Services.All);
 
         // The loading board would go on to the real map.
         App.m_board.Enabled = false;
@@ -101,11 +101,11 @@ internal sealed class ShellRig
 
     private sealed class Disk(ShellRig rig) : IPreferences
     {
-        public string Get(string key) => rig._preferences.Get(key);
+        public string Get(string key) => rig.preferences.Get(key);
 
-        public void Set(string key, string value) => rig._preferences.Set(key, value);
+        public void Set(string key, string value) => rig.preferences.Set(key, value);
 
-        public bool Save() => !rig.DiskIsFull && rig._preferences.Save();
+        public bool Save() => !rig.DiskIsFull && rig.preferences.Save();
     }
 
     private sealed class EmptyBoard(BoardType type) : BaseBoard

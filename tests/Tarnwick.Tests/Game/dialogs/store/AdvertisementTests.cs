@@ -80,5 +80,5 @@ public class AdvertisementTests
         Assert.Equal((coins + Globals.gViewAdPrice, false), (game.User.m_coins, Globals.gForceAds));
     }
 
-    private static Playtester Start(GameVariant variant) => new(new PlaytestOptions().With(options => options with { Variant = variant }));
+    private static Playtester Start(GameVariant variant) => new(PlaytestOptions.For(variant));
 }

@@ -108,7 +108,7 @@ public class PurchaseTests
     [InlineData("2021-12-31", "store6", OfferType.newyear_4)]
     public void The_map_offers_a_payer_what_suits_their_dearest_purchase(string date, string bought, OfferType expected)
     {
-        using var game = new Playtester(new() { Now = DateTime.SpecifyKind(DateTime.Parse(date), DateTimeKind.Utc) });
+        using var game = new Playtester(new() { Now = DateTimeOffset.Parse(date + "T00:00:00Z").UtcDateTime });
         game.PrepareAt(4, 2, user =>
         {
             Array.ForEach(bought.Split(' '), id => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + id));

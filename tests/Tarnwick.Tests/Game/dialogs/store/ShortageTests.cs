@@ -4,7 +4,7 @@ using Tarnwick.Playtest;
 namespace Tarnwick.Tests.Dialogs;
 
 /// <summary>Running out of hearts or coins leads to a dialog that sells them, and back to where the player was.</summary>
-public sealed class ShortageTests : IDisposable
+public class ShortageTests : GameTest
 {
     /// <summary>The buttons that cost coins, with the way to them.</summary>
     private static readonly Dictionary<string, Action<Playtester>> CoinButtons = new()
@@ -56,13 +56,9 @@ public sealed class ShortageTests : IDisposable
         },
     };
 
-    private Playtester game = null!;
-
     public static TheoryData<string> CoinPlaces => [.. CoinButtons.Keys];
 
     public static TheoryData<string> HeartPlaces => [.. HeartButtons.Keys];
-
-    public void Dispose() => game.Dispose();
 
     [Theory]
     [MemberData(nameof(CoinPlaces))]
@@ -73,20 +69,20 @@ public sealed class ShortageTests : IDisposable
             [(OfferType.none, DialogNames.Store), (OfferType.sale_1, DialogNames.Offer), (OfferType.newyear_1, DialogNames.ChristmasOffer)];
         foreach (var (offer, seller) in sellers)
         {
-            (game.User.m_coins, Globals.gCurrentOffer) = (0, offer);
+            (Game.User.m_coins, Globals.gCurrentOffer) = (0, offer);
             Press(button);
             Press(seller + "/button_close");
         }
 
         // The small store shows a big spender the packs that pay for anything.
-        game.User.SaveRealPurchaseInfo(OfferData.SkuPrefix + "storecoins6");
+        Game.User.SaveRealPurchaseInfo(OfferData.SkuPrefix + "storecoins6");
         Globals.gCurrentOffer = OfferType.none;
         Press(button, "coin_pack_1/button_buy");
-        game.AnswerSheet();
-        int bought = game.User.m_coins;
+        Game.AnswerSheet();
+        int bought = Game.User.m_coins;
         Press(button);
-        game.WaitUntil(() => game.User.m_coins < bought);
-        Assert.Empty(game.Asserts);
+        Game.WaitUntil(() => Game.User.m_coins < bought);
+        Assert.Empty(Game.Asserts);
     }
 
     [Theory]
@@ -94,30 +90,30 @@ public sealed class ShortageTests : IDisposable
     public void No_hearts_lead_to_their_dialog_and_back_by_every_way_out(string button)
     {
         Reach(HeartButtons[button]);
-        StorePlay.SpendAllHearts(game.User);
-        (game.User.m_coins, Globals.gCurrentOffer) = (99, OfferType.none);
+        StorePlay.SpendAllHearts(Game.User);
+        (Game.User.m_coins, Globals.gCurrentOffer) = (99, OfferType.none);
         Action[] waysOut =
         [
             () => Press("buy_hearts_dialog/button_close"),
-            () => game.Tap(DialogPlay.Outside),
+            () => Game.Tap(DialogPlay.Outside),
             () => Press("buy_hearts_dialog/button_buy", "store_dialog/button_close"),
             () =>
             {
-                game.User.m_coins = 120;
+                Game.User.m_coins = 120;
                 Press("buy_hearts_dialog/button_buy");
             },
         ];
         foreach (var leave in waysOut)
         {
             Press(button);
-            game.WaitForDialog<BuyHeartsDialog>();
+            Game.WaitForDialog<BuyHeartsDialog>();
             leave();
         }
 
-        Assert.Equal((20, 3), (game.User.m_coins, game.User.m_hearts));
+        Assert.Equal((20, 3), (Game.User.m_coins, Game.User.m_hearts));
         Press(button);
-        Assert.Equal(2, game.User.m_hearts);
-        Assert.Empty(game.Asserts);
+        Assert.Equal(2, Game.User.m_hearts);
+        Assert.Empty(Game.Asserts);
     }
 
     [Theory]
@@ -126,43 +122,40 @@ public sealed class ShortageTests : IDisposable
     public void The_premium_edition_only_says_that_coins_are_short(string button)
     {
         Reach(CoinButtons[button], GameVariant.Premium);
-        game.User.m_coins = 0;
+        Game.User.m_coins = 0;
         Press(button, button);
 
-        Assert.DoesNotContain(DialogNames.Store, game.Dialogs);
-        game.WaitUntil(() => game.Texts.Contains(game.App.GetGameText(TextIds.NotEnoughCoins)), 1);
+        Assert.DoesNotContain(DialogNames.Store, Game.Dialogs);
+        Game.WaitUntil(() => Game.Texts.Contains(Game.App.GetGameText(TextIds.NotEnoughCoins)), 1);
     }
 
     [Fact]
     public void An_item_of_the_win_dialog_leads_to_the_store_and_can_be_bought_afterwards()
     {
         Reach(game => game.EnterLevel(3, 4));
-        var win = game.WaitForButtons(game.WinWith(1));
+        var win = Game.WaitForButtons(Game.WinWith(1));
         var item = win.m_unknownObj[Enumerable.Range(0, 3).First(slot => !win.m_unknownObjOpened[slot])];
-        (game.User.m_coins, Globals.gCurrentOffer) = (0, OfferType.none);
-        game.Tap(item);
+        (Game.User.m_coins, Globals.gCurrentOffer) = (0, OfferType.none);
+        Game.Tap(item);
         Press("coin_pack_1/button_buy");
-        game.AnswerSheet();
-        game.Wait(2);
-        game.Tap(item);
+        Game.AnswerSheet();
+        Game.Wait(2);
+        Game.Tap(item);
 
-        Assert.Equal([DialogNames.Win], game.Dialogs);
-        Assert.Equal(Globals.gOfferData.GetStoreCoinsOfferById(1)!.Coins - win.m_buyItemPrice, game.User.m_coins);
+        Assert.Equal([DialogNames.Win], Game.Dialogs);
+        Assert.Equal(Globals.gOfferData.GetStoreCoinsOfferById(1)!.Coins - win.m_buyItemPrice, Game.User.m_coins);
     }
 
-    private void Reach(Action<Playtester> way, GameVariant variant = GameVariant.Standard)
-    {
-        game = new Playtester(new PlaytestOptions().With(options => options with { Variant = variant }));
-        way(game.PrepareAt(3, 4).Settle());
-    }
+    private void Reach(Action<Playtester> way, GameVariant variant = GameVariant.Standard) =>
+        way(Launch(PlaytestOptions.For(variant)).PrepareAt(3, 4).Settle());
 
     // Lets dialogs come and go first, and fails if the button is then still out of reach.
     private void Press(params string[] buttons)
     {
         foreach (string button in buttons)
         {
-            game.Wait(4);
-            game.Tap(game.FindTappable(button) ?? throw game.Failure($"{button} cannot be reached."));
+            Game.Wait(4);
+            Game.Tap(Game.FindTappable(button) ?? throw Game.Failure($"{button} cannot be reached."));
         }
     }
 }

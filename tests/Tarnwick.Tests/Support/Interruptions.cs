@@ -1,6 +1,6 @@
 using Tarnwick.Playtest;
 
-namespace Tarnwick.Tests.Playtest;
+namespace Tarnwick.Tests;
 
 internal static class Interruptions
 {

@@ -3,7 +3,7 @@ using static Tarnwick.Game.CommonFunctions;
 
 namespace Tarnwick.Tests.Core;
 
-public class HelperTests : CoreTest
+public class CommonFunctionsTests : CoreTest
 {
     [Theory]
     [InlineData("", "")]
