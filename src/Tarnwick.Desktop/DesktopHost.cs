@@ -63,7 +63,8 @@ internal sealed unsafe class DesktopHost : HostBase
         bool shown = OperatingSystem.IsLinux()
             ? Succeeds("notify-send", "--app-name", title, "--", title, text)
             : OperatingSystem.IsMacOS()
-                && Succeeds("osascript", "-e", "on run argv", "-e", "display notification (item 2 of argv) with title (item 1 of argv)", "-e", "end run", title, text);
+                && Succeeds("osascript", "-e", "on run argv", "-e", "display notification (item 2 of argv) with title (item 1 of argv)",
+                    "-e", "end run", title, text);
         if (!shown)
             window.Flash();
     }

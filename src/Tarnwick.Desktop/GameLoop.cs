@@ -71,7 +71,8 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
                 hasFocus = next.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED;
                 UpdateFocus();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 minimised = next.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED;
                 UpdateFocus();
                 break;
@@ -92,7 +93,8 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                 Input.QueueMove(window.ToScreen(next.motion.x, next.motion.y));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when next.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 Input.QueueMove(window.ToScreen(next.button.x, next.button.y));
                 Input.QueueButton(next.button.down);
                 break;

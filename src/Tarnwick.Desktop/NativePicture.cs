@@ -13,7 +13,8 @@ internal sealed unsafe class NativePicture : IDisposable
         bitmap = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         using (var pixels = bitmap.PeekPixels())
             sprite.Texture.Image.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        Surface = SDL_CreateSurfaceFrom(bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
+        Surface = SDL_CreateSurfaceFrom(
+            bitmap.Width, bitmap.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, bitmap.GetPixels(), bitmap.RowBytes);
     }
 
     public SDL_Surface* Surface { get; }

@@ -38,7 +38,8 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
             throw new StartupException($"The game's content is missing from {DiskFolder.Content.FullPath}.");
     }
 
-    public void StartGame(DeploymentSettings settings) => GameRun.Start(this, settings.Options, LocalServices.Create(this, settings, data.FullPath));
+    public void StartGame(DeploymentSettings settings) =>
+        GameRun.Start(this, settings.Options, LocalServices.Create(this, settings, data.FullPath));
 
     public void Wait() => Waiting?.Invoke();
 

@@ -6,7 +6,8 @@ namespace Tarnwick.Hosting;
 public sealed class LaunchOptions
 {
     private readonly Option<string> variant = new("--variant") { Description = "The edition to run.", Recursive = true };
-    private readonly Option<bool> touchLayout = new("--touch-layout") { Description = "Swipe between islands, as on a phone.", Recursive = true };
+    private readonly Option<bool> touchLayout =
+        new("--touch-layout") { Description = "Swipe between islands, as on a phone.", Recursive = true };
     private readonly Option<string> settings = new("--settings")
     {
         Description = $"Deployment settings to use in place of the {DeploymentSettings.FileName} beside the program.",
@@ -21,9 +22,11 @@ public sealed class LaunchOptions
             root.Add(option);
     }
 
-    public Option<string> DataDir { get; } = new("--data-dir") { Description = "Where the save and the log live.", HelpName = "DIR", Recursive = true };
+    public Option<string> DataDir { get; } =
+        new("--data-dir") { Description = "Where the save and the log live.", HelpName = "DIR", Recursive = true };
 
-    public Option<string> Language { get; } = new("--language") { Description = "en, ru, de, es, fr or pt.", HelpName = "CODE", Recursive = true };
+    public Option<string> Language { get; } =
+        new("--language") { Description = "en, ru, de, es, fr or pt.", HelpName = "CODE", Recursive = true };
 
     /// <summary>The settings file with the command line laid over it.</summary>
     public DeploymentSettings Settings(ParseResult line)

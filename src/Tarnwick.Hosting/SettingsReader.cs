@@ -8,14 +8,14 @@ public sealed class SettingsException(string message) : Exception(message);
 /// <summary>Reads the entries of one JSON object by name, and knows which ones nobody asked for.</summary>
 internal sealed class SettingsReader
 {
-    private readonly Dictionary<string, JsonElement> _unread = [];
-    private readonly string _prefix;
+    private readonly Dictionary<string, JsonElement> unread = [];
+    private readonly string prefix;
 
     private SettingsReader(JsonElement element, string prefix)
     {
-        _prefix = prefix;
+        this.prefix = prefix;
         foreach (var entry in element.EnumerateObject())
-            _unread[entry.Name] = entry.Value;
+            unread[entry.Name] = entry.Value;
     }
 
     /// <summary>Reads a whole object; an entry that <paramref name="read"/> leaves over is a misspelt setting.</summary>
@@ -23,17 +23,17 @@ internal sealed class SettingsReader
     {
         var reader = new SettingsReader(element, prefix);
         var value = read(reader);
-        return reader._unread.Count == 0 ? value : throw reader.Bad(reader._unread.Keys.First(), "is not a known setting");
+        return reader.unread.Count == 0 ? value : throw reader.Bad(reader.unread.Keys.First(), "is not a known setting");
     }
 
-    public bool Switch(string name, bool fallback) => !_unread.Remove(name, out var value) ? fallback : value.ValueKind switch
+    public bool Switch(string name, bool fallback) => !unread.Remove(name, out var value) ? fallback : value.ValueKind switch
     {
         JsonValueKind.True => true,
         JsonValueKind.False => false,
         _ => throw Bad(name, "must be true or false"),
     };
 
-    public string Text(string name, string fallback = "") => _unread.Remove(name, out var value) ? AsText(name, value) : fallback;
+    public string Text(string name, string fallback = "") => unread.Remove(name, out var value) ? AsText(name, value) : fallback;
 
     /// <summary>A text that is either empty or passes the test.</summary>
     public string Text(string name, Func<string, bool> isValid, string expected)
@@ -46,7 +46,7 @@ internal sealed class SettingsReader
 
     public string[] Texts(string name)
     {
-        if (!_unread.Remove(name, out var value))
+        if (!unread.Remove(name, out var value))
             return [];
         if (value.ValueKind != JsonValueKind.Array)
             throw Bad(name, "must be a list");
@@ -55,17 +55,17 @@ internal sealed class SettingsReader
 
     public T Section<T>(string name, Func<SettingsReader, T> read)
     {
-        if (!_unread.Remove(name, out var value))
+        if (!unread.Remove(name, out var value))
             value = JsonElement.Parse("{}");
-        return value.ValueKind == JsonValueKind.Object ? ReadAll(value, $"{_prefix}{name}.", read) : throw Bad(name, "must be an object");
+        return value.ValueKind == JsonValueKind.Object ? ReadAll(value, $"{prefix}{name}.", read) : throw Bad(name, "must be an object");
     }
 
     /// <summary>Reads every remaining entry as a section of the same shape.</summary>
     public Dictionary<string, T> Sections<T>(Func<SettingsReader, T> read) =>
-        _unread.Keys.ToList().ToDictionary(name => name, name => Section(name, read));
+        unread.Keys.ToList().ToDictionary(name => name, name => Section(name, read));
 
     private string AsText(string name, JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(name, "must be text in quotes");
 
-    private SettingsException Bad(string name, string problem) => new($"{DeploymentSettings.FileName}: \"{_prefix}{name}\" {problem}.");
+    private SettingsException Bad(string name, string problem) => new($"{DeploymentSettings.FileName}: \"{prefix}{name}\" {problem}.");
 }

@@ -13,8 +13,6 @@ public sealed class HeadlessHost(DiskFolder data, IPreferences preferences, Date
 
     public override bool FullScreen { get; set; }
 
-    public Sprite? Cursor { get; private set; }
-
     /// <summary>The latest lines of the log.</summary>
     public Queue<string> LogLines { get; } = [];
 
@@ -22,7 +20,7 @@ public sealed class HeadlessHost(DiskFolder data, IPreferences preferences, Date
 
     public List<(string Title, string Text)> Notifications { get; } = [];
 
-    public override void SetCursor(Sprite? picture, Vector2 hotSpot) => Cursor = picture;
+    public override void SetCursor(Sprite? picture, Vector2 hotSpot) { }
 
     public override void Notify(string title, string text) => Notifications.Add((title, text));
 

@@ -17,7 +17,8 @@ public sealed record PlaytestOptions
     public static PlaytestOptions For(GameVariant variant) => new PlaytestOptions().With(game => game with { Variant = variant });
 
     /// <summary>The same options with other game options, such as <c>game => game with { TouchLayout = true }</c>.</summary>
-    public PlaytestOptions With(Func<GameOptions, GameOptions> change) => this with { Settings = Settings with { Options = change(Settings.Options) } };
+    public PlaytestOptions With(Func<GameOptions, GameOptions> change) =>
+        this with { Settings = Settings with { Options = change(Settings.Options) } };
 }
 
 /// <summary>The game did not do what a player would expect of it.</summary>

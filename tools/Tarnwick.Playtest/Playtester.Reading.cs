@@ -12,12 +12,14 @@ public sealed partial class Playtester
     /// <summary>The template names of the open dialogs, oldest first.</summary>
     public List<string> Dialogs => [.. App.m_dialogs.Select(dialog => dialog.Name)];
 
-    public List<Label> Labels => [.. Stage.Root.GetAllInTree<Label>().Where(label => label is { Enabled: true, Alpha: > 0, PlainText: not "" } && IsVisible(label.Node))];
+    public List<Label> Labels => [.. Stage.Root.GetAllInTree<Label>()
+        .Where(label => label is { Enabled: true, Alpha: > 0, PlainText: not "" } && IsVisible(label.Node))];
 
     public List<string> Texts => [.. Labels.Select(label => label.PlainText)];
 
     /// <summary>The objects that would answer a tap now.</summary>
-    public List<Node> Tappable => [.. Stage.Root.GetAllInTree<HitArea>().Where(Reacts).Select(area => area.Node).Where(node => ReachablePoint(node) != null)];
+    public List<Node> Tappable =>
+        [.. Stage.Root.GetAllInTree<HitArea>().Where(Reacts).Select(area => area.Node).Where(node => ReachablePoint(node) != null)];
 
     public List<string> Buttons => [.. Tappable.Select(node => node.Name).Distinct()];
 
@@ -57,7 +59,8 @@ public sealed partial class Playtester
 
     // A bare hit area only shields what is beneath it, and tiles are counted instead of listed.
     private static bool Reacts(HitArea area) =>
-        area is Button || area.Node.GetAll<Component>().Any(part => part is not (Dialog or Chip) && part.GetType().Assembly != typeof(Node).Assembly);
+        area is Button
+        || area.Node.GetAll<Component>().Any(part => part is not (Dialog or Chip) && part.GetType().Assembly != typeof(Node).Assembly);
 
     private void KeepAsserts()
     {

@@ -118,7 +118,8 @@ public sealed partial class Playtester : IDisposable
 
     /// <summary>An exception that says where the game stands.</summary>
     public PlaytestFailure Failure(string message) =>
-        new($"{message} Seed {Options.Seed}, {Stage.SceneName}, dialogs [{string.Join(", ", Dialogs)}], buttons [{string.Join(", ", Buttons)}].");
+        new($"{message} Seed {Options.Seed}, {Stage.SceneName}, "
+            + $"dialogs [{string.Join(", ", Dialogs)}], buttons [{string.Join(", ", Buttons)}].");
 
     public void Dispose()
     {
@@ -132,7 +133,8 @@ public sealed partial class Playtester : IDisposable
         KeepAsserts();
         memory.Reopen();
         data = Options.DataDir == null ? null : new DataFolder(Options.DataDir);
-        Host = new HeadlessHost(files, (IPreferences?)data?.Preferences ?? memory, now) { Seed = Options.Seed + Launches++, Language = Options.Language };
+        var preferences = (IPreferences?)data?.Preferences ?? memory;
+        Host = new HeadlessHost(files, preferences, now) { Seed = Options.Seed + Launches++, Language = Options.Language };
         Host.StartGame(Options.Settings);
         running = true;
         Frame();

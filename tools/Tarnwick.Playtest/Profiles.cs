@@ -23,7 +23,9 @@ public static class Profiles
         return game;
     }
 
-    /// <summary>A player whose next level is the given one and who has taken today's gift; <paramref name="change"/> adds to that.</summary>
+    /// <summary>
+    /// A player whose next level is the given one and who has taken today's gift; <paramref name="change"/> adds to that.
+    /// </summary>
     public static Playtester PrepareAt(this Playtester game, int island, int level = 1, Action<User>? change = null) => game.Prepare(user =>
     {
         Reach(user, island, level);

@@ -7,8 +7,10 @@ namespace Tarnwick.Playtest;
 internal sealed partial class Program
 {
     private readonly RootCommand root = new("Plays the real game without a window, on a simulated clock.");
-    private readonly Option<int> seed = new("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1, Recursive = true };
-    private readonly Option<string> now = new("--now") { Description = "The starting time, as ISO time in UTC.", HelpName = "TIME", Recursive = true };
+    private readonly Option<int> seed =
+        new("--seed") { Description = "The same seed gives the same run.", DefaultValueFactory = _ => 1, Recursive = true };
+    private readonly Option<string> now =
+        new("--now") { Description = "The starting time, as ISO time in UTC.", HelpName = "TIME", Recursive = true };
     private readonly LaunchOptions launch;
 
     private Program()
@@ -93,14 +95,15 @@ internal sealed partial class Program
     private Command GalleryVerb()
     {
         var folder = new Argument<string>("dir") { Description = "Where the pictures go." };
-        var only = new Option<string>("--only") { Description = "Only the pages whose name holds this text.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "Only pages with this in their name.", DefaultValueFactory = _ => "" };
         var verb = new Command("gallery", "Picture every screen and dialog, and report text that does not fit.") { folder, only };
         verb.SetAction(line =>
         {
             var options = Options(line) with { DataDir = null };
             using var gallery = new Gallery(options, line.GetRequiredValue(folder));
             int failures = 0;
-            foreach (var (name, page) in Gallery.Pages.Where(page => page.Key.Contains(line.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)))
+            string wanted = line.GetRequiredValue(only);
+            foreach (var (name, page) in Gallery.Pages.Where(page => page.Key.Contains(wanted, StringComparison.OrdinalIgnoreCase)))
             {
                 Console.WriteLine(name);
                 failures += Attempt(options, () => page(gallery));

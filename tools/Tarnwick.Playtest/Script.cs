@@ -6,7 +6,8 @@ namespace Tarnwick.Playtest;
 public sealed class Script(Playtester game, TextWriter output)
 {
     public const string Commands =
-        "wait SECONDS, tap X Y, tap NAME, drag X1 Y1 X2 Y2, escape, away SECONDS, restart, shot FILE.png, settle, play ISLAND LEVEL, where NAME, state";
+        "wait SECONDS, tap X Y, tap NAME, drag X1 Y1 X2 Y2, escape, away SECONDS, restart, shot FILE.png, "
+        + "settle, play ISLAND LEVEL, where NAME, state";
 
     public void Run(TextReader lines)
     {

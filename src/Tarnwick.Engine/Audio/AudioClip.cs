@@ -31,7 +31,8 @@ public sealed class AudioClip
 
     /// <summary>Reads the plain PCM files that the content build writes; anything else gives null.</summary>
     public static AudioClip? FromWav(string name, byte[] wav) =>
-        wav.Length > HeaderSize && wav.AsSpan().StartsWith("RIFF"u8) && new AudioClip(name, wav) is { Channels: 1 or 2, SampleRate: > 0 } clip
+        wav.Length > HeaderSize && wav.AsSpan().StartsWith("RIFF"u8)
+        && new AudioClip(name, wav) is { Channels: 1 or 2, SampleRate: > 0 } clip
             ? clip
             : null;
 }

@@ -19,9 +19,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>From 0xRRGGBB.</summary>
     public static Color Hex(int rgb, float alpha = 1) => FromBytes(rgb >> 16 & 255, rgb >> 8 & 255, rgb & 255).WithAlpha(alpha);
 
-    public static Color Lerp(Color from, Color to, float t) =>
-        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
-
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
     /// <summary>Multiplies red, green and blue and keeps the alpha.</summary>

@@ -16,7 +16,8 @@ public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
     public static Material Grayscale { get; } = new(Luma, Luma, Luma);
 
     /// <summary>Daylight turned to indigo and violet.</summary>
-    public static Material Twilight { get; } = new(new(0.46f, 0.12f, 0.06f, 0.04f), new(0.06f, 0.44f, 0.08f, 0.02f), new(0.16f, 0.2f, 0.5f, 0.14f));
+    public static Material Twilight { get; } =
+        new(new(0.46f, 0.12f, 0.06f, 0.04f), new(0.06f, 0.44f, 0.08f, 0.02f), new(0.16f, 0.2f, 0.5f, 0.14f));
 
     internal Color Apply(Color color)
     {

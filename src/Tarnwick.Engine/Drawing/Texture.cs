@@ -83,7 +83,9 @@ public sealed class Texture
     internal static SKImageInfo Info(int width, int height) =>
         new(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
-    /// <summary>The picture halved <paramref name="level"/> times. A resource lets go of levels finer than any it is likely to need.</summary>
+    /// <summary>
+    /// The picture halved <paramref name="level"/> times. A resource lets go of levels finer than any it is likely to need.
+    /// </summary>
     internal SKImage Level(int level, int finestLikely)
     {
         LastDrawn = Time.Frame;

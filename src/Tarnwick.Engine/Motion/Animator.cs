@@ -66,8 +66,6 @@ public sealed class Animator : Component
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
-
     public void SetFloat(string name, float value)
     {
         floats[name] = value;

@@ -1,6 +1,8 @@
 namespace Tarnwick.Engine;
 
-/// <summary>A value at a moment of a clip, reached with the given curve. Written as <c>(0.2f, 1)</c> or <c>(0.2f, 1, Ease.OutBack)</c>.</summary>
+/// <summary>
+/// A value at a moment of a clip, reached with the given curve. Written as <c>(0.2f, 1)</c> or <c>(0.2f, 1, Ease.OutBack)</c>.
+/// </summary>
 public readonly record struct Key(float Time, float Value, Ease Ease = Ease.InOutSine)
 {
     public static implicit operator Key((float Time, float Value) key) => new(key.Time, key.Value);

@@ -11,7 +11,6 @@ public enum Ease
     InBounce, OutBounce, InOutBounce,
     InElastic, OutElastic, InOutElastic,
     InCirc, OutCirc, InOutCirc,
-    InExpo, OutExpo, InOutExpo,
 
     /// <summary>Holds the old value until the very end.</summary>
     Step,
@@ -56,13 +55,18 @@ public static class Easing
         Ease.InBack => t * t * ((Overshoot + 1) * t - Overshoot),
         Ease.InBounce => 1 - Bounce(1 - t),
         Ease.InElastic => -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * MathF.Tau / 3),
-        Ease.InCirc => 1 - MathF.Sqrt(1 - t * t),
-        _ => MathF.Pow(2, 10 * t - 10),
+        _ => 1 - MathF.Sqrt(1 - t * t),
     };
 
     private static float Bounce(float t)
     {
-        var (centre, floor) = (t * 2.75f) switch { < 1 => (0, 0), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ => (2.625f, 0.984375f) };
+        var (centre, floor) = (t * 2.75f) switch
+        {
+            < 1 => (0, 0),
+            < 2 => (1.5f, 0.75f),
+            < 2.5f => (2.25f, 0.9375f),
+            _ => (2.625f, 0.984375f),
+        };
         float fromCentre = t * 2.75f - centre;
         return fromCentre * fromCentre + floor;
     }

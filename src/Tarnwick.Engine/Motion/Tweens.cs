@@ -5,7 +5,8 @@ public static class Tweens
 {
     public static Tween After(this Node node, float seconds, Action action) => new Tween(node, seconds, null).Then(action);
 
-    public static Tween TweenValue(this Node node, float from, float to, float time, Action<float> step) => To(node, () => from, to, time, step);
+    public static Tween TweenValue(this Node node, float from, float to, float time, Action<float> step) =>
+        To(node, () => from, to, time, step);
 
     public static Tween MoveTo(this Node node, Vector2 to, float time) => To(node, () => node.Position, to, time, v => node.Position = v);
 
@@ -40,9 +41,8 @@ public static class Tweens
     public static Tween ScaleYTo(this Node node, float to, float time) =>
         To(node, () => node.Scale.Y, to, time, v => node.Scale = node.Scale with { Y = v });
 
-    public static Tween ResizeTo(this Node node, Vector2 to, float time) => To(node, () => node.Size, to, time, v => node.Size = v);
-
-    public static Tween RotateTo(this Node node, float degrees, float time) => To(node, () => node.Rotation, degrees, time, v => node.Rotation = v);
+    public static Tween RotateTo(this Node node, float degrees, float time) =>
+        To(node, () => node.Rotation, degrees, time, v => node.Rotation = v);
 
     /// <summary>Fades the whole subtree.</summary>
     public static Tween FadeTo(this Node node, float alpha, float time) => To(node, () => node.Alpha, alpha, time, v => node.Alpha = v);
@@ -51,21 +51,21 @@ public static class Tweens
     public static Tween FadeTo(this Graphic graphic, float alpha, float time) =>
         To(graphic.Node, () => graphic.Alpha, alpha, time, v => graphic.Alpha = v);
 
-    public static Tween ColorTo(this Graphic graphic, Color to, float time) =>
-        To(graphic.Node, () => graphic.Color, to, time, v => graphic.Color = v, Color.Lerp);
-
     /// <summary>Cancels this node's tweens and delayed calls, not its children's.</summary>
     public static void CancelTweens(this Node node) => Tween.CancelAll(node);
 
     public static bool IsTweening(this Node node) => Tween.AnyOn(node);
 
-    private static Tween To(Node node, Func<float> read, float to, float time, Action<float> write) => To(node, read, to, time, write, float.Lerp);
+    private static Tween To(Node node, Func<float> read, float to, float time, Action<float> write) =>
+        To(node, read, to, time, write, float.Lerp);
 
-    private static Tween To(Node node, Func<Vector2> read, Vector2 to, float time, Action<Vector2> write) => To(node, read, to, time, write, Vector2.Lerp);
+    private static Tween To(Node node, Func<Vector2> read, Vector2 to, float time, Action<Vector2> write) =>
+        To(node, read, to, time, write, Vector2.Lerp);
 
-    private static Tween To<T>(Node node, Func<T> read, T to, float time, Action<T> write, Func<T, T, float, T> lerp) => new(node, time, () =>
-    {
-        var from = read();
-        return t => write(t == 1 ? to : lerp(from, to, t));
-    });
+    private static Tween To<T>(Node node, Func<T> read, T to, float time, Action<T> write, Func<T, T, float, T> lerp) =>
+        new(node, time, () =>
+        {
+            var from = read();
+            return t => write(t == 1 ? to : lerp(from, to, t));
+        });
 }

@@ -26,11 +26,13 @@ public static class Resources
 
     /// <summary>Every sprite whose path starts with the prefix, in path order.</summary>
     public static List<Sprite> SpritesUnder(string prefix) =>
-        [.. sprites.Where(s => s.Key.StartsWith(prefix, StringComparison.Ordinal)).OrderBy(s => s.Key, StringComparer.Ordinal).Select(s => s.Value)];
+        [.. sprites.Where(s => s.Key.StartsWith(prefix, StringComparison.Ordinal))
+            .OrderBy(s => s.Key, StringComparer.Ordinal).Select(s => s.Value)];
 
     public static AudioClip? LoadClip(string path)
     {
-        if (!clips.TryGetValue(path, out var clip) && LoadBytes(path + ".wav") is { } bytes && (clip = AudioClip.FromWav(path, bytes)) != null)
+        if (!clips.TryGetValue(path, out var clip) && LoadBytes(path + ".wav") is { } bytes
+            && (clip = AudioClip.FromWav(path, bytes)) != null)
             clips[path] = clip;
         return clip;
     }

@@ -22,8 +22,6 @@ public sealed class Button : HitArea
 
     public override bool TakesInput => Interactable && base.TakesInput;
 
-    public void RemoveListeners() => Clicked = null;
-
     protected override void OnPointerEnter() => hovered = true;
 
     protected override void OnPointerExit() => hovered = false;

@@ -1,6 +1,8 @@
 namespace Tarnwick.Engine;
 
-/// <summary>The pointer and the back key as of this frame. Everyone sees them, whatever the widgets block, unless there is a captor.</summary>
+/// <summary>
+/// The pointer and the back key as of this frame. Everyone sees them, whatever the widgets block, unless there is a captor.
+/// </summary>
 public static class Input
 {
     private static readonly Vector2 Nowhere = new(-10000);

@@ -77,5 +77,6 @@ internal static class PointerRouter
 
     private static bool TakesInput(Node? node) => node.Exists() && node.Get<HitArea>() is { TakesInput: true };
 
-    private static ScrollView? ScrollerAbove(Node? node) => node?.GetInParents<ScrollView>() is { Enabled: true, TakesInput: true } view ? view : null;
+    private static ScrollView? ScrollerAbove(Node? node) =>
+        node?.GetInParents<ScrollView>() is { Enabled: true, TakesInput: true } view ? view : null;
 }

@@ -7,23 +7,15 @@ public sealed class StackLayout : Component
 
     public float Spacing { get; set; }
 
-    /// <summary>Space before the first and after the last child.</summary>
-    public float Padding { get; set; }
-
-    /// <summary>Makes the node as long as its children need.</summary>
-    public bool FitsContent { get; set; }
-
     /// <summary>Arranges the children now; it happens by itself at the end of every frame.</summary>
     public void Arrange()
     {
-        float length = 2 * Padding - Spacing;
+        float length = -Spacing;
         foreach (var child in Node.ChildList)
             length += child.Active ? Extent(child) + Spacing : 0;
-        if (FitsContent)
-            Node.Size = Vertical ? new(Node.Width, length) : new(length, Node.Height);
 
         var centre = Node.LocalRect.Center;
-        float offset = Padding - length / 2;
+        float offset = -length / 2;
         foreach (var child in Node.ChildList)
         {
             if (!child.Active)

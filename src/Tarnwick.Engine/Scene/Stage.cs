@@ -6,9 +6,13 @@ namespace Tarnwick.Engine;
 public static partial class Stage
 {
     private static readonly (Hook Hook, string Method)[] ListedHooks =
-        [(Hook.Start, "OnStart"), (Hook.Update, "Update"), (Hook.LateUpdate, "LateUpdate"), (Hook.FixedStep, "FixedStep"), (Hook.FocusChanged, "OnFocusChanged")];
+    [
+        (Hook.Start, "OnStart"), (Hook.Update, "Update"), (Hook.LateUpdate, "LateUpdate"),
+        (Hook.FixedStep, "FixedStep"), (Hook.FocusChanged, "OnFocusChanged"),
+    ];
 
-    private static readonly Dictionary<Hook, List<Component>> listeners = ListedHooks.ToDictionary(entry => entry.Hook, _ => new List<Component>());
+    private static readonly Dictionary<Hook, List<Component>> listeners =
+        ListedHooks.ToDictionary(entry => entry.Hook, _ => new List<Component>());
     private static readonly Dictionary<Type, Hook[]> hooksByType = [];
     private static IHost? host;
     private static string? nextScene;
@@ -101,7 +105,8 @@ public static partial class Stage
         if (!hooksByType.TryGetValue(type, out var hooks))
         {
             hooksByType[type] = hooks = [.. ListedHooks
-                .Where(entry => type.GetMethods(hookFlags).Any(method => method.Name == entry.Method && method.DeclaringType != typeof(Component)))
+                .Where(entry => type.GetMethods(hookFlags)
+                    .Any(method => method.Name == entry.Method && method.DeclaringType != typeof(Component)))
                 .Select(entry => entry.Hook)];
         }
         return hooks;

@@ -24,7 +24,8 @@ public sealed class Template
     public Node Instantiate(Node? parent = null) =>
         TryInstantiate(parent) ?? throw new InvalidOperationException($"There is no template {Path}.");
 
-    internal Node? TryInstantiate(Node? parent) => Templates.Build(new Node(Path[(Path.LastIndexOf('/') + 1)..], parent) { TemplatePath = Path }, build);
+    internal Node? TryInstantiate(Node? parent) =>
+        Templates.Build(new Node(Path[(Path.LastIndexOf('/') + 1)..], parent) { TemplatePath = Path }, build);
 }
 
 /// <summary>The registered templates and scenes, by resource path. Paths ignore case.</summary>
@@ -34,9 +35,6 @@ public static class Templates
     private static readonly Dictionary<string, Func<Node, string, bool>> families = new(StringComparer.OrdinalIgnoreCase);
     private static readonly HashSet<Assembly> scanned = [];
     private static int buildDepth;
-
-    /// <summary>The paths registered one by one; families are not listed.</summary>
-    public static IEnumerable<string> Paths => exact.Keys;
 
     public static void RegisterAll(Assembly assembly)
     {

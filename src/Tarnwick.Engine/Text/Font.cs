@@ -24,8 +24,6 @@ public sealed class Font
     private SKFont Measuring => measuring ??= Create(
         Resources.LoadBytes(file) is { } bytes ? SKTypeface.FromData(SKData.CreateCopy(bytes)) : SKTypeface.Default, MeasuringSize);
 
-    public bool HasGlyph(char letter) => Glyph(letter).Glyph != 0;
-
     internal static void Forget()
     {
         foreach (var font in (Font[])[Bold, SemiBold])
@@ -45,6 +43,8 @@ public sealed class Font
         return glyph;
     }
 
-    private static SKFont Create(SKTypeface typeface, float size) =>
-        new(typeface, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false, Edging = SKFontEdging.Antialias };
+    private static SKFont Create(SKTypeface typeface, float size) => new(typeface, size)
+    {
+        Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false, Edging = SKFontEdging.Antialias,
+    };
 }

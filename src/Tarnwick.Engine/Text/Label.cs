@@ -10,7 +10,7 @@ public enum Align { Start, Center, End }
 /// </summary>
 public sealed class Label : Graphic
 {
-    private const float Slack = 0.5f;
+    private const float Slack = 0.5f, MinFontSize = 12;
 
     private List<(SKTextBlob Blob, Color? Color)>? runs;
     private RichText rich = RichText.Parse("");
@@ -39,18 +39,12 @@ public sealed class Label : Graphic
 
     public bool BestFit { get; set; } = true;
 
-    /// <summary>The smallest size that best fit may choose.</summary>
-    public float MinFontSize { get; set; } = 12;
-
     public bool Wrap { get; set; } = true;
 
     public float LineSpacing { get; set; } = 1;
 
     /// <summary>Start is the left.</summary>
     public Align Align { get; set; } = Align.Center;
-
-    /// <summary>Start is the top.</summary>
-    public Align VerticalAlign { get; set; } = Align.Center;
 
     /// <summary>How far the outline reaches beyond the letters at the full font size; 0 for none.</summary>
     public float OutlineWidth { get; set; }
@@ -104,7 +98,7 @@ public sealed class Label : Graphic
         var lines = Layout;
         runs ??= BuildRuns(lines);
         var box = Node.LocalRect;
-        var origin = new Vector2(box.X + box.Width * Share(Align), box.Max.Y - (box.Height - lines.Size.Y) * Share(VerticalAlign));
+        var origin = new Vector2(box.X + box.Width * Share(Align), box.Max.Y - (box.Height - lines.Size.Y) / 2);
         float shrink = lines.FontSize / FontSize, stroke = 2 * OutlineWidth * shrink;
 
         painter.SetTransform(state.World);
@@ -187,5 +181,6 @@ public sealed class Label : Graphic
         runs = null;
     }
 
-    private readonly record struct Settings(string Text, Font Font, float FontSize, float MinFontSize, bool Wrap, float LineSpacing, Align Align, Vector2 Box);
+    private readonly record struct Settings(
+        string Text, Font Font, float FontSize, float MinFontSize, bool Wrap, float LineSpacing, Align Align, Vector2 Box);
 }

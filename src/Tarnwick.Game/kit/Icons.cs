@@ -19,32 +19,23 @@ public static class Icons
     public const string Clock = Folder + "clock";
     public const string Video = Folder + "video";
     public const string Lock = Folder + "lock";
-    public const string Gift = Folder + "gift";
     public const string ChestClosed = Folder + "chest_closed";
     public const string ChestOpen = Folder + "chest_open";
     public const string Shop = Folder + "shop";
     public const string Map = Folder + "map";
-    public const string Exit = Folder + "exit";
-    public const string Moon = Folder + "moon";
-    public const string Sun = Folder + "sun";
     public const string Potion = Folder + "potion";
-    public const string Scroll = Folder + "scroll";
     public const string Compass = Folder + "compass";
     public const string Tick = Folder + "tick";
 
     // White signs, for coloured buttons.
     public const string Gear = Folder + "gear";
     public const string Plus = Folder + "plus";
-    public const string Check = Folder + "check";
-    public const string Cross = Folder + "cross";
     public const string ArrowLeft = Folder + "arrow_left";
     public const string ArrowRight = Folder + "arrow_right";
-    public const string Play = Folder + "play";
     public const string Music = Folder + "music";
     public const string Sound = Folder + "sound";
     public const string FullScreen = Folder + "full_screen";
     public const string Home = Folder + "home";
-    public const string Replay = Folder + "replay";
     public const string Info = Folder + "info";
     public const string Question = Folder + "question";
     public const string Person = Folder + "person";

@@ -60,14 +60,6 @@ public static partial class Kit
     public static Node CloseButton(this Node root) =>
         root.Picture("button_close", Folder + "close", root.Width / 2 - 22, root.Height / 2 - 26).Clickable();
 
-    /// <summary>A box to click, whose owner switches the child "tick" on and off.</summary>
-    public static Node Toggle(this Node parent, string name, float x, float y, float size = 104)
-    {
-        var box = parent.Icon(name, Folder + "toggle", x, y, size).Clickable();
-        box.Icon("tick", Icons.Tick, size * 0.1f, size * 0.1f, size * 0.92f);
-        return box;
-    }
-
     // A pill's face sits above its middle, on a lip and a shadow.
     private static float FaceY(Node button) => button.Height * 0.075f;
 

@@ -25,7 +25,8 @@ public static class Motions
     /// <summary>A glint that comes and goes on the node's upper left.</summary>
     public static Node Shine(this Node node, float period = 2.6f)
     {
-        var glint = node.Icon("glint", Particles.Sparkle, -node.Width * 0.22f, node.Height * 0.24f, Math.Min(node.Width, node.Height) * 0.6f);
+        float size = Math.Min(node.Width, node.Height) * 0.6f;
+        var glint = node.Icon("glint", Particles.Sparkle, -node.Width * 0.22f, node.Height * 0.24f, size);
         Repeat(glint, period, clip => clip.Scale("", (0, 0), (0.25f, 1), (0.7f, 0)).Rotate("", (0, 0), (0.7f, -90)), Chance.Range(0f, 1f));
         return node;
     }

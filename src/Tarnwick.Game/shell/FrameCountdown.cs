@@ -6,14 +6,14 @@ namespace Tarnwick.Game;
 /// </summary>
 internal struct FrameCountdown
 {
-    private double _owed;
+    private double m_owed;
 
     /// <summary>The clock less the given seconds, never below zero.</summary>
     public float Subtract(float clock, float seconds)
     {
-        var exact = Math.Max(clock - _owed - seconds, 0);
+        var exact = Math.Max(clock - m_owed - seconds, 0);
         var rounded = (float)exact;
-        _owed = rounded - exact;
+        m_owed = rounded - exact;
         return rounded;
     }
 }

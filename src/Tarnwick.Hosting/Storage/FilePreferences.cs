@@ -20,7 +20,8 @@ public sealed class FilePreferences : IPreferences
     /// <exception cref="IOException">A file is there but cannot be read; starting afresh would overwrite it.</exception>
     public FilePreferences(string folder, Action<string> log)
     {
-        (file, previous, temporary) = (Path.Combine(folder, FileName), Path.Combine(folder, PreviousFileName), Path.Combine(folder, FileName + ".tmp"));
+        (file, previous) = (Path.Combine(folder, FileName), Path.Combine(folder, PreviousFileName));
+        temporary = file + ".tmp";
         this.log = log;
         var current = Read(file);
         fileIsGood = current != null;
@@ -71,7 +72,8 @@ public sealed class FilePreferences : IPreferences
     {
         Stepping?.Invoke(SaveStep.Write);
         using var stream = File.Create(temporary);
-        using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
+        var readable = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+        using (var json = new Utf8JsonWriter(stream, readable))
         {
             json.WriteStartObject();
             foreach (var (key, value) in values)

@@ -20,7 +20,8 @@ public sealed class IslandBuildTests : IDisposable
               <terrain land="{land}" site="0,-150"/><locker name="island_1_locker_gate" lock_levels_after="{drawnAfter}"/>
             </island></islands>
             """);
-        folder.Write("settings/islandLockers.xml", $"<islandLockers><island_1_locker_gate lock_levels_after='{setAfter}'/></islandLockers>");
+        folder.Write("settings/islandLockers.xml",
+            $"<islandLockers><island_1_locker_gate lock_levels_after='{setAfter}'/></islandLockers>");
         folder.Write("islands/biomes.xml", "<biomes><biome name='bare' ground='#7c4' rock='#a74'/></biomes>");
         foreach (var drawing in new[] { "kit.defs", "landmarks/post", "props/lamp", "props/cloudlet", "props/foam", "props/skerry" })
             folder.Write($"islands/{drawing}.svg", "<svg viewBox='0 0 8 8'/>");

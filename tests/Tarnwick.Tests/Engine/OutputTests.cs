@@ -19,7 +19,8 @@ public class OutputTests : EngineTest
     [Fact]
     public void A_label_shrinks_to_its_box_and_colour_tags_move_no_letter()
     {
-        var label = new Node("label") { Size = new(300, 100) }.Add(new Label { FontSize = 60, Text = "The mill is turning again, at long last" });
+        var label = new Node("label") { Size = new(300, 100) }
+            .Add(new Label { FontSize = 60, Text = "The mill is turning again, at long last" });
         var plain = (label.FittedFontSize, label.FittedSize);
         Assert.InRange(label.FittedFontSize, 20, 45);
         Assert.False(label.Overflows);

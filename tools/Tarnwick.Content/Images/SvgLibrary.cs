@@ -20,9 +20,6 @@ public sealed class SvgLibrary
     public static bool IsDefs(SourceFile file) => file.Path.EndsWith(DefsEnding, StringComparison.Ordinal);
 
     /// <summary>Makes an image of SVG composed in code. It sees the defs that a file at its resource path would.</summary>
-    public SvgImage Compose(string path, string svg) => Compose(path, new SourceFile(path, path, svg).ReadXml());
-
-    /// <inheritdoc cref="Compose(string, string)"/>
     public SvgImage Compose(string path, XElement svg) => new(path, svg, null, id => FindShared(path, id));
 
     /// <summary>The images of a drawing or a sheet.</summary>

@@ -65,7 +65,8 @@ public static class Settling
 
     /// <summary>The uppermost dialog that is neither on its way out nor making way for another.</summary>
     public static Dialog? TopDialog(this Playtester game) =>
-        game.App.m_dialogs.Select(entry => entry.Require<Dialog>()).LastOrDefault(dialog => dialog is { IsOnClose: false, IsHidden: false });
+        game.App.m_dialogs.Select(entry => entry.Require<Dialog>())
+            .LastOrDefault(dialog => dialog is { IsOnClose: false, IsHidden: false });
 
     /// <summary>Taps the node if a tap would reach it now.</summary>
     public static bool TryTap(this Playtester game, Node? node)

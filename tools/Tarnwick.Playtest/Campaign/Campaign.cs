@@ -29,7 +29,8 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
 
     private bool IsFinished => Island > lastIsland || (Island == Globals.gMaxIslandId && RewardedIsland == Island);
 
-    private int RewardedIsland => twilight ? game.User.GetLastShowCompleteTwilightIslandDialogId() : game.User.GetLastShowCompleteIslandDialogId();
+    private int RewardedIsland =>
+        twilight ? game.User.GetLastShowCompleteTwilightIslandDialogId() : game.User.GetLastShowCompleteIslandDialogId();
 
     /// <summary>Makes the save of a player who has just arrived at the first island of the range.</summary>
     public Campaign Prepare()

@@ -34,5 +34,6 @@ public sealed class IslandReport(int island)
     }
 
     /// <summary>The attempts won without a shuffle or a bomb, out of all.</summary>
-    private static string Unaided(List<LevelOutcome> attempts) => $"{attempts.Count(attempt => attempt is { Won: true, Rescues: 0 })}/{attempts.Count}";
+    private static string Unaided(List<LevelOutcome> attempts) =>
+        $"{attempts.Count(attempt => attempt is { Won: true, Rescues: 0 })}/{attempts.Count}";
 }

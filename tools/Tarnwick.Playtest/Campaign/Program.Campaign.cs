@@ -8,7 +8,10 @@ internal sealed partial class Program
     {
         var islands = new Option<string>("--islands") { Description = "The first and last island; all by default.", HelpName = "A-B" };
         var twilight = new Option<bool>("--twilight") { Description = "Play the twilight islands." };
-        var verb = new Command("campaign", "Play through the islands as a player who never pays, and report on each.") { islands, twilight };
+        var verb = new Command("campaign", "Play through the islands as a player who never pays, and report on each.")
+        {
+            islands, twilight,
+        };
         verb.SetAction(line =>
         {
             var options = Options(line);

@@ -12,7 +12,9 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
     /// <summary>The smallest lettering, in screen units, that still reads in a small window.</summary>
     public const float SmallestText = 34;
 
-    /// <summary>A label that grows or shrinks by more than this share in a frame is arriving or leaving; a gentle pulse stays below it.</summary>
+    /// <summary>
+    /// A label that grows or shrinks by more than this share in a frame is arriving or leaving; a gentle pulse stays below it.
+    /// </summary>
     private const float RestingChange = 0.004f;
 
     private Playtester? game;
@@ -21,7 +23,8 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
     public static SortedDictionary<string, Action<Gallery>> Pages { get; } = new(typeof(Gallery).Assembly.GetTypes()
         .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         .Where(method => method.IsDefined(typeof(GalleryPageAttribute)))
-        .ToDictionary(method => $"{method.DeclaringType!.Name}.{method.Name}", method => method.CreateDelegate<Action<Gallery>>()), StringComparer.Ordinal);
+        .ToDictionary(method => $"{method.DeclaringType!.Name}.{method.Name}", method => method.CreateDelegate<Action<Gallery>>()),
+        StringComparer.Ordinal);
 
     /// <summary>Where the pictures go; with none the screens are only checked.</summary>
     public string? Folder => folder;
@@ -67,6 +70,7 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
     {
         float size = MathF.Round(label.FittedFontSize * ScaleOf(label));
         if (label.Overflows || (atRest && size < SmallestText))
-            Problems.Add($"{name} ({options.Language}): \"{label.PlainText}\" {(label.Overflows ? "overflows" : $"is {size} high")} in {label.Node}");
+            Problems.Add($"{name} ({options.Language}): \"{label.PlainText}\" "
+                + $"{(label.Overflows ? "overflows" : $"is {size} high")} in {label.Node}");
     }
 }

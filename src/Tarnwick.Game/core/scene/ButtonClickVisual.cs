@@ -8,10 +8,10 @@ public class ButtonClickVisual : Component
     /// <summary>Seconds of each half of the dip.</summary>
     public float _clickScaleTime = 0.1f;
 
-    private Tween? _press;
+    private Tween? m_press;
 
     // Asking the tween, in place of keeping a flag, lets the button work again after someone has cancelled its tweens.
-    private bool OnClick => _press is { IsRunning: true };
+    private bool OnClick => m_press is { IsRunning: true };
 
     public void ClickVisual()
     {
@@ -19,13 +19,13 @@ public class ButtonClickVisual : Component
             return;
 
         var scale = Node.Scale;
-        _press = Node.ScaleTo(scale - new Vector2(_clickDeltaScale), _clickScaleTime)
-            .Then(() => _press = Node.ScaleTo(scale, _clickScaleTime));
+        m_press = Node.ScaleTo(scale - new Vector2(_clickDeltaScale), _clickScaleTime)
+            .Then(() => m_press = Node.ScaleTo(scale, _clickScaleTime));
     }
 
     protected override void OnCreate() => Node.Get<Button>()?.Transition = false;
 
     protected override void OnPointerClick() => ClickVisual();
 
-    protected override void OnCloned() => _press = null;
+    protected override void OnCloned() => m_press = null;
 }

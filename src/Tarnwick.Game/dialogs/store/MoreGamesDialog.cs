@@ -22,7 +22,8 @@ public sealed class MoreGamesDialog : Dialog
         Wire(m_buttonOvantis2, PageOf("ovantis2"));
     }
 
-    private static string PageOf(string game) => Globals.gAmazonBuild ? GameRun.Options.Sibling(game).Amazon : GameRun.Options.Sibling(game).Mobile;
+    private static string PageOf(string game) =>
+        Globals.gAmazonBuild ? GameRun.Options.Sibling(game).Amazon : GameRun.Options.Sibling(game).Mobile;
 
     // The factory shows this dialog a quarter larger than it is built.
     [Template(DialogNames.Folder + DialogNames.MoreGames)]

@@ -113,7 +113,8 @@ public partial class MapMenu
     private float TopRibbonShownY =>
         Globals.gGameHeight / 2f - m_ribbonUserInfo.Height / 2 * m_ribbonUserInfo.WorldScale.Y - 1.3f * Globals.gSafeAreaHudShift;
 
-    private static string CurrentIslandName => App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);
+    private static string CurrentIslandName =>
+        App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);
 
     /// <summary>The counter leaves out the stars that are still on their way to it.</summary>
     private void ShowStars(int rank, bool needTween)

@@ -68,5 +68,6 @@ public static partial class LockerTemplates
     }
 
     /// <summary>Changes one picture for another under cover of the dust.</summary>
-    private static Clip Swap(Clip clip, string before, string after) => clip.Show(before, (0, 1), (Changed, 0)).Show(after, (0, 0), (Changed, 1));
+    private static Clip Swap(Clip clip, string before, string after) =>
+        clip.Show(before, (0, 1), (Changed, 0)).Show(after, (0, 0), (Changed, 1));
 }

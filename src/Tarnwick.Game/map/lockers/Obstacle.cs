@@ -103,7 +103,8 @@ public sealed record Obstacle(Func<Node, Node>? Idle, Departure Departure, int D
 
     private static Node Glimmer(Node node) => node.Repeat(1.8f, clip => clip.Fade("", (0, 1), (0.9f, 0.4f), (1.8f, 1)));
 
-    private static Node Snap(Node node) => node.Repeat(1.8f, clip => clip.Rotate("", (0, 14), (1.1f, -8), (1.25f, 18, Ease.InQuad), (1.8f, 14)));
+    private static Node Snap(Node node) =>
+        node.Repeat(1.8f, clip => clip.Rotate("", (0, 14), (1.1f, -8), (1.25f, 18, Ease.InQuad), (1.8f, 14)));
 
     private static Node Rise(Node node) =>
         node.Repeat(1.4f, clip => clip.MoveY("", (0, -8), (1.4f, 8, Ease.Linear)).Fade("", (0, 0), (0.3f, 1), (1.1f, 1), (1.4f, 0)));

@@ -79,7 +79,8 @@ public partial class MapMenu
             m_avatarObj.SetParent(m_islandsLayer, keepWorld: true);
     }
 
-    private static Vector2 BesideLocker(LevelLocker locker) => locker.Node.WorldPosition + locker.m_info.m_avatarShift * locker.Node.WorldScale;
+    private static Vector2 BesideLocker(LevelLocker locker) =>
+        locker.Node.WorldPosition + locker.m_info.m_avatarShift * locker.Node.WorldScale;
 
     private Node CreateAvatar()
     {

@@ -5,7 +5,8 @@ namespace Tarnwick.Tests.Board;
 
 public class SpecialTileTests : BoardTest
 {
-    private const string Coins = SpecialFaces.Coins, Magnet = SpecialFaces.Magnet, Freeze = SpecialFaces.Freeze, Balloon = SpecialFaces.Balloon;
+    private const string Coins =
+        SpecialFaces.Coins, Magnet = SpecialFaces.Magnet, Freeze = SpecialFaces.Freeze, Balloon = SpecialFaces.Balloon;
 
     [Fact]
     public void A_joker_has_its_partners_effect_and_leaves_its_face_to_the_other_joker()

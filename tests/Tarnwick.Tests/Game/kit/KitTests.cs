@@ -10,7 +10,8 @@ public class KitTests : EngineTest
     [InlineData("Hi", 1, "H<color=#77481CFF>i</color>")]
     [InlineData("Hi", 2, "Hi")]
     [InlineData("", 0, "")]
-    public void Typing_fades_the_next_letters_in(string text, int visible, string typed) => Assert.Equal(typed, Typewriter.Compose(text, visible));
+    public void Typing_fades_the_next_letters_in(string text, int visible, string typed) =>
+        Assert.Equal(typed, Typewriter.Compose(text, visible));
 
     [Fact]
     public void Letters_beyond_the_edge_keep_their_place_unseen()
