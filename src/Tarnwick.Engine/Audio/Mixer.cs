@@ -38,6 +38,9 @@ public static class Mixer
     {
         lock (gate)
         {
+            // Copies of a sound that start together are only that sound, much louder.
+            if (voices.Exists(voice.Doubles))
+                return voice;
             if (voices.Count >= MaxVoices)
                 voices.RemoveAt(0);
             voices.Add(voice);
@@ -63,7 +66,11 @@ internal sealed class Voice(AudioClip clip, float delay, bool loop, float volume
 
     public float Volume { get; set; } = volume;
 
+    AudioClip Clip => clip;
+
     public void Stop() => stopped = true;
+
+    public bool Doubles(Voice other) => !loop && !other.stopped && other.Clip == clip && other.position == position;
 
     /// <summary>False once there is nothing more to play.</summary>
     public bool AddTo(Span<float> stereo)

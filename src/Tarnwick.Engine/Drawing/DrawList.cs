@@ -22,7 +22,10 @@ internal sealed class DrawList
             return;
 
         state.World = node.LocalMatrix * state.World;
-        state.Alpha *= Math.Min(node.Alpha, 1);
+        if (node.FadesAsUnit && node.Alpha < 1 && state.FadingUnit == null)
+            state.FadingUnit = node;
+        else
+            state.Alpha *= Math.Min(node.Alpha, 1);
         state.Material = node.Material ?? state.Material;
         if (node.SortingLayer != null)
             state.SortKey = node.SortKey;

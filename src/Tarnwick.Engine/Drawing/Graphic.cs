@@ -15,4 +15,8 @@ public abstract class Graphic : Component
 }
 
 /// <summary>What a node has inherited from the tree above it by the time it is drawn or hit.</summary>
-internal record struct DrawState(Matrix3x2 World, float Alpha, Material Material, float Bloom, Rect Clip, long SortKey);
+internal record struct DrawState(Matrix3x2 World, float Alpha, Material Material, float Bloom, Rect Clip, long SortKey)
+{
+    /// <summary>The outermost node above that is fading as a unit. Its alpha is not part of <see cref="Alpha"/>.</summary>
+    public Node? FadingUnit { get; set; }
+}

@@ -11,6 +11,7 @@ internal sealed class Painter
 
     private readonly SKPaint spritePaint = new();
     private readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint layerPaint = new();
     private readonly DrawList list = new();
     private readonly Atlas atlas = new();
     private Matrix3x2 view;
@@ -35,11 +36,20 @@ internal sealed class Painter
         viewLevel = LevelFor(1 / view.M11);
 
         var clip = world;
+        Node? unit = null;
         int outer = canvas.Save();
         ClipTo(clip);
         foreach (ref readonly var item in list.Collect<Graphic>(root, world))
         {
-            if (item.State.Clip != clip)
+            if (item.State.FadingUnit != unit)
+            {
+                canvas.RestoreToCount(outer);
+                if ((unit = item.State.FadingUnit) != null)
+                    BeginLayer(world, unit.Alpha);
+                canvas.Save();
+                ClipTo(clip = item.State.Clip);
+            }
+            else if (item.State.Clip != clip)
             {
                 canvas.Restore();
                 canvas.Save();
@@ -80,6 +90,14 @@ internal sealed class Painter
         textPaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         textPaint.StrokeWidth = strokeWidth;
         Canvas.DrawText(text, at.X, -at.Y, textPaint);
+    }
+
+    private void BeginLayer(Rect world, float alpha)
+    {
+        Canvas.Save();
+        ClipTo(world);
+        layerPaint.Color = Color.White.WithAlpha(alpha).ToSkia();
+        Canvas.SaveLayer(layerPaint);
     }
 
     private void ClipTo(Rect world)

@@ -31,7 +31,7 @@ public sealed partial class Node
         {
             Tag = Tag, TemplatePath = TemplatePath, Active = Active,
             Position = Position, Scale = Scale, Rotation = Rotation, Size = Size, Pivot = Pivot, Anchor = Anchor,
-            Alpha = Alpha, Interactable = Interactable, BlocksPointer = BlocksPointer, ClipsChildren = ClipsChildren,
+            Alpha = Alpha, Interactable = Interactable, BlocksPointer = BlocksPointer, ClipsChildren = ClipsChildren, FadesAsUnit = FadesAsUnit,
             Material = Material, SortsAsUnit = SortsAsUnit, SortingLayer = SortingLayer, SortingOrder = SortingOrder, SortKey = SortKey,
         };
         copies[this] = copy;

@@ -21,6 +21,9 @@ public sealed partial class Node
     /// <summary>Sorting set below this node only rearranges the subtree, which is drawn in one piece.</summary>
     public bool SortsAsUnit { get; set; }
 
+    /// <summary>The subtree fades as one picture, so that no piece shows through another. It costs a layer while it lasts.</summary>
+    public bool FadesAsUnit { get; set; }
+
     /// <summary>The name of one of <see cref="Stage.SortingLayers"/>, or null to sort with the parent.</summary>
     public string? SortingLayer { get; private set; }
 

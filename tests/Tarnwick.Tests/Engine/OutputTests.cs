@@ -17,6 +17,22 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void A_unit_fades_as_one_picture_and_keeps_its_masks()
+    {
+        var unit = new Node("unit") { Alpha = 0.5f, FadesAsUnit = true };
+        Box("under", unit, 200).Add(new Image { Sprite = Sprite.Solid, Color = new(1, 0, 0) });
+        var mask = Box("mask", unit);
+        mask.ClipsChildren = true;
+        Box("over", mask, 200).Add(new Image { Sprite = Sprite.Solid, Color = new(0, 0, 1) });
+        Box("after", side: 20).Add(new Image { Sprite = Sprite.Solid });
+        var picture = Stage.Capture(Stage.Root, new Rect(-100, -100, 200, 200)).Texture;
+
+        Assert.Equal((0, 0), (picture.GetPixel(70, 70).R, picture.GetPixel(10, 10).B));
+        Assert.Equal(0.5f, picture.GetPixel(70, 70).A, 0.01f);
+        Assert.Equal(Color.White, picture.GetPixel(100, 100));
+    }
+
+    [Fact]
     public void A_label_shrinks_to_its_box_and_colour_tags_move_no_letter()
     {
         var label = new Node("label") { Size = new(300, 100) }
@@ -36,12 +52,27 @@ public class OutputTests : EngineTest
     public void A_delayed_sound_starts_on_time_and_a_pile_of_sounds_stays_in_range()
     {
         for (int i = 0; i < 12; i++)
-            Box("source").Add(new AudioSource { Clip = Resources.LoadClip("sounds/bomba") }).Play(delay: 0.5f);
+            Box("source").Add(new AudioSource { Clip = Resources.LoadClip("sounds/bomba") }).Play(delay: 0.5f + i * 0.0001f);
         float[] halfSecond = new float[Mixer.SampleRate];
 
         Mixer.Mix(halfSecond);
         Assert.Equal(0, halfSecond.Max(Math.Abs));
         Mixer.Mix(halfSecond);
         Assert.InRange(halfSecond.Max(Math.Abs), 0.5f, 1);
+    }
+
+    [Fact]
+    public void Copies_of_a_sound_that_start_together_are_no_louder_than_one()
+    {
+        float Peak(int copies)
+        {
+            for (int i = 0; i < copies; i++)
+                Box("source").Add(new AudioSource { Clip = Resources.LoadClip("sounds/making_pair") }).Play();
+            float[] fiveSeconds = new float[10 * Mixer.SampleRate];
+            Mixer.Mix(fiveSeconds);
+            return fiveSeconds.Max(Math.Abs);
+        }
+
+        Assert.Equal(Peak(1), Peak(5));
     }
 }

@@ -126,7 +126,7 @@ public partial class BaseBoard
 
         // With one order for all and each drawn in one piece, dialogs stack exactly as they were opened.
         node.SetSorting(SortingLayers.Dialog);
-        node.SortsAsUnit = true;
+        node.SortsAsUnit = node.FadesAsUnit = true;
 
         if (dialog.Type is DialogTypes.NO_MOVES_DIALOG or DialogTypes.TUTORIAL_DIALOG or DialogTypes.NOT_ENOUGHT_KEY_DIALOG)
             dialog.AlphaAndScaleShow = false;
