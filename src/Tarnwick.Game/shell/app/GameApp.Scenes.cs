@@ -27,11 +27,22 @@ public partial class GameApp
         SetGlobalFadeSize(Screen.Width, Screen.Height);
         m_endFadeAction = false;
 
+        // The title is for start-up. Between scenes a plain sky dissolves without a muddle of two pictures.
+        if (m_globalFade.Alpha == 0 && alpha > 0)
+            m_globalFade.Sprite = Resources.LoadSprite(Globals.IsTwilight ? "images/loading/clouds_twilight" : "images/loading/clouds");
+
         // The end of an earlier fade would otherwise change the scene in plain view.
         m_fadeTween?.Cancel();
         m_fadeTween = m_globalFade.Node
-            .TweenValue(m_globalFade.Alpha, alpha, FadeTime, value => m_globalFade.Color = Color.White.WithAlpha(value))
+            .TweenValue(m_globalFade.Alpha, alpha, FadeTime, ShowFade)
             .Then(EndFadeAction);
+    }
+
+    // The clouds close in as they thicken and draw apart as they thin.
+    private void ShowFade(float alpha)
+    {
+        m_globalFade.Color = Color.White.WithAlpha(alpha);
+        m_globalFade.Node.Scale = new Vector2(1 + 0.3f * (1 - alpha) * (1 - alpha));
     }
 
     private void EndFadeAction() => m_endFadeAction = true;
