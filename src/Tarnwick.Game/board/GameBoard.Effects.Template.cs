@@ -10,21 +10,26 @@ public partial class GameBoard
     private const string MagnetEffect = "prefabs/boosters_effects/magnet_effect";
     private const string BombEffect = "prefabs/boosters_effects/bomb_effect";
     private const string ShowMovesEffect = "prefabs/boosters_effects/show_moves_effect";
+    private const string FreezeEffect = "prefabs/boosters_effects/freeze_effect";
+    private const string GoldenPairEffect = "prefabs/boosters_effects/golden_pair_effect";
+    private const string ShuffleEffect = "prefabs/boosters_effects/shuffle_effect";
     private const string ClickDot = "prefabs/dot";
     private const string BombExplosion = "bomb_explosion";
+    private const float WhirlTime = 1;
 
-    // The leaves on the root outlast the rest, so their end is the effect's.
+    // The leaves on the root outlast the rest, so their end is the effect's. All are brief: a leaf on a tile looks like its face.
     [Template(CollectEffect)]
     internal static void BuildCollectEffect(Node root)
     {
         root.Add(new ParticleEmitter
         {
-            Sprite = Resources.LoadSprite(Particles.Leaf), Burst = 12, Life = (0.9f, 1.3f), Speed = (350, 800), Drag = 3.2f,
-            Gravity = new(0, -620), Size = (34, 54), Spin = (-300, 300),
+            Sprite = Resources.LoadSprite(Particles.Leaf), Burst = 10, Life = (0.6f, 0.75f), Speed = (500, 900), Drag = 4,
+            Gravity = new(0, -620), Size = (38, 56), EndScale = 0.5f, Spin = (-300, 300),
             Colors = Globals.IsTwilight ? [Palette.Violet, Palette.Blue, Palette.Sunlight] : [Palette.Green, Palette.Pink, Palette.Gold],
         });
         root.Shockwave(radius: 190);
-        root.SparkleBurst(radius: 170);
+        var sparkles = root.SparkleBurst(radius: 190);
+        (sparkles.Burst, sparkles.Life) = (14, (0.35f, 0.6f));
     }
 
     [Template(PointsCheer)]
@@ -41,21 +46,71 @@ public partial class GameBoard
     [Template(MultiplierCheer)]
     internal static void BuildMultiplierCheer(Node root)
     {
-        root.Glow(0, 0, 460);
-        root.SparkleBurst(radius: 240);
-        root.Group("digit_image", 0, 0, 285, 180).Add<Image>();
+        root.SparkleBurst(radius: 240).Burst = 10;
+        root.Group("digit_image", 0, 0, 228, 144).Add<Image>();
     }
 
     [Template(StarCheer)]
     internal static void BuildStarCheer(Node root)
     {
-        root.Rays(0, 0, 380);
-        root.Icon("icon", Globals.IsTwilight ? Icons.Key : Icons.Star, 0, 0, 150);
+        root.Rays(0, 0, 280);
+        root.Icon("icon", Globals.IsTwilight ? Icons.Key : Icons.Star, 0, 0, 120);
         root.Twinkles(0, 0, 240, 240).Rate = 14;
     }
 
     [Template(CoinsEffect)]
-    internal static void BuildCoinsEffect(Node root) => root.CoinShower();
+    internal static void BuildCoinsEffect(Node root)
+    {
+        // One quick throw, because the game goes on beneath it.
+        var coins = root.CoinShower();
+        (coins.Burst, coins.Duration, coins.Life, coins.Speed) = (8, 0.2f, (0.7f, 0.9f), (900, 1400));
+    }
+
+    [Template(FreezeEffect)]
+    internal static void BuildFreezeEffect(Node root)
+    {
+        var ice = Color.Hex(0x8fdcff);
+        var shards = root.SparkleBurst(radius: 300);
+        (shards.Size, shards.Colors) = ((50, 96), [Color.White, ice, Palette.Blue]);
+        root.Shockwave(radius: 420).Colors = [ice];
+    }
+
+    [Template(GoldenPairEffect)]
+    internal static void BuildGoldenPairEffect(Node root)
+    {
+        root.Group("flare").Rays(0, 0, 1300, Palette.Gold);
+        root.Shockwave(radius: 1100).Life = 0.7f;
+        var stars = root.SparkleBurst(radius: 520);
+        (stars.Sprite, stars.Size, stars.Life) = (Resources.LoadSprite(Particles.Star), (50, 100), (0.7f, 1.1f));
+
+        var animator = root.Add<Animator>();
+        animator.AddClip("flare", 1).Scale("flare", (0, 0.1f), (0.6f, 1, Ease.OutCubic)).Fade("flare", (0.3f, 1), (1, 0));
+        animator.Play("flare");
+    }
+
+    [Template(ShuffleEffect)]
+    internal static void BuildShuffleEffect(Node root)
+    {
+        var emblem = root.Group("emblem").Scaled(0);
+        emblem.Glow(0, 0, 520);
+        emblem.Icon("icon", Icons.Shuffle, 0, 0, 220);
+        var orbit = emblem.Group("orbit");
+        ParticleEmitter[] trails = [orbit.Group("left", -200, 0).Trail().Wait(), orbit.Group("right", 200, 0).Trail().Wait()];
+        ParticleEmitter[] burst = [root.Shockwave(radius: 600).Wait(), root.SparkleBurst(radius: 320).Wait()];
+
+        var animator = root.Add<Animator>();
+        animator.AddClip("whirl", WhirlTime + 0.1f)
+            .Scale("emblem", (0, 0), (0.35f, 1, Ease.OutBack), (WhirlTime - 0.2f, 1), (WhirlTime, 0, Ease.InBack))
+            .Rotate("orbit", (0, 0), (WhirlTime, -600, Ease.Linear))
+            .Shake("icon", 0.3f)
+            .At(0, _ => Array.ForEach(trails, trail => trail.Play()))
+            .At(WhirlTime, _ =>
+            {
+                Array.ForEach(trails, trail => trail.Stop());
+                Array.ForEach(burst, emitter => emitter.Play());
+            });
+        animator.Play("whirl");
+    }
 
     // The magnet's mouth points up; the board turns it towards the pair that it pulls.
     [Template(MagnetEffect)]
@@ -79,6 +134,7 @@ public partial class GameBoard
         var trail = root.Trail();
         root.Icon("bomb", Icons.Bomb, 0, 0, 130);
         var smoke = root.Smoke(radius: 330).Wait();
+        (smoke.Speed, smoke.Life, smoke.Size) = ((900, 1500), (0.4f, 0.6f), (120, 200));
         root.Picture("blast", Art + "blast").Alpha = 0;
         ParticleEmitter[] burst = [smoke, root.Shockwave(radius: 760).Wait(), root.SparkleBurst(radius: 440).Wait()];
 

@@ -72,6 +72,7 @@ public partial class GameBoard
     private void SettleRestoredChip(Chip chip, int sortIndexForUndo)
     {
         ForgetAvailableMoves();
+        chip.Glint();
         SetChipSortingIdxInScene(chip);
         MarkNearChipsAsNeedRecalcFreeFlag(chip);
         CalcChipsFreeMarker(true);

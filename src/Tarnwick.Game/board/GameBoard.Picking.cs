@@ -55,6 +55,7 @@ public partial class GameBoard
         }
         else if (first != null && (m_chipCheatsEnable || first.Name == chip.Name || IsHaveJockerInPair(first, chip)))
         {
+            SoundsManager.Play("pair_lifted");
             chip.BlinkChipObj(Globals.gChipScale);
             first.Node.CancelTweens();
             first.Node.ScaleXTo(Globals.gChipScale.X, 0.1f).Eased(Ease.InOutCubic);

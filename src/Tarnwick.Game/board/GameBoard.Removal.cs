@@ -32,6 +32,8 @@ public partial class GameBoard
         CalcBoardScaleAndShiftAfterCollect();
         CommonFunctions.SetDefaultCursor();
         pairChips.ForEach(LiftOff);
+        var sparks = fromBomb || m_scoresCollectMult < 2 ? 0 : 20 + 6 * m_scoresCollectMult;
+        pairChips.ForEach(chip => chip.Node.After(delay, () => chip.ShowTaken(sparks)));
         CountHintedPair(pairChips);
 
         m_flyingPairs.Add(pairChips);
@@ -68,7 +70,11 @@ public partial class GameBoard
         CheckAvailableMoves(needCheckWinOrMoves);
     }
 
-    private static void FadeAway(Chip chip) => chip.Node.FadeTo(0, 0.3f).Then(chip.Node.Destroy);
+    private static void FadeAway(Chip chip)
+    {
+        chip.ShowBurst();
+        chip.Node.FadeTo(0, 0.3f).Then(chip.Node.Destroy);
+    }
 
     private static Vector2 Direction(Vector2 vector) => vector == Vector2.Zero ? vector : Vector2.Normalize(vector);
 

@@ -103,6 +103,8 @@ public partial class GameBoard
         {
             m_freezeMultTime = Math.Max(0, m_freezeMultTime - Time.Delta);
             m_comboFreezeObj.Active = m_freezeMultTime > 0;
+            if (!m_comboFreezeObj.Active)
+                Spawn(FreezeEffect, m_particleLayer, m_comboFreezeObj.WorldPosition).Scaled(0.5f).DestroyAfter(1);
         }
         else
         {

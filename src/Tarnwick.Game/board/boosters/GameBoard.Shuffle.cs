@@ -7,6 +7,7 @@ public partial class GameBoard
 
     private float m_flyToShuffleTimeLeft;
     private float m_flyFromShuffleTimeLeft;
+    private bool m_whirlDue;
 
     // A test for no moves is owed as soon as the board has come to rest.
     private bool m_movesCheckDue;
@@ -60,10 +61,13 @@ public partial class GameBoard
         }
 
         m_flyToShuffleTimeLeft -= 0.7f;
+        m_whirlDue = true;
     }
 
     private void UpdateFlyToShuffleState()
     {
+        if (m_whirlDue && m_flyToShuffleTimeLeft <= WhirlTime)
+            ShowShuffleWhirl();
         if ((m_flyToShuffleTimeLeft -= Time.Delta) > 0)
             return;
 
@@ -74,6 +78,15 @@ public partial class GameBoard
         ForgetAvailableMoves();
         m_state = GameBoardState.FLY_FROM_SHUFFLE;
         StartChipsFlyEffect(0, forceSetChipStartPos: false, needCreateShadow: false);
+    }
+
+    // It fills the ring in which the tiles wait, and bursts as they take their new faces.
+    private void ShowShuffleWhirl()
+    {
+        m_whirlDue = false;
+        var whirl = Spawn(ShuffleEffect, m_particleLayer, m_chipsLayer.WorldPosition);
+        whirl.Require<Animator>().Speed = WhirlTime / Math.Max(m_flyToShuffleTimeLeft, WhirlTime / 2);
+        whirl.DestroyAfter(WhirlTime + 1);
     }
 
     private void UpdateFlyFromShuffleState()

@@ -23,6 +23,7 @@ public partial class GameBoard
         if (partner.Name == SpecialFaces.Joker || FindAnotherJockerChip(joker) is not { } heir)
             return;
         heir.SetImageName(partner.Name, needSmooth: true);
+        heir.Glint();
         (heir.IdForPair, heir.IdForComapre) = (partner.IdForPair, partner.IdForComapre);
     }
 
@@ -69,6 +70,7 @@ public partial class GameBoard
     public void MakeFreezeAction(Chip chip1, Chip chip2)
     {
         m_freezeMultTime += FreezeTime;
+        Spawn(FreezeEffect, m_particleLayer, chip1.Node.WorldPosition).DestroyAfter(1);
         m_comboFreezeObj.Active = true;
         m_comboFreezeObj.Scale = new Vector2(1.6f);
         m_comboFreezeObj.ScaleTo(1, 0.4f).Eased(Ease.OutBack);
@@ -80,6 +82,8 @@ public partial class GameBoard
             return;
         m_levelCompleteDelay = 2;
         m_starChipCollected = true;
+        SoundsManager.Play("golden_pair");
+        Spawn(GoldenPairEffect, m_particleLayer, chips[1].Node.WorldPosition).DestroyAfter(1.5f);
 
         var swept = 0;
         while (m_allChips.Count >= 2)

@@ -93,6 +93,7 @@ public partial class Chip
 
     public void SetSelected(bool selected)
     {
+        m_animator.Play(selected ? RaiseClip : LowerClip);
         if (!selected)
         {
             FadeOut(m_selectedBack, 0.3f);
@@ -117,6 +118,24 @@ public partial class Chip
     public void BlinkHint(float delay = 0) => m_animator.SetTrigger(HintBlink);
 
     public void BlinkTwilight(float delay = 0) => m_animator.SetTrigger(TwilightBlink);
+
+    /// <summary>Lifts the tile for its flight, with a tail of this many sparks a second.</summary>
+    public void ShowTaken(float sparks)
+    {
+        m_animator.ResetTrigger(HintBlink);
+        m_animator.Play(TakeClip);
+        FadeOut(m_selectedBack, 0.08f);
+        if (sparks <= 0)
+            return;
+        var trail = Node.Trail();
+        (trail.Rate, trail.Life, trail.Area) = (sparks, (0.2f, 0.4f), ColliderSize / 2);
+        trail.Node.SetAsFirstSibling();
+    }
+
+    public void ShowBurst() => m_animator.Play(BurstClip);
+
+    /// <summary>Draws the eye to a tile that has come back or changed its face.</summary>
+    public void Glint() => m_animator.Play(GlintClip);
 
     /// <summary>Whether a screen point lies on the face. A tile in flight is never hit.</summary>
     public bool IsPointIn(float mouseX, float mouseY, float boardScale = 1) =>
