@@ -8,7 +8,8 @@ public sealed partial class CatPuppet
     public static void Build(Node root, float scale)
     {
         var puppet = root.Add<CatPuppet>();
-        var figure = root.Group("stand").Scaled(scale).Group("figure");
+        puppet.stand = root.Group("stand").Scaled(scale);
+        var figure = puppet.stand.Group("figure");
         puppet.tailTip = Piece(figure.Group("tail", -78, 40), "tail", joint: new(10, 200));
         puppet.tailTip.Scale = new(-1, 1);
         puppet.chest = Piece(figure, "body", joint: new(130, 240));
@@ -51,8 +52,14 @@ public sealed partial class CatPuppet
 
         Piece(skull.Group("brow_right", 64, 56), "brow");
         Piece(skull.Group("brow_left", -64, 56), "brow").Scale = new(-1, 1);
+        lips = skull.Group("lips", 0, -56);
         foreach (string mouth in Mouths)
-            Piece(skull, mouth, 0, -56).Active = mouth == Mouths[0];
+            Piece(lips, mouth).Active = mouth == Mouths[0];
+        sadMouth = lips.Require("mouth_sad");
+        talkingMouth = Piece(skull.Group("talk", 0, -56), "mouth_open").Inactive();
+        talkingMouth.Name = "mouth_talking";
+        restingMouth = Piece(talkingMouth.Parent!, "mouth_smile").Inactive();
+        restingMouth.Name = "mouth_pausing";
         Piece(skull.Group("drop", 84, -44).Inactive(), "tear");
     }
 

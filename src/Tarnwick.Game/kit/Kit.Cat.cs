@@ -10,6 +10,14 @@ public static partial class Kit
         return cat;
     }
 
+    /// <summary>The sign on a speech bubble that a tap goes on. It is inactive until the words stand in full.</summary>
+    public static Node GoOnSign(this Node parent, float x, float y)
+    {
+        var sign = parent.Group("go_on", x, y).Bob(8, 0.9f);
+        sign.Icon("disc", Folder + "round_green", 0, 0, 72).Icon("icon", Icons.ArrowRight, 0, 2, 42);
+        return sign.Inactive();
+    }
+
     /// <summary>
     /// A cat that looks over an edge at height <paramref name="edgeY"/>, behind its siblings and cut off below the edge.
     /// One that <paramref name="waits"/> is unseen until it slides or rises in. Its path is "cat_window/" and its name.
@@ -34,6 +42,7 @@ public static partial class Kit
     {
         float edge = root.Height / 2 + (root.Find("header_ribbon") != null ? 28 : -12);
         var cat = root.CatBehind(x, edge, scale, waits, name);
+        cat.Require<CatPuppet>().MakesWayForTutorial = true;
         cat.Parent!.SiblingIndex = root.Require("card").SiblingIndex - 1;
         return cat;
     }

@@ -10,6 +10,8 @@ public abstract partial class VictoryDialog
     private const float StarsTime = 0.55f;
     private const int ToMapTextId = 209;
 
+    private bool m_celebrated;
+
     /// <summary>
     /// Builds the card with its cat, stars and buttons, and the show, which ends after <paramref name="showTime"/> seconds.
     /// Returns the card; its lowest 230 units belong to the buttons.
@@ -22,6 +24,7 @@ public abstract partial class VictoryDialog
         backdrop.Twinkles(0, 200, 1000, 600);
 
         var card = Node.Group(Window, 0, -130);
+        card.FadesAsUnit = true;
         card.Card(900, height);
         card.Header(DialogArt.ModeTone).Says(titleTextId);
         m_catAnim = card.CatOverCard(waits: true).Require<Animator>();
@@ -32,7 +35,7 @@ public abstract partial class VictoryDialog
         m_buttonReplay = card.PillButton("button_replay", Tone.Blue, -190, buttonsY, 364)
             .WithCaption(TextIds.Replay).WithHeart().Require<Button>();
         m_buttonToMap = card.PillButton("button_to_map", Tone.Green, 190, buttonsY, 364).WithCaption(ToMapTextId).Require<Button>();
-        Node.Confetti(0, height / 2 - 60).Wait();
+        Node.Confetti(0, height / 2 - 170).Wait().Node.SiblingIndex = card.SiblingIndex;
         Node.Size = card.Size;
         AddShow(Node.Add<Animator>(), showTime);
         return card;
@@ -66,15 +69,16 @@ public abstract partial class VictoryDialog
     {
         Node.Require(Window).Alpha = Node.Require("backdrop").Alpha = 0;
 
+        // The rays take over from the banner's, so that the screen is not empty while the card is awaited.
+        Node.Require("backdrop").FadeTo(1, ShowDelay);
+
         var show = animator.AddClip("show", showTime)
             .Fade(Window, (0, 0), (0.15f, 1)).Scale(Window, (0, 0.5f), (0.45f, 1, Ease.OutBack))
-            .Fade("backdrop", (0.1f, 0), (0.7f, 1))
             .At(0.3f, _ => Celebrate())
             .At(StarsTime, _ => ShowStars())
             .At(showTime, _ => m_isAccelerated = true)
             .At(showTime, _ => EndShow());
-        var stay = animator.AddClip("stay", 0.1f).Fade(Window, (0, 1)).Scale(Window, (0, 1)).Fade("backdrop", (0, 1))
-            .At(0, _ => Celebrate());
+        var stay = animator.AddClip("stay", 0.1f).Fade(Window, (0, 1)).Scale(Window, (0, 1)).At(0, _ => Celebrate());
 
         // From -1, so that even a win without a star gets its music back.
         foreach (var index in Enumerable.Range(-1, 4))
@@ -89,10 +93,10 @@ public abstract partial class VictoryDialog
 
     private void Celebrate()
     {
-        if (m_catAnim.Node.Alpha == 1)
+        if (m_celebrated)
             return;
 
-        m_catAnim.Node.Alpha = 1;
+        m_celebrated = true;
         ShowCat();
         Node.Require<ParticleEmitter>("confetti").Play();
     }

@@ -116,6 +116,7 @@ public sealed partial class TutorialDialog : Dialog
     private void TypeFor(float seconds)
     {
         m_currentShowTime = Math.Min(m_currentShowTime + seconds, m_timeToShowFullText);
+        m_catObj.Require<CatPuppet>().Talk();
         m_phraseText.Text = CreateRichTextString();
         if (m_currentShowTime == m_timeToShowFullText)
             (m_currentShowTime, m_needShowText, m_lifeMode) = (0, false, true);
@@ -167,9 +168,7 @@ public sealed partial class TutorialDialog : Dialog
         var dialog = root.Sized(1080, 330).Add<TutorialDialog>();
         var bubble = root.Bubble("bubble", -142, -8, 760, 284, Side.Right, 20);
         dialog.m_phraseText = bubble.Text("phrase_text", 0, 8, 680, 216, 43);
-        dialog.m_goOnSign = bubble.Group("go_on", 318, -124).Bob(8, 0.9f);
-        dialog.m_goOnSign.Icon("disc", "images/kit/round_green", 0, 0, 72).Icon("icon", Icons.ArrowRight, 0, 2, 42);
-        dialog.m_goOnSign.Active = false;
+        dialog.m_goOnSign = bubble.GoOnSign(318, -124);
 
         var perch = root.Group("perch", 398, -100);
         dialog.m_catObj = perch.CatBehind(0, 0, 0.72f, waits: true);

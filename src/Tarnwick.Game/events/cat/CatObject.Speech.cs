@@ -11,6 +11,7 @@ public partial class CatObject
 
     private readonly Rect m_smallTextRect = new(0, 0, 250, 52);
     private Node m_phraseTextObj = null!;
+    private Node? m_goOnSign;
     private string m_currentPhraseText = "";
     private int m_currentPhraseId, m_phrasesCount;
     private bool m_needShowText, m_lifeMode;
@@ -36,6 +37,8 @@ public partial class CatObject
             Type();
         if (m_lifeMode && m_phrase.m_skipByClick)
             Linger();
+        if (m_goOnSign.Exists())
+            m_goOnSign.Active = m_lifeMode && m_phrase.m_skipByClick;
     }
 
     private void Hurry()
@@ -50,6 +53,7 @@ public partial class CatObject
     {
         m_ignoreClickTime = Math.Max(0, m_ignoreClickTime - Time.Delta);
         m_currentShowTime = Math.Min(m_timeToShowFullText, m_currentShowTime + Time.Delta);
+        m_catObj.Require<CatPuppet>().Talk();
         PhraseLabel.Text = Typewriter.Compose(m_currentPhraseText, m_currentShowTime, m_timeToShowFullText);
         if (m_currentShowTime < m_timeToShowFullText)
             return;

@@ -13,6 +13,7 @@ public partial class CatObject
         root.Add<HitArea>();
         root.Bubble("bubble", -146, 2, 752, 256, Side.Right, 50);
         root.Text("label_info", -146, 6, 680, 204, 44);
+        root.GoOnSign(176, -98);
         root.Cat(396, -132, 0.7f).Alpha = 0;
     }
 }

@@ -90,6 +90,7 @@ public partial class CatObject : Component
         ribbon.Alpha = 0;
 
         m_phraseTextObj = ribbon.Require("label_info");
+        m_goOnSign = ribbon.Require("go_on");
         m_catObj = ribbon.Require("cat");
         m_catAnim = m_catObj.Require<Animator>();
         (m_catShowPos, m_catHidePos) = (m_catObj.Position, CatSlide.Below(m_catObj.Position));

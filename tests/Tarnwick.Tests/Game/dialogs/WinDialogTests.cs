@@ -10,6 +10,27 @@ public class WinDialogTests : GameTest
     private int ItemsOwned => Globals.gCollectableItemsInfo.Sum(item => Game.User.GetCollectableItemCount(item.m_name));
 
     [Fact]
+    public void The_cat_rises_once_and_makes_way_for_itself_in_a_tutorial()
+    {
+        game.PrepareAt(1, 3).EnterLevel(1, 3);
+        var cat = game.WinWith(1).m_catAnim.Node;
+        var head = cat.FindDeep("skull")!;
+        List<bool> sightings = [false];
+        game.FrameEnded += () =>
+        {
+            bool seen = cat.Alpha > 0 && head.WorldPosition.Y > cat.Parent!.WorldPosition.Y;
+            if (seen != sightings[^1])
+                sightings.Add(seen);
+        };
+
+        game.WaitForPhrase();
+        Assert.Equal([false, true, false], sightings);
+        game.ReadTutorial();
+        game.Wait(1);
+        Assert.Equal([false, true, false, true], sightings);
+    }
+
+    [Fact]
     public void A_win_and_its_replay_are_saved_and_both_bring_their_finds_to_the_map()
     {
         Game.PrepareAt(2, 1).EnterLevel(2, 1);
