@@ -27,4 +27,5 @@ public static partial class Sounds
     public const string ItemReveal = "item_reveal";
     public const string ItemDrops = "drop_item_from_level";
     public const string ItemFlies = "item_start_fly";
+    public const string DropLands = "drop_lands";
 }

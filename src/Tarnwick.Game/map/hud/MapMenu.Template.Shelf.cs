@@ -35,7 +35,7 @@ public partial class MapMenu
         var animator = button.Add(new Animator { ReturnsToRest = true });
         animator.AddClip("stay", 0.3f).Scale("body", (0, 0.9f), (0.3f, 1, Ease.OutBack));
         animator.AddClip("open", 0.9f)
-            .Shake("closed").Show("closed", (0, 1), (0.5f, 0))
+            .Shake("closed").Show("closed", (0, 1), (0.6f, 0)).PopOut("closed", 0.35f)
             .Show("open", (0, 0), (0.5f, 1)).PopIn("open", 0.5f)
             .Fade("rays", (0.4f, 0), (0.9f, 1));
         return button.Require<Button>();

@@ -124,6 +124,7 @@ public partial class MapMenu
     /// <summary>A drop has landed: its counter blinks and takes it in.</summary>
     public void BlinkIcon(DropItem drop)
     {
+        SoundsManager.Play(Sounds.DropLands);
         switch (drop.m_type)
         {
             case DropItemType.STAR:

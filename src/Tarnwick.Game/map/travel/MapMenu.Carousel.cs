@@ -23,6 +23,7 @@ public partial class MapMenu
         if (m_onIslandChangePos || IsCarouselLocked || LoadIslandObj(id) is not { } island)
             return;
 
+        SoundsManager.Play(Sounds.Whoosh);
         Globals.gCurrentIslandId = id;
         int last = LastAvailableIslandId;
         if (OnShowPhrase() && (id <= last || (id == last + 1 && IslandObject.AreAllLevelsWon(last))))

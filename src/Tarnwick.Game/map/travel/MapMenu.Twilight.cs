@@ -67,6 +67,7 @@ public partial class MapMenu
     {
         var (key, first) = (keys[index], keys[0]);
         island.ChangeLockKeysCount();
+        SoundsManager.Play(Sounds.DropLands);
         var sparks = key.Require("stars_explosion_particles");
         sparks.Active = true;
         CommonFunctions.PlayAllParticleSystems(sparks);
