@@ -66,7 +66,7 @@ internal sealed class Voice(AudioClip clip, float delay, bool loop, float volume
 
     public float Volume { get; set; } = volume;
 
-    AudioClip Clip => clip;
+    private AudioClip Clip => clip;
 
     public void Stop() => stopped = true;
 

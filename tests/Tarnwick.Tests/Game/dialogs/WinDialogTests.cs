@@ -12,21 +12,21 @@ public class WinDialogTests : GameTest
     [Fact]
     public void The_cat_rises_once_and_makes_way_for_itself_in_a_tutorial()
     {
-        game.PrepareAt(1, 3).EnterLevel(1, 3);
-        var cat = game.WinWith(1).m_catAnim.Node;
+        Game.PrepareAt(1, 3).EnterLevel(1, 3);
+        var cat = Game.WinWith(1).m_catAnim.Node;
         var head = cat.FindDeep("skull")!;
         List<bool> sightings = [false];
-        game.FrameEnded += () =>
+        Game.FrameEnded += () =>
         {
             bool seen = cat.Alpha > 0 && head.WorldPosition.Y > cat.Parent!.WorldPosition.Y;
             if (seen != sightings[^1])
                 sightings.Add(seen);
         };
 
-        game.WaitForPhrase();
+        Game.WaitForPhrase();
         Assert.Equal([false, true, false], sightings);
-        game.ReadTutorial();
-        game.Wait(1);
+        Game.ReadTutorial();
+        Game.Wait(1);
         Assert.Equal([false, true, false, true], sightings);
     }
 
