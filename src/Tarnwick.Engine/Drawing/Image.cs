@@ -62,7 +62,10 @@ public sealed class Image : Graphic
         if (masked)
             painter.Canvas.Restore();
         if (Emissive && state.Bloom > 0)
-            painter.DrawSprite(Sprite.Halo, Rect.Around(rect.Center, rect.Size * 2), color.WithAlpha(color.A * state.Bloom), material, additive: true);
+        {
+            var halo = Rect.Around(rect.Center, rect.Size * 2);
+            painter.DrawSprite(Sprite.Halo, halo, color.WithAlpha(color.A * state.Bloom), material, additive: true);
+        }
     }
 
     private bool Mask(SKCanvas canvas, Rect rect)

@@ -135,7 +135,8 @@ internal sealed class Painter
             int x = cell % 3, y = cell / 3;
             if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
             {
-                var source = new SKRect(fromX[x], fromY[y], Math.Max(fromX[x + 1], fromX[x] + 0.5f), Math.Max(fromY[y + 1], fromY[y] + 0.5f));
+                var source = new SKRect(
+                    fromX[x], fromY[y], Math.Max(fromX[x + 1], fromX[x] + 0.5f), Math.Max(fromY[y + 1], fromY[y] + 0.5f));
                 Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, spritePaint);
             }
         }

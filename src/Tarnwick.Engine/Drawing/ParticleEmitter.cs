@@ -125,7 +125,8 @@ public sealed class ParticleEmitter : Graphic
             var color = particle.Color * Color * Tint;
             var rect = Rect.Around(Vector2.Zero, shape * particle.Size * float.Lerp(1, EndScale, lived));
             painter.SetTransform(LeavesTrail ? place : place * state.World);
-            painter.DrawSprite(Sprite, rect, color.WithAlpha(color.A * fade * state.Alpha), Additive ? Material.Plain : state.Material, Additive);
+            var material = Additive ? Material.Plain : state.Material;
+            painter.DrawSprite(Sprite, rect, color.WithAlpha(color.A * fade * state.Alpha), material, Additive);
         }
     }
 

@@ -8,7 +8,7 @@ public sealed class Tween
 {
     private static readonly List<Tween> running = [];
 
-    private readonly Node? owner;
+    private readonly Node owner;
     private readonly float duration;
     private readonly Func<Action<float>>? begin;
     private Action<float>? apply;
@@ -19,16 +19,13 @@ public sealed class Tween
     private bool pingPong, backwards, finished;
 
     /// <summary><paramref name="begin"/> runs when the delay is over and returns the step, which gets the eased progress.</summary>
-    internal Tween(Node? owner, float duration, Func<Action<float>>? begin)
+    internal Tween(Node owner, float duration, Func<Action<float>>? begin)
     {
         (this.owner, this.duration, this.begin) = (owner, duration, begin);
         running.Add(this);
     }
 
-    public bool IsRunning => !finished && owner is not { Destroyed: true };
-
-    /// <summary>A delayed call that belongs to no object and dies with the scene.</summary>
-    public static Tween After(float seconds, Action action) => new Tween(null, seconds, null).Then(action);
+    public bool IsRunning => !finished && !owner.Destroyed;
 
     public Tween Delay(float seconds)
     {
@@ -65,13 +62,11 @@ public sealed class Tween
     /// <summary>Stops where it is, without the completion.</summary>
     public void Cancel() => finished = true;
 
-    internal static void CancelAll(Node? owner)
+    internal static void CancelAll(Node owner)
     {
         foreach (var tween in running)
             tween.finished |= tween.owner == owner;
     }
-
-    internal static void CancelOwnerless() => CancelAll(null);
 
     internal static bool AnyOn(Node owner)
     {

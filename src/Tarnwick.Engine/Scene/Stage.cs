@@ -151,7 +151,6 @@ public static partial class Stage
 
     private static void UnloadScene()
     {
-        Tween.CancelOwnerless();
         foreach (var node in Root.ChildList.Where(node => !node.SurvivesScenes).ToArray())
             node.Destroy();
     }

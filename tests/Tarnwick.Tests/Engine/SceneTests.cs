@@ -26,7 +26,6 @@ public class SceneTests : EngineTest
         Node doomed = Box("doomed"), kept = Box("kept", doomed);
         kept.KeepAcrossScenes();
         doomed.After(0.1f, () => Seen.Add("doomed"));
-        Tween.After(0.1f, () => Seen.Add("ownerless"));
         kept.After(0.1f, () => Seen.Add("kept"));
 
         Stage.LoadScene("test/Scene");

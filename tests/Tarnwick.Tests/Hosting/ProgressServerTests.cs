@@ -117,8 +117,7 @@ public class ProgressServerTests
 
     private static void LogIn(Playtester game)
     {
-        game.Settle().Tap("button_options");
-        game.WaitForDialog<OptionsDialog>();
+        game.Settle().OpenOptions();
         game.Tap("button_login");
         game.AnswerSheet();
     }

@@ -29,6 +29,21 @@ public static class DialogPlay
         return game.WaitForDialog<LevelStartDialog>();
     }
 
+    /// <summary>Presses Play on the level's card, once that is up, and waits for the deal.</summary>
+    public static GameBoard StartFromCard(this Playtester game)
+    {
+        game.WaitForDialog<LevelStartDialog>();
+        game.Tap("button_play");
+        return game.WaitForLevel();
+    }
+
+    /// <summary>Taps the gear, on the map or in a level.</summary>
+    public static OptionsDialog OpenOptions(this Playtester game)
+    {
+        game.Tap("button_options");
+        return game.WaitForDialog<OptionsDialog>();
+    }
+
     /// <summary>Waits until the open tutorial's phrase stands in full and takes a tap.</summary>
     public static TutorialDialog WaitForPhrase(this Playtester game)
     {

@@ -48,9 +48,7 @@ public static class TrailPlay
         var icons = game.App.GetDialog<AdventureDialog>()?.GetLevelIcons() ?? game.App.GetDialog<HolydaysDialog>()!.GetLevelIcons();
         game.WaitUntil(() => game.App.m_globalFade.Alpha == 0);
         game.Tap(icons[level - 1].Node.WorldPosition);
-        game.WaitForDialog<LevelStartDialog>();
-        game.Tap("button_play");
-        return game.WaitForLevel();
+        return game.StartFromCard();
     }
 
     /// <summary>Ends the running level of a trail as if it had been cleared with that many stars.</summary>

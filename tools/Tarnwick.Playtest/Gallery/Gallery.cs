@@ -31,6 +31,15 @@ public sealed class Gallery(PlaytestOptions options, string? folder) : IDisposab
 
     public List<string> Problems { get; } = [];
 
+    /// <summary>A sky that covers the running game, to lay art out on.</summary>
+    public static Node Sheet(string sky = "back")
+    {
+        var sheet = new Node("sheet");
+        sheet.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
+        sheet.Add<Image>().SetSprite(Resources.LoadSprite("images/map/" + sky));
+        return sheet;
+    }
+
     /// <summary>Starts a fresh game in the gallery's language, ending the one before.</summary>
     public Playtester Start(Func<PlaytestOptions, PlaytestOptions>? change = null)
     {

@@ -23,9 +23,7 @@ internal static class IslandPages
         var game = gallery.Start().PrepareAt(1, 2).Settle();
         foreach (var (page, ids) in islands().Chunk(Columns * Rows).Index())
         {
-            var sheet = new Node("sheet");
-            sheet.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
-            sheet.Add<Image>().SetSprite(Resources.LoadSprite("images/map/" + sky));
+            var sheet = Gallery.Sheet(sky);
             foreach (var (index, id) in ids.Index())
             {
                 var island = Templates.Require($"prefabs/{folder}/island_{id}", sheet);

@@ -12,9 +12,7 @@ internal static class ObstaclePages
             return;
 
         var game = gallery.Start().PrepareAt(1, 2).Settle();
-        var sheet = new Node("sheet");
-        sheet.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
-        sheet.Add<Image>().SetSprite(Resources.LoadSprite("images/map/back"));
+        var sheet = Gallery.Sheet();
         foreach (var (index, name) in CommonFunctions.gLevelLockersInfo.Keys.Index())
         {
             var locker = Templates.Require("prefabs/lockers/" + name, sheet).Scaled(1.4f);

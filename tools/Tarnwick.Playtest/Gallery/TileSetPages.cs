@@ -20,9 +20,7 @@ internal static class TileSetPages
         var game = gallery.Start().PrepareAt(1, 2).Settle();
         foreach (int setId in TileSets.Ids)
         {
-            var sheet = new Node("sheet");
-            sheet.SetSorting(SortingLayers.Dialog, BaseBoard.AboveDialogsOrder);
-            sheet.Add<Image>().SetSprite(Resources.LoadSprite("images/map/back"));
+            var sheet = Gallery.Sheet();
             foreach (var (index, face) in Faces.Index())
             {
                 var place = Cell * new Vector2(index % Columns - (Columns - 1) / 2f, 3 - index / Columns);

@@ -12,10 +12,7 @@ public class OptionsAndPromptsTests : GameTest
         Game.Settle().Tap("button_star_info");
         Game.WaitForDialog<StarInfoDialog>();
         Game.Tap("button_play");
-        Game.WaitForDialog<LevelStartDialog>();
-        Game.Tap("button_play");
-
-        Game.WaitForLevel();
+        Game.StartFromCard();
         Assert.Equal((3, 4), (Globals.gCurrentIslandId, Globals.gClickedLevelId));
     }
 
@@ -45,8 +42,7 @@ public class OptionsAndPromptsTests : GameTest
     [Fact]
     public void A_tap_outside_a_set_on_sale_leads_back_to_the_options()
     {
-        Game.PrepareAt(1, 3).Settle().Tap("button_options");
-        Game.WaitForDialog<OptionsDialog>();
+        Game.PrepareAt(1, 3).Settle().OpenOptions();
         Game.Tap("set_2");
         Game.WaitForDialog<BuyNewSetDialog>();
 

@@ -12,9 +12,7 @@ public class TutorialTests : GameTest
     {
         Game.Wait(8);
         Game.Tap("level_1");
-        Game.WaitForDialog<LevelStartDialog>();
-        Game.Tap("button_play");
-        Game.WaitForLevel();
+        Game.StartFromCard();
         Assert.False(Game.ReadTutorial());
 
         Assert.False(Game.ClearBoard(secondsPerPair));
@@ -88,9 +86,7 @@ public class TutorialTests : GameTest
         Assert.True(Game.ReadTutorial());
 
         Game.Settle().Tap("level_1");
-        Game.WaitForDialog<LevelStartDialog>();
-        Game.Tap("button_play");
-        Game.WaitForLevel();
+        Game.StartFromCard();
         Assert.True(Game.ReadTutorial());
         Assert.True(Game.ClearBoard());
         Game.WaitForButtons(Game.WaitForDialog<WinDialog>());

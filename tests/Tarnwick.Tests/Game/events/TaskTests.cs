@@ -15,9 +15,7 @@ public class TaskTests : GameTest
         Task.m_haveCount = Task.m_taskInfoByDiff.m_needCount - 2;
         Game.OpenTask();
         Game.Tap("button_start_task");
-        Game.WaitForDialog<LevelStartDialog>();
-        Game.Tap("button_play");
-        Game.WaitForLevel();
+        Game.StartFromCard();
         Game.TakePair();
         Game.TakePair();
         Game.WaitUntil(() => Task.m_taskComplete);

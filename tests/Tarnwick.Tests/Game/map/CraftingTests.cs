@@ -171,10 +171,7 @@ public class CraftingTests : MapTest
         OpenAt(4, 2);
         Game.OpenKeysDialog(level: 7, keys: 7);
         Game.Tap("button_search");
-        Game.WaitForDialog<LevelStartDialog>();
-        Game.Tap("button_play");
-
-        Game.WaitForLevel();
+        Game.StartFromCard();
         Assert.Equal((true, 1), (Globals.IsTwilight, Globals.gCurrentIslandId));
         Assert.Empty(Game.Asserts);
     }

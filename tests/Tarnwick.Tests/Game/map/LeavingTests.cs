@@ -10,8 +10,7 @@ public class LeavingTests
     public void The_arrows_come_back_when_the_islands_turn_under_a_leaving_dialog()
     {
         using var game = new Playtester().PrepareAt(4, 2).Settle();
-        game.Tap("button_options");
-        game.WaitForDialog<OptionsDialog>();
+        game.OpenOptions();
         game.Escape();
         game.App.Map!.StartMoveToIsland(3);
 

@@ -66,8 +66,7 @@ public class AdvertisementTests
         int coins = game.User.m_coins;
         Globals.gLevelStartCountForShowAds = 1;
         game.EnterLevel(3, 6);
-        game.Tap("button_options");
-        game.WaitForDialog<OptionsDialog>();
+        game.OpenOptions();
         game.Tap(wayOut);
         game.WaitUntil(() => Stage.Find(AdCard.NodeName) != null);
         game.Escape();

@@ -18,8 +18,7 @@ public class EditionTests
     {
         using var game = Start(variant);
         var buttons = game.Buttons;
-        game.Tap("button_options");
-        game.WaitForDialog<OptionsDialog>();
+        game.OpenOptions();
         buttons.AddRange(game.Buttons);
 
         (string Name, string Button)[] features =

@@ -27,11 +27,7 @@ public class ShortageTests : GameTest
             game.OpenLockerDialog();
             game.Tap("button_craft");
         },
-        ["buy_new_set_dialog/button_buy"] = game =>
-        {
-            game.Tap("button_options");
-            game.Tap(game.WaitForDialog<OptionsDialog>().m_selectSetButtons[1].Node);
-        },
+        ["buy_new_set_dialog/button_buy"] = game => game.Tap(game.OpenOptions().m_selectSetButtons[1].Node),
         ["not_enought_keys_dialog/button_buy"] = game => game.OpenKeysDialog(Globals.gLevelsCountByTwilightIsland[1] + 1, 0),
     };
 
