@@ -16,7 +16,7 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long ScreensOfTextures = 14;
+    private const long ScreensOfTextures = 11;
 
     private GRBackendRenderTarget? target;
     private SKSurface? surface;

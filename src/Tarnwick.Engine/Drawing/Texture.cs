@@ -29,18 +29,32 @@ public sealed class Texture
 
     internal Texture(SKImage image) => (levels[0], size) = (image, image.Info.Size);
 
-    public int Width => size.IsEmpty ? Image.Width : size.Width;
+    public int Width => Size.Width;
 
-    public int Height => size.IsEmpty ? Image.Height : size.Height;
+    public int Height => Size.Height;
 
     /// <summary>The picture at its full size.</summary>
-    public SKImage Image => levels[0] ??= Load();
+    public SKImage Image =>
+        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? new Texture(1, 1).Image;
 
     internal bool IsResource => source != null;
 
     internal long LastDrawn { get; private set; }
 
     internal long BytesHeld => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
+
+    private SKSizeI Size
+    {
+        get
+        {
+            if (size.IsEmpty)
+            {
+                using var codec = Open(source?.Invoke());
+                size = codec?.Info.Size ?? new SKSizeI(1, 1);
+            }
+            return size;
+        }
+    }
 
     private SKBitmap Pixels => pixels ??= SKBitmap.FromImage(Image);
 
@@ -92,10 +106,13 @@ public sealed class Texture
         if (levels[level] is { } ready)
             return ready;
 
+        int finestKept = Math.Min(level, finestLikely);
+        if (IsResource && finestKept > 0 && levels[0] == null)
+            levels[finestKept] ??= DecodeImage(source!(), finestKept);
         var image = Halved(level);
         if (IsResource)
         {
-            Release(below: Math.Min(level, finestLikely));
+            Release(below: finestKept);
             Resources.KeepWithinBudget(finestLikely);
         }
         return image;
@@ -111,28 +128,26 @@ public sealed class Texture
         }
     }
 
-    private static SKImage? DecodeImage(byte[]? bytes)
+    private static SKCodec? Open(byte[]? bytes)
     {
         if (bytes is not { Length: > 0 })
             return null;
-
         using var data = SKData.CreateCopy(bytes);
-        using var codec = SKCodec.Create(data);
+        return SKCodec.Create(data);
+    }
+
+    /// <summary>Null too when the format cannot be decoded straight to a smaller size; the large pictures' WebP can.</summary>
+    private static SKImage? DecodeImage(byte[]? bytes, int halvings = 0)
+    {
+        using var codec = Open(bytes);
         if (codec == null || Math.Max(codec.Info.Width, codec.Info.Height) > MaxDecodedSide)
             return null;
 
         // An opaque picture is drawn without blending, which matters for full-screen backgrounds.
-        var info = Info(codec.Info.Width, codec.Info.Height);
+        var info = Info(codec.Info.Width >> halvings, codec.Info.Height >> halvings);
         using var bitmap = SKBitmap.Decode(codec, codec.Info.IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
         bitmap?.SetImmutable();
         return bitmap == null ? null : SKImage.FromBitmap(bitmap);
-    }
-
-    private SKImage Load()
-    {
-        var image = pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? new Texture(1, 1).Image;
-        size = image.Info.Size;
-        return image;
     }
 
     private SKImage Halved(int times)

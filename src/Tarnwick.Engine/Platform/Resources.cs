@@ -8,7 +8,7 @@ public static class Resources
 {
     public const string ImageIndex = "images.txt";
 
-    private const long FullSizeBudget = 128 << 20, HalfSizeBudget = 32 << 20;
+    private const long FullSizeBudget = 128 << 20, HalfSizeBudget = 24 << 20;
 
     private static readonly Dictionary<string, Sprite> sprites = [];
     private static readonly Dictionary<string, AudioClip> clips = [];
