@@ -31,8 +31,9 @@ public sealed partial class Node
         {
             Tag = Tag, TemplatePath = TemplatePath, Active = Active,
             Position = Position, Scale = Scale, Rotation = Rotation, Size = Size, Pivot = Pivot, Anchor = Anchor,
-            Alpha = Alpha, Interactable = Interactable, BlocksPointer = BlocksPointer, ClipsChildren = ClipsChildren, FadesAsUnit = FadesAsUnit,
+            Alpha = Alpha, Interactable = Interactable, BlocksPointer = BlocksPointer, ClipsChildren = ClipsChildren,
             Material = Material, SortsAsUnit = SortsAsUnit, SortingLayer = SortingLayer, SortingOrder = SortingOrder, SortKey = SortKey,
+            FadesAsUnit = FadesAsUnit,
         };
         copies[this] = copy;
         foreach (var component in components)

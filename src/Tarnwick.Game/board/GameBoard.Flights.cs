@@ -39,6 +39,10 @@ public partial class GameBoard
         var duration = DrawFlightTime() / speedMult;
         var delay = ((layerId - 1) * 0.4f + showDelay + home.Length() / 300) / speedMult;
         FlyHome(chip, home, duration, delay);
+
+        // A tile in the very middle has nowhere to fly in from, and must not wait there alone.
+        if (forceSetChipStartPos && home == Vector2.Zero)
+            chip.AppearAfter(delay + duration * 0.6f);
         if (needCreateShadow)
         {
             chip.CreateShadow();

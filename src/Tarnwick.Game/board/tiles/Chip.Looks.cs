@@ -132,6 +132,13 @@ public partial class Chip
         trail.Node.SetAsFirstSibling();
     }
 
+    public void AppearAfter(float delay)
+    {
+        var body = Node.Require("chip_root");
+        body.Alpha = 0;
+        body.FadeTo(1, 0.3f).Delay(delay);
+    }
+
     public void ShowBurst() => m_animator.Play(BurstClip);
 
     /// <summary>Draws the eye to a tile that has come back or changed its face.</summary>
