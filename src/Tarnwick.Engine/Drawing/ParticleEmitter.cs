@@ -74,8 +74,6 @@ public sealed class ParticleEmitter : Graphic
 
     public bool IsPlaying => emitting || particles.Count > 0;
 
-    public int Count => particles.Count;
-
     /// <summary>Starts emitting; nothing happens while it emits already.</summary>
     public void Play()
     {
