@@ -20,6 +20,10 @@ public sealed unsafe class Window : IDisposable
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");
         SDL_SetHint("SDL_VIDEO_ALLOW_SCREENSAVER", "1");
+
+        // Without this folder there can be no Wayland, and merely trying it prints errors.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") == null)
+            SDL_SetHint("SDL_VIDEO_DRIVER", "x11");
         SDL_SetAppMetadata(Title, HostBase.GameVersion, "tarnwick");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("Tarnwick needs a display, and none could be opened.");
