@@ -11,6 +11,9 @@ public static class LevelFile
     /// <summary>How far each layer lies up and to the left of the one below.</summary>
     public const int LayerLift = 8;
 
+    /// <summary>Tall piles rise less a layer, or they would lean over a free tile at their foot and hide its face.</summary>
+    private const int MostLean = TileWidth / 2 + 1;
+
     private const int CentreX = 500;
     private const int CentreY = 375;
 
@@ -33,10 +36,11 @@ public static class LevelFile
     /// <summary>Where each tile is drawn, from the middle of the layout, with y growing downwards.</summary>
     public static IEnumerable<(int X, int Y)> Centres(Layout layout)
     {
+        var lift = Math.Min(LayerLift, MostLean / Math.Max(1, layout.Tiles.Max(tile => tile.Layer) - 1));
         var centres = layout.Tiles
             .Select(tile => (
-                X: tile.X * TileWidth / Tile.Size - tile.Layer * LayerLift,
-                Y: tile.Y * TileHeight / Tile.Size - tile.Layer * LayerLift))
+                X: tile.X * TileWidth / Tile.Size - tile.Layer * lift,
+                Y: tile.Y * TileHeight / Tile.Size - tile.Layer * lift))
             .ToList();
         var middleX = (centres.Min(centre => centre.X) + centres.Max(centre => centre.X)) / 2;
         var middleY = (centres.Min(centre => centre.Y) + centres.Max(centre => centre.Y)) / 2;
