@@ -35,6 +35,21 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_first_start_fits_the_portrait_screen_and_fills_the_chest_clock_which_a_later_one_runs_down()
+    {
+        var rig = new ShellRig();
+
+        Assert.Equal((1.875f, 960, "_portrait"), (Globals.gIslandDefaultScale, Globals.gCameraSize, Globals.gPortraitModePostfix));
+        Assert.Equal(("prefabs/chip_high_res", "prefabs/chip_star_high_res"), (Globals.gChipPrefabName, Globals.gStarChipPrefabName));
+        Assert.NotNull(Globals.gSimpleFont);
+        Assert.NotNull(Globals.gNamesFont);
+        Assert.Equal(Globals.gChestSpawnTime, Globals.gChestTime);
+
+        rig.Restart(secondsAway: 1000);
+        Assert.Equal(Globals.gChestSpawnTime - 1000, Globals.gChestTime, 1.0);
+    }
+
+    [Fact]
     public void Every_eleventh_launch_asks_for_the_more_games_dialog()
     {
         var rig = new ShellRig();
