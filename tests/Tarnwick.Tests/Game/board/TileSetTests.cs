@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using Tarnwick.Game;
 
 namespace Tarnwick.Tests.Board;
@@ -12,6 +13,24 @@ public class TileSetTests : BoardTest
 
         Assert.Contains(A, CommonFunctions.gAllChipNames);
         Assert.All(sprites, name => Assert.NotNull(Resources.LoadSprite("images/chips/faces/" + name)));
+    }
+
+    [Fact]
+    public void Each_face_belongs_to_one_group_that_levels_ask_for_and_never_reads_as_a_special_tile()
+    {
+        var groups = Directory.EnumerateFiles(ShippedContent.PathOf("data/levels"), "level_*.xml", SearchOption.AllDirectories)
+            .SelectMany(file => XElement.Load(file).Attribute("set_size")!.Value.Split(' '))
+            .Select(group => group + "_")
+            .ToHashSet();
+        var faces = CommonFunctions.gAllChipNames;
+
+        Assert.True(faces.Count >= 36);
+        Assert.All(faces, face =>
+        {
+            Assert.Single(groups, face.Contains);
+            Assert.False(CommonFunctions.IsSpecialName(face) || face.Contains(Star) || face.Contains(SpecialFaces.Freeze), face);
+            Assert.True(CommonFunctions.GetChipCompareIdByName(face) >= 0, face);
+        });
     }
 
     [Fact]
