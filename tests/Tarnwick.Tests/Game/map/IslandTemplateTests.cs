@@ -20,6 +20,9 @@ public class IslandTemplateTests
             Assert.Equal(Enumerable.Range(1, levels), island.AllLevelIcons.Select(icon => icon.ID));
             Assert.Equal(lockers.Select(info => info.m_name), island.AllLocker.Select(locker => locker.Node.Name));
             Assert.All(root.GetAllInTree<Image>(), image => Assert.NotNull(image.Sprite));
+
+            // Without them a closed island would show its path, and a night island would have nothing to clear.
+            Assert.NotNull(root.Find("top_clouds"));
             var icons = island.AllLevelIcons.ConvertAll(icon => icon.Node);
             Assert.All(icons, icon => Assert.DoesNotContain(icons, other =>
                 other != icon && Vector2.Distance(icon.Position, other.Position) < 64 * icon.Scale.X));
