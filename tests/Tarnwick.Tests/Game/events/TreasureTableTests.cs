@@ -42,6 +42,27 @@ public class TreasureTableTests : GameTest
         Assert.Equal(stored, Game.User.GetFlagByName(ProfileKeys.TreasureInfo));
     }
 
+    [Fact]
+    public void Hearts_are_measured_by_the_place_in_the_table_and_the_pause_writes_nothing()
+    {
+        var entries = Enumerable.Range(1, 49).Select(place => $"{(place == 12 ? 30 : place)}-True-heart_unlim-bomb-False-False");
+        string stored = string.Join(' ', entries) + " False_False";
+        Game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored);
+        Table.Init(49);
+        Assert.Equal(600, Table.GetPrizeInfoByLevelUp(30)._freeTreasureCount);
+
+        Table.SetLevelUnlocked(51);
+        Assert.False(Table.LastLevelUnlocked);
+        Table.SetLevelUnlocked(50);
+        Assert.True(Table.LastLevelUnlocked && Table.IsAllLevelsUnlocked());
+        Assert.Single(Game.Asserts);
+
+        stored = Game.User.GetFlagByName(ProfileKeys.TreasureInfo);
+        Globals.gTimeToNewTreasureEvent = 10;
+        Table.SetPrizeTaken(1, isAdsPrize: false);
+        Assert.Equal(stored, Game.User.GetFlagByName(ProfileKeys.TreasureInfo));
+    }
+
     [Theory]
     [InlineData("1-True-bomb-undo-True-False True_True")]
     [InlineData("1-True-bomb-undo-True-False 2-True-bomb True_True")]

@@ -91,6 +91,26 @@ public class TreasureTests : GameTest
     }
 
     [Fact]
+    public void Only_a_quick_tap_on_a_locked_level_explains_it_and_none_under_the_header_does()
+    {
+        var dialog = Game.PrepareTreasure(reached: 1, balloons: 0).OpenTreasure();
+        var header = dialog.GetSafeZoneRect();
+        var underHeader = dialog.m_treasureLevelsObjects.Select(level => level.Node.WorldRect)
+            .First(rect => rect.Y < header.Y && rect.Max.Y > header.Y + 10);
+        var locked = dialog.m_treasureLevelsObjects[1].Node.WorldRect.Center;
+
+        Game.Drag(locked, locked, seconds: 0.2f);
+        Game.Tap(new Vector2(underHeader.Center.X, header.Y + 5));
+        Game.Wait(1);
+        Assert.Equal([DialogNames.Treasure], Game.Dialogs);
+
+        Game.Tap(locked);
+        Game.Wait(1);
+        Assert.Contains(DialogNames.Tutorial, Game.Dialogs);
+        Assert.Empty(Game.Asserts);
+    }
+
+    [Fact]
     public void Without_an_advertisement_no_reward_is_left_waiting_for_a_later_one()
     {
         Game.PrepareTreasure(reached: 1, balloons: 0).OpenTreasure();
