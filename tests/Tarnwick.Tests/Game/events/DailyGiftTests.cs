@@ -59,6 +59,20 @@ public class DailyGiftTests : GameTest
         Assert.Matches(@"^(bomb|undo|show_move)=1 \w+=1 heart=20 coins=150 (\w+)=2 (?!\2)\w+=2 coins=300$", Table);
     }
 
+    [Theory]
+    [InlineData(59, false)]
+    [InlineData(61, true)]
+    public void A_gift_taken_within_the_hour_by_the_steady_clock_waits_even_on_a_new_day(int minutesAgo, bool opens)
+    {
+        ComeBack(days: 1);
+        Game.App.CloseAllDialogs();
+        Game.Wait(1);
+
+        var taken = Time.SteadyUtcNow - TimeSpan.FromMinutes(minutesAgo);
+        Game.User.SetFlagByName(ProfileKeys.DailyGiftTicks, Stored.Text(taken.Ticks));
+        Assert.Equal(opens, Game.App.CheckIfNeedStartDaylyGiftDialog() != null);
+    }
+
     /// <summary>Answers the day that the gift marks as today.</summary>
     private int ComeBack(int days)
     {

@@ -115,6 +115,23 @@ public class HudTests : MapTest
         Assert.Equal((expected, stored), (Globals.gCurrentOffer, Game.User.GetFlagByName(ProfileKeys.LastOfferName)));
     }
 
+    [Theory]
+    [InlineData(1_634_734_329, false)]
+    [InlineData(1_634_734_330, true)]
+    [InlineData(1_636_116_730, true)]
+    [InlineData(1_636_116_731, false)]
+    public void A_halloween_offer_comes_once_and_only_inside_its_window(long unixSeconds, bool offered)
+    {
+        OpenAt(4, 2, user => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + "store6"));
+        Game.Host.Clock = DateTime.UnixEpoch.AddSeconds(unixSeconds);
+        for (int visit = 0; visit < 2; visit++)
+        {
+            Globals.gCurrentOffer = OfferType.none;
+            Map.CheckNeedShowHalloweenOffer();
+            Assert.Equal(offered && visit == 0, Globals.gCurrentOffer is >= OfferType.halloween_1 and <= OfferType.halloween_4);
+        }
+    }
+
     [Fact]
     public void An_island_reward_is_that_of_the_island_it_took_off_from()
     {

@@ -150,6 +150,27 @@ public class PurchaseTests
         Assert.Distinct(products.Select(product => (product.Type.ToString().TrimEnd([.. "123456"]), product.PriceInDollars)));
     }
 
+    [Fact]
+    public void The_stores_own_prices_replace_the_catalogues_also_in_the_open_store_and_offer()
+    {
+        using var game = new Playtester().PrepareAt(2, 3);
+        var store = game.Settle().OpenStore();
+        game.ShowWholeStore();
+        game.App.m_board.StartDialog<OfferDialog>(DialogNames.Offer)!.Init(OfferType.sale_1);
+        game.Wait(1);
+        int failures = CommonFunctions.FailureCount;
+
+        var listed = Globals.gOfferData.Info.Select(info => new StoreProduct(info.SKU, "12,34 €", 12.34m, "EUR")).ToList();
+        var service = new ListedStore([.. listed, new StoreProduct("com.velmora.retired", "1 €", 1, "EUR")]);
+        game.App.m_purchaser.OnInitialized(service, service);
+
+        var buttons = store.m_storeOffer.Concat<StoreRow>(store.m_coinOffer).Select(row => row.m_buttonBuy.Node)
+            .Append(game.App.GetDialog<OfferDialog>()!.Node.Require("button_buy"));
+        Assert.All(buttons, button => Assert.Equal("12,34 €", button.FindDeep("text_label")!.Get<Label>()!.Text));
+        Assert.Equal("12,34 €", Globals.gOfferData.GetInfoBySKU(OfferData.UnlimitedHeartsSku)!.PriceStr);
+        Assert.Equal(2, CommonFunctions.FailureCount - failures); // the product that the catalogue lacks, in the look-up and here
+    }
+
     private static (int Coins, int Hearts, int Moves, int Undo, int Bombs, int Purchases) Goods(User user) => (
         user.m_coins, user.m_hearts, user.GetHintCount(ProfileKeys.MoveHint), user.GetHintCount(ProfileKeys.UndoHint),
         user.GetHintCount(ProfileKeys.BombHint), user.GetRealPurchasesCount());
@@ -178,5 +199,18 @@ public class PurchaseTests
             had.Moves + product.Moves, had.Undo + product.Undo, had.Bombs + product.Bomb, had.Purchases + 1);
         Assert.Equal(expected, Goods(game.User));
         Assert.Equal(unlimited, Globals.gUnlimitedHeartsTime, tolerance: 10);
+    }
+
+    private sealed class ListedStore(IReadOnlyList<StoreProduct> products) : IStoreController, IStoreExtensions
+    {
+        public IReadOnlyList<StoreProduct> Products => products;
+
+        public string PlatformName => "Test";
+
+        public bool CanRestore => false;
+
+        public void InitiatePurchase(StoreProduct product) { }
+
+        public void RestoreTransactions(Action<bool> done) { }
     }
 }

@@ -15,6 +15,7 @@ public class AdRewardTests
         var rig = new ShellRig();
         var task = Globals.gActiveTaskInfo = new ActiveTaskInfo { m_taskLose = true };
         (Globals.gAdvTime, Globals.gForceAds) = (0, true);
+        rig.User.SetIntFlag(ProfileKeys.LevelStartedNoAd, 5);
         rig.Open(first);
         rig.Open(second);
         rig.Services.Reports.Clear();
@@ -26,7 +27,25 @@ public class AdRewardTests
         Assert.Equal(placement == "adventure" ? 3600 : 0, Globals.gAdvTime, 1.0);
         Assert.Equal(placement == "task" ? 3600 : 0, task.m_timeLeft, 1.0);
         Assert.Equal(placement != "task", task.m_taskLose);
+        Assert.Equal(placement is null or "task" ? 5 : 0, rig.User.GetIntFlagByName(ProfileKeys.LevelStartedNoAd));
         Assert.False(Globals.gForceAds);
+    }
+
+    [Theory]
+    [InlineData(GameVariant.Standard, false, false)]
+    [InlineData(GameVariant.Standard, true, true)]
+    [InlineData(GameVariant.Amazon, false, false)]
+    [InlineData(GameVariant.Amazon, true, true)]
+    [InlineData(GameVariant.Premium, true, false)]
+    public void Advertisements_begin_on_the_second_island_and_never_come_to_the_premium_edition(
+        GameVariant variant, bool secondIsland, bool ready)
+    {
+        var rig = new ShellRig(new GameOptions { Variant = variant });
+        if (secondIsland)
+            rig.ReachIsland2();
+        rig.Wait(0.5f);
+
+        Assert.Equal((ready, ready), (CommonFunctions.IsGoogleAdCanBeShown(false), CommonFunctions.IsGoogleAdCanBeShown(true)));
     }
 
     [Theory]
