@@ -33,7 +33,7 @@ public class LevelTests
 
     [Theory]
     [InlineData("1 left/2 right", "(2): error: the same layout as level 1")]
-    [InlineData("1 left/2 also-left", "(2): error: also-left comes twice")]
+    [InlineData("1 left/2 also-left", "(2): error: also-left comes twice on one island")]
     [InlineData("1 left dead-end", "(1): error: left: a dead end needs two exact stacks")]
     [InlineData("1 pair dead-end/2 wide-pair dead-end", "(2): error: only one dead end")]
     [InlineData("1 row terraces 20 2", "(1): error: terraces cannot make 20 tiles")]
@@ -47,6 +47,26 @@ public class LevelTests
             () => LevelRules.Check([.. Source(plan).Lines.Select(line => Level.Read(Day, line, figures))]));
 
         Assert.Contains("test.txt" + fault, error.Message);
+    }
+
+    [Theory]
+    [InlineData(4, false)] // the same island at night
+    [InlineData(5, true)]
+    public void A_figure_comes_once_on_an_island_by_day_and_night_together(int twilightIsland, bool allowed)
+    {
+        var figures = Figure.ReadAll([Source("figure left 1/# . # # . # # | #/figure starry-left 1/# * # | . #/# * # | . #")]);
+        Level[] levels =
+        [
+            Level.Read(Day, Source("1 left").Lines.Single(), figures),
+            Level.Read(new($"island_{twilightIsland}_twilight", twilightIsland, true, 11), Source("1 starry-left").Lines.Single(), figures),
+        ];
+
+        var error = Record.Exception(() => LevelRules.Check(levels));
+
+        if (allowed)
+            Assert.Null(error);
+        else
+            Assert.Contains("comes twice on one island", Assert.IsType<ContentException>(error).Message);
     }
 
     [Theory]

@@ -16,15 +16,17 @@ public static class LevelRules
             : level.Layout.Fingerprint());
 
         var layouts = new Dictionary<string, Level>();
-        var names = new HashSet<(Chapter, int)>();
+        // A twilight island is the same island at night, so its figures must differ from those of its day too.
+        var names = new Dictionary<(string Island, int Name), Level>();
         var deadEnds = new HashSet<Chapter>();
         foreach (var (level, fingerprint) in levels.Zip(fingerprints))
         {
             var source = level.Source;
             if (!layouts.TryAdd(fingerprint, level))
                 throw source.Error($"the same layout as level {layouts[fingerprint].Number} of {layouts[fingerprint].Chapter.Folder}");
-            if (!names.Add((level.Chapter, level.Figure.NameId)))
-                throw source.Error($"{level.Figure.Key} comes twice in {level.Chapter.Folder}");
+            var name = (level.Chapter.Island > 0 ? $"island_{level.Chapter.Island}" : level.Chapter.Folder, level.Figure.NameId);
+            if (!names.TryAdd(name, level))
+                throw source.Error($"{level.Figure.Key} comes twice on one island, also in level {names[name].Number} of {names[name].Chapter.Folder}");
             if (level.HasDeadEnd && !(level.Chapter.AllowsDeadEnd && deadEnds.Add(level.Chapter)))
                 throw source.Error($"only one dead end an island, by day and from island {Chapter.FirstIslandWithDeadEnd} on");
         }
