@@ -59,7 +59,7 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception error) when (DiskFolder.IsFileError(error))
         {
-            string message = $"Your progress could not be saved to {file}: {error.Message} The game will keep trying.";
+            string message = $"Your progress could not be saved to {file}: {error.Message.TrimEnd('.')}. The game will keep trying.";
             log(message);
             if (!IsBehind)
                 Failed?.Invoke(message);
