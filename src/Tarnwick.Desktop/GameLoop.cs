@@ -1,29 +1,24 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 
 namespace Tarnwick.Desktop;
 
 /// <summary>Runs frames while the window has the focus and sleeps while it has not.</summary>
-internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker)
+internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker speaker, StopSignals signals)
 {
     private const int IdleWaitMilliseconds = 250;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame, nextFrame;
-    private volatile bool signalled;
     private bool hasFocus = true, minimised;
 
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         if (Resources.LoadSprite(GameRun.Icon) is { } icon)
             window.SetIcon(icon);
 
         // The game must have started before it can hear of a lost focus.
         RunFrame();
-        while (!signalled && !host.QuitRequested)
+        while (!signals.Received && !host.QuitRequested)
         {
             SDL_Event next;
             while (SDL_PollEvent(&next))
@@ -41,8 +36,6 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
         }
         GameRun.Stop();
     }
-
-    private void OnSignal(PosixSignalContext signal) => signal.Cancel = signalled = true;
 
     private void RunFrame()
     {

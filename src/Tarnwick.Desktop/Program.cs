@@ -10,7 +10,7 @@ internal static class Program
         var options = new LaunchOptions(root);
         root.SetAction(line => Launch(options, line));
 
-        // The game loop answers Ctrl+C and SIGTERM itself, by saving.
+        // The game answers Ctrl+C and SIGTERM itself, by saving.
         return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
@@ -18,10 +18,11 @@ internal static class Program
     {
         try
         {
+            using var signals = new StopSignals();
             HostBase.RequireContent();
             var settings = options.Settings(line);
             using var data = new DataFolder(line.GetValue(options.DataDir) ?? DataFolder.DefaultPath);
-            return Play(data, settings, line.GetValue(options.Language));
+            return Play(data, settings, line.GetValue(options.Language), signals);
         }
         catch (Exception error) when (error is StartupException or SettingsException)
         {
@@ -30,12 +31,16 @@ internal static class Program
         }
     }
 
-    private static int Play(DataFolder data, DeploymentSettings settings, string? language)
+    private static int Play(DataFolder data, DeploymentSettings settings, string? language, StopSignals signals)
     {
         try
         {
             using var window = new Window();
             using var speaker = new Speaker();
+
+            // Told to stop before the game has touched the save, there is nothing to save.
+            if (signals.Received)
+                return 0;
             data.Log($"Tarnwick {HostBase.GameVersion}, drawn {window.Renderer}, {(speaker.IsOpen ? "with" : "without")} sound.");
             var host = new DesktopHost(data, window)
             {
@@ -43,7 +48,7 @@ internal static class Program
                 Language = (language ?? DesktopHost.SystemLanguage()).Split('-', '_')[0].ToLowerInvariant(),
             };
             host.StartGame(settings);
-            new GameLoop(host, window, speaker).Run();
+            new GameLoop(host, window, speaker, signals).Run();
             return data.Preferences.IsBehind ? 1 : 0;
         }
         catch (Exception error) when (error is not StartupException)

@@ -59,7 +59,7 @@ public sealed class FilePreferences : IPreferences
         }
         catch (Exception error) when (DiskFolder.IsFileError(error))
         {
-            string message = $"Your progress could not be saved to {file}: {error.Message} The game will keep trying.";
+            string message = $"Your progress could not be saved to {file}: {error.Message.TrimEnd('.')}. The game will keep trying.";
             log(message);
             if (!IsBehind)
                 Failed?.Invoke(message);
@@ -90,8 +90,10 @@ public sealed class FilePreferences : IPreferences
             return null;
         try
         {
+            // Read as bytes, so that a torn or flipped byte counts as damage instead of turning into a stand-in character.
             var read = new Dictionary<string, string>();
-            using var document = JsonDocument.Parse(File.ReadAllText(path));
+            using var stream = File.OpenRead(path);
+            using var document = JsonDocument.Parse(stream);
             foreach (var entry in document.RootElement.EnumerateObject())
                 read[entry.Name] = entry.Value.GetString() ?? throw new JsonException("A value is null.");
             return read;

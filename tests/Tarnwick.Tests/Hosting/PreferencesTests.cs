@@ -1,3 +1,4 @@
+using System.Text;
 using Tarnwick.Hosting;
 
 namespace Tarnwick.Tests.Hosting;
@@ -38,14 +39,15 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("[1]")]
     [InlineData("{\"key\": 5}")]
     [InlineData("{\"key\": null}")]
+    [InlineData("{\"key\": \"s\u00e9cond\"}")] // a lone byte that is no UTF-8
     public void A_damaged_file_is_set_aside_and_the_previous_copy_is_used(string damage)
     {
         Saved("first <\"é\">");
         Saved("second");
-        File.WriteAllText(MainFile, damage);
+        File.WriteAllBytes(MainFile, Encoding.Latin1.GetBytes(damage));
 
         Assert.Equal("first <\"é\">", Open().Get("key"));
-        Assert.Equal(damage, File.ReadAllText(MainFile + ".damaged-1"));
+        Assert.Equal(Encoding.Latin1.GetBytes(damage), File.ReadAllBytes(MainFile + ".damaged-1"));
     }
 
     [Fact]
