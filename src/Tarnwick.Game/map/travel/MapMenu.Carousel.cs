@@ -144,7 +144,8 @@ public partial class MapMenu
 
     private void UpdateMoveToNextIsland()
     {
-        if (!Globals.gNeedMoveToNextIsland || App.IsDialogOpen(DialogTypes.ISLAND_COMPLETE_DIALOG)
+        // Turning on during an unlock would leave its end to an island that is no longer loaded.
+        if (!Globals.gNeedMoveToNextIsland || Globals.gOnUnlockTwilightIslandAction || App.IsDialogOpen(DialogTypes.ISLAND_COMPLETE_DIALOG)
             || (NeedStartIslandCompleteDialog && !IslandCompleteWasShown))
             return;
 

@@ -72,6 +72,22 @@ public class TwilightTests : MapTest
     }
 
     [Fact]
+    public void A_move_on_still_due_from_the_island_before_waits_for_the_unlock()
+    {
+        OpenTwilightAt(1, 5, keys: Price);
+        Turn("button_forward");
+        Game.User.SaveLevelResult(1, 5, 1);
+        Game.User.SaveLevelResult(1, 6, 1);
+
+        // The player turned to the lock by hand before the map led them there.
+        Globals.gNeedMoveToNextIsland = true;
+        Map.UnlockIslandAction();
+        Game.WaitUntil(() => !Globals.gOnUnlockTwilightIslandAction, 6);
+        Assert.Equal((2, 2, 0), (Globals.gCurrentIslandId, CommonFunctions.GetLastAvailableIslandId(false), Game.User.GetKeysCount()));
+        Game.Settle();
+    }
+
+    [Fact]
     public void The_first_visit_is_introduced_after_the_switch_and_not_during_it()
     {
         OpenAt(4, 2);
