@@ -50,11 +50,24 @@ internal sealed partial class Program
         }
         catch (Exception error) when (error is not (StartupException or SettingsException))
         {
-            string picture = Path.Combine(Path.GetTempPath(), $"tarnwick-failure-{options.Seed}-{Environment.ProcessId}.png");
-            File.WriteAllBytes(picture, Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Texture.EncodePng());
             Console.Error.WriteLine(error is PlaytestFailure ? error.Message : error.ToString());
-            Console.Error.WriteLine($"Failed with seed {options.Seed}; the screen is in {picture}");
+            Console.Error.WriteLine($"Failed with seed {options.Seed}; {Picture(options.Seed)}");
             return 1;
+        }
+    }
+
+    /// <summary>Keeps a picture of the screen, if there is one yet: a game that fails while starting may have none.</summary>
+    private static string Picture(int seed)
+    {
+        string picture = Path.Combine(Path.GetTempPath(), $"tarnwick-failure-{seed}-{Environment.ProcessId}.png");
+        try
+        {
+            File.WriteAllBytes(picture, Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Texture.EncodePng());
+            return $"the screen is in {picture}";
+        }
+        catch (Exception error)
+        {
+            return $"no picture could be taken ({error.GetType().Name}: {error.Message})";
         }
     }
 
