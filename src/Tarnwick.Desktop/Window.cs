@@ -16,6 +16,8 @@ public sealed unsafe class Window : IDisposable
     /// <exception cref="StartupException">There is no display.</exception>
     public Window(SKSizeI? size = null, bool waitsForDisplay = true)
     {
+        CHeap.ReturnLargeBlocks();
+
         // Under a window manager the newer X11 input path delivers an instant click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         SDL_SetHint("SDL_NO_SIGNAL_HANDLERS", "1");

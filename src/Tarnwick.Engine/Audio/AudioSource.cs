@@ -28,6 +28,8 @@ public sealed class AudioSource : Component
         // A clip that has run its length by the frame clock may still have a moment left in the device.
         if (IsPlaying)
             Stop();
+        else if (voice != null)
+            Mixer.Forget(voice);
         if (Clip == null)
             return;
         endsAt = Loop ? double.PositiveInfinity : Time.Elapsed + delay + Clip.Length;
@@ -36,7 +38,8 @@ public sealed class AudioSource : Component
 
     public void Stop()
     {
-        voice?.Stop();
+        if (voice != null)
+            Mixer.Stop(voice);
         voice = null;
     }
 

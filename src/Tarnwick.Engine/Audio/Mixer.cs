@@ -11,11 +11,13 @@ public static class Mixer
 
     private static readonly List<Voice> voices = [];
     private static readonly Lock gate = new();
+    private static volatile bool pulled;
 
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public static void Mix(Span<float> stereo)
     {
         stereo.Clear();
+        pulled = true;
         lock (gate)
         {
             for (int i = voices.Count - 1; i >= 0; i--)
@@ -48,8 +50,27 @@ public static class Mixer
         return voice;
     }
 
+    internal static void Stop(Voice voice)
+    {
+        voice.Stop();
+        Forget(voice);
+    }
+
+    /// <summary>
+    /// For a voice that is stopped or played out by the frame clock. A device lets it end by itself; without one it goes at
+    /// once, or a long piece of music would stay in memory.
+    /// </summary>
+    internal static void Forget(Voice voice)
+    {
+        if (pulled)
+            return;
+        lock (gate)
+            voices.Remove(voice);
+    }
+
     internal static void Reset()
     {
+        pulled = false;
         lock (gate)
             voices.Clear();
     }

@@ -18,7 +18,7 @@ internal sealed class DrawList
 
     private void Visit<T>(Node node, DrawState state) where T : Component
     {
-        if (!node.Active || node.Alpha <= 0 || (!node.BlocksPointer && typeof(T) == typeof(HitArea)))
+        if (!node.Active || node.Alpha <= 0 || (typeof(T) == typeof(HitArea) && !(node.BlocksPointer && node.HoldsHitAreas)))
             return;
 
         state.World = node.LocalMatrix * state.World;

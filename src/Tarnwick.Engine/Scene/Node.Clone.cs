@@ -39,6 +39,7 @@ public sealed partial class Node
         foreach (var component in components)
         {
             copy.components.Add(component.Copy());
+            TreeChanged();
             copies[component] = copy.components[^1];
         }
         foreach (var child in children)

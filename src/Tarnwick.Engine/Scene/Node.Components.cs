@@ -13,6 +13,7 @@ public sealed partial class Node
     {
         component.Node = this;
         components.Add(component);
+        TreeChanged();
         Stage.Enlist(component);
         Templates.CreateWhenBuilt(component);
         return component;

@@ -3,8 +3,12 @@ namespace Tarnwick.Engine;
 /// <summary>An object of the scene tree. Children draw after their parent, later siblings over earlier ones.</summary>
 public sealed partial class Node
 {
+    private static int treeVersion;
+
     private readonly List<Node> children = [];
     private bool active = true;
+    private bool holdsHitAreas;
+    private int hitAreasCountedAt = -1;
 
     /// <summary>Without a parent the node stands at the top of the current scene.</summary>
     public Node(string name, Node? parent = null)
@@ -61,6 +65,21 @@ public sealed partial class Node
 
     internal List<Node> ChildList => children;
 
+    /// <summary>Whether a hit area lies on this node or below it, enabled or not. Hit testing skips the branches that hold none.</summary>
+    internal bool HoldsHitAreas
+    {
+        get
+        {
+            if (hitAreasCountedAt != treeVersion)
+            {
+                holdsHitAreas = components.Exists(static component => component is HitArea)
+                    || children.Exists(static child => child.HoldsHitAreas);
+                hitAreasCountedAt = treeVersion;
+            }
+            return holdsHitAreas;
+        }
+    }
+
     internal static Node NewRoot() => new();
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
@@ -76,6 +95,7 @@ public sealed partial class Node
 
         var (position, scale, rotation) = (WorldPosition, WorldScale, WorldRotation);
         Parent?.children.Remove(this);
+        TreeChanged();
         Attach(parent);
         if (keepWorld)
             (WorldPosition, WorldScale, WorldRotation) = (position, scale, rotation);
@@ -126,6 +146,7 @@ public sealed partial class Node
         foreach (var node in doomed)
             (node.Destroyed, node.ActiveInHierarchy) = (true, false);
         Parent?.children.Remove(this);
+        TreeChanged();
         foreach (var node in doomed)
             node.Send(Hook.Destroy);
     }
@@ -149,8 +170,12 @@ public sealed partial class Node
             return;
         }
         parent.children.Add(this);
+        TreeChanged();
         RefreshActive();
     }
+
+    /// <summary>Called whenever a node gains or loses a child or a component.</summary>
+    private static void TreeChanged() => treeVersion++;
 
     private void RefreshActive()
     {

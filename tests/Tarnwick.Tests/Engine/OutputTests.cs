@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tarnwick.Tests.Engine;
 
 public class OutputTests : EngineTest
@@ -74,5 +76,31 @@ public class OutputTests : EngineTest
         }
 
         Assert.Equal(Peak(1), Peak(5));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_piece_of_music_is_let_go_when_replaced_with_no_device_to_play_it(bool playedOut)
+    {
+        var source = Box("music").Add(new AudioSource());
+        var first = PlayedAndDropped(source, "music/theme_1");
+        if (playedOut)
+            Wait(first.Length + 1);
+        source.Clip = Resources.LoadClip("music/theme_2");
+        source.Play();
+        Resources.ReleaseUnused();
+        GC.Collect();
+
+        Assert.False(first.Weak.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Weak, float Length) PlayedAndDropped(AudioSource source, string path)
+    {
+        var clip = Resources.LoadClip(path)!;
+        source.Clip = clip;
+        source.Play();
+        return (new WeakReference(clip), clip.Length);
     }
 }

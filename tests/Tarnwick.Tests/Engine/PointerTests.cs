@@ -48,6 +48,24 @@ public class PointerTests : EngineTest
     }
 
     [Fact]
+    public void A_hit_area_is_found_after_it_is_added_moved_copied_or_destroyed_where_none_was()
+    {
+        var (left, right) = (new Node("left", Box("branch")), Box("right"));
+        var target = Box("target", left);
+        Assert.Null(Input.HitAt(Centre));
+
+        target.Add<Button>();
+        Assert.Same(target, Input.HitAt(Centre));
+        target.SetParent(right);
+        Assert.Same(target, Input.HitAt(Centre));
+        var copy = target.Clone(left);
+        target.Destroy();
+        Assert.Same(copy, Input.HitAt(Centre));
+        copy.Destroy();
+        Assert.Null(Input.HitAt(Centre));
+    }
+
+    [Fact]
     public void Dragging_a_list_scrolls_it_to_its_end_and_clicks_nothing()
     {
         var view = Box("view", side: 400).Add<ScrollView>();

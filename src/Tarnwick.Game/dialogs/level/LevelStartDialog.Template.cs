@@ -6,6 +6,9 @@ public sealed partial class LevelStartDialog
     private const float ItemSpacing = 150, ItemsWidth = 720;
     private const int MostItems = 10;
 
+    /// <summary>The box that the picture of the level is fitted into.</summary>
+    internal static readonly Vector2 PictureSize = new(560, 384);
+
     private static readonly string[] s_starNames = ["star_mult", "star_time", "star_full"];
 
     public Node m_levelIconBack = null!;
@@ -55,7 +58,7 @@ public sealed partial class LevelStartDialog
     {
         m_levelIconBack = root.Picture("level_icon_back", DialogArt.Folder + "view_day", 0, PictureY);
         m_twilightBack = m_levelIconBack.Picture("twilight_back", DialogArt.Folder + "view_night");
-        m_levelIconImage = m_levelIconBack.Icon("level_icon", "", 0, 12, 0).Sized(560, 384).Require<Image>();
+        m_levelIconImage = m_levelIconBack.Icon("level_icon", "", 0, 12, 0).Sized(PictureSize.X, PictureSize.Y).Require<Image>();
         var plate = m_levelIconBack.Picture("plate", DialogArt.Folder + "plate", 0, -222);
         m_labelNumber = plate.WhiteText("label_number", 0, 4, 160, 52, 42);
 

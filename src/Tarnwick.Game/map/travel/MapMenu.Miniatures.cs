@@ -4,6 +4,7 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     private const int MaxCachedMiniatures = 6;
+    private const float MiniatureMargin = 1.25f;
 
     private readonly List<Chip> m_chipsForMiniature = [];
     private readonly Dictionary<int, Node> m_chipsSortingLayersForMiniature = [];
@@ -129,7 +130,10 @@ public partial class MapMenu
         // The picture of a tile reaches a little beyond its rectangle.
         var reach = CalcChipCurrentSize(MiniatureLayer.Scale.X) / 2 + new Vector2(6);
         var bounds = Rect.Between(centres.Aggregate(Vector2.Min) - reach, centres.Aggregate(Vector2.Max) + reach);
-        return Stage.Capture(MiniatureLayer, bounds, pixelsPerUnit: 1).Texture;
+
+        // Taken at about the size that the card shows, with room for its pulse, and never finer than the screen.
+        var fitted = LevelStartDialog.PictureSize / bounds.Size;
+        return Stage.Capture(MiniatureLayer, bounds, Math.Min(1, MiniatureMargin * Math.Min(fitted.X, fitted.Y))).Texture;
     }
 
     public void RecalcChipsPos() => m_chipsForMiniature.ForEach(chip => chip.CenterPos = chip.Node.ScreenPosition);

@@ -1,0 +1,30 @@
+using System.Runtime.InteropServices;
+
+namespace Tarnwick.Desktop;
+
+/// <summary>How the C library beneath the drawing and the window hands out memory.</summary>
+internal static partial class CHeap
+{
+    private const int MmapThreshold = -3, LargeBlock = 256 << 10;
+
+    /// <summary>
+    /// By default the C library raises the size from which it maps blocks of their own each time it frees one, and from then
+    /// on decoded pictures stay in its heap when they are let go. A fixed size gives them back to the system.
+    /// </summary>
+    public static void ReturnLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            SetOption(MmapThreshold, LargeBlock);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its own ways.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
