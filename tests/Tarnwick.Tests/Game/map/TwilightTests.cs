@@ -57,10 +57,7 @@ public class TwilightTests : MapTest
     [Fact]
     public void An_unlock_finishes_without_clouds_and_without_an_avatar()
     {
-        OpenTwilightAt(1, 5, keys: Price);
-        Turn("button_forward");
-        Game.User.SaveLevelResult(1, 5, 1);
-        Game.User.SaveLevelResult(1, 6, 1);
+        StandAtTheLockWithTheFirstIslandWon();
         Island.m_topCloudsObj = null;
         Map.m_avatarObj!.Destroy();
 
@@ -74,10 +71,7 @@ public class TwilightTests : MapTest
     [Fact]
     public void A_move_on_still_due_from_the_island_before_waits_for_the_unlock()
     {
-        OpenTwilightAt(1, 5, keys: Price);
-        Turn("button_forward");
-        Game.User.SaveLevelResult(1, 5, 1);
-        Game.User.SaveLevelResult(1, 6, 1);
+        StandAtTheLockWithTheFirstIslandWon();
 
         // The player turned to the lock by hand before the map led them there.
         Globals.gNeedMoveToNextIsland = true;
@@ -93,6 +87,15 @@ public class TwilightTests : MapTest
         OpenAt(4, 2);
         Game.SwitchMode();
         Game.WaitForDialog<TutorialDialog>(3);
+    }
+
+    /// <summary>Night mode in front of the second island's lock, with the keys for it and the first island won.</summary>
+    private void StandAtTheLockWithTheFirstIslandWon()
+    {
+        OpenTwilightAt(1, 5, keys: Price);
+        Turn("button_forward");
+        Game.User.SaveLevelResult(1, 5, 1);
+        Game.User.SaveLevelResult(1, 6, 1);
     }
 
     private void OpenTwilightAt(int island, int level, int keys)
