@@ -11,7 +11,7 @@ internal static class Program
         root.SetAction(line => Launch(options, line));
 
         // The game answers Ctrl+C and SIGTERM itself, by saving.
-        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        return LaunchOptions.Invoke(root, args, new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static int Launch(LaunchOptions options, ParseResult line)
