@@ -28,9 +28,10 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
-    public static GlBuffer? TryCreate(SDL_Window* window, bool waitsForDisplay)
+    public static GlBuffer? TryCreate(SDL_Window* window, bool waitsForDisplay, out string? whyNot)
     {
         var context = SDL_GL_CreateContext(window);
+        whyNot = context == null ? $"no context: {SDL_GetError()}" : null;
         if (context == null)
             return null;
 
@@ -38,6 +39,7 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
         var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
         if (functions == null || GRContext.CreateGl(functions) is not { } skia)
         {
+            whyNot = functions == null ? "its functions could not be found" : "it cannot draw with this context";
             SDL_GL_DestroyContext(context);
             return null;
         }

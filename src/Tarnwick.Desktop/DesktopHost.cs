@@ -10,30 +10,24 @@ internal sealed unsafe class DesktopHost : HostBase
     private readonly DataFolder data;
     private readonly Window window;
     private readonly Dictionary<Sprite, nint> cursors = [];
-    private bool declinesFullScreen;
 
     public DesktopHost(DataFolder data, Window window) : base(data.Files, data.Preferences)
     {
         (this.data, this.window) = (data, window);
         data.Preferences.Failed += Window.Complain;
-
-        // A profile that has never recorded a choice asks for full screen; a first start should not take over the desktop.
-        declinesFullScreen = !data.Preferences.Get("save_xml").Contains("full_screen");
     }
 
     public override DateTime UtcNow => DateTime.UtcNow;
 
     public override TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 
-    public override bool FullScreen
+    public override bool FullScreen => window.FullScreen;
+
+    // A profile that has never recorded a choice asks for full screen; a first start should not take over the desktop.
+    public override void SetFullScreen(bool on, bool chosen)
     {
-        get => window.FullScreen;
-        set
-        {
-            if (!declinesFullScreen)
-                window.FullScreen = value;
-            declinesFullScreen = false;
-        }
+        if (chosen)
+            window.FullScreen = on;
     }
 
     public static string SystemLanguage()

@@ -9,7 +9,7 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrame, nextFrame;
-    private bool hasFocus = true, minimised;
+    private bool hasFocus = true, minimised, stopped;
 
     public void Run()
     {
@@ -18,7 +18,7 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
 
         // The game must have started before it can hear of a lost focus.
         RunFrame();
-        while (!signals.Received && !host.QuitRequested)
+        while (!signals.Received && !host.QuitRequested && !Window.IsGone)
         {
             SDL_Event next;
             while (SDL_PollEvent(&next))
@@ -34,6 +34,17 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
             else
                 host.Wait();
         }
+        if (Window.IsGone)
+            host.Log("The window has gone, so the game stops.");
+        Stop();
+    }
+
+    /// <summary>Shuts the game down, which saves it; once, whoever asks first.</summary>
+    public void Stop()
+    {
+        if (stopped)
+            return;
+        stopped = true;
         GameRun.Stop();
     }
 

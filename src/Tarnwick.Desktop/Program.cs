@@ -11,7 +11,7 @@ internal static class Program
         root.SetAction(line => Launch(options, line));
 
         // The game answers Ctrl+C and SIGTERM itself, by saving.
-        return root.Parse(args).Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
+        return LaunchOptions.Invoke(root, args, new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
 
     private static int Launch(LaunchOptions options, ParseResult line)
@@ -35,20 +35,23 @@ internal static class Program
     {
         try
         {
+            NativeErrors.LogTo(data.Log);
             using var window = new Window();
             using var speaker = new Speaker();
 
             // Told to stop before the game has touched the save, there is nothing to save.
             if (signals.Received)
                 return 0;
-            data.Log($"Tarnwick {HostBase.GameVersion}, drawn {window.Renderer}, {(speaker.IsOpen ? "with" : "without")} sound.");
+            data.Log($"Tarnwick {HostBase.GameVersion}, drawn {window.Renderer}, {speaker.Description}.");
             var host = new DesktopHost(data, window)
             {
                 Seed = Random.Shared.Next(),
                 Language = (language ?? DesktopHost.SystemLanguage()).Split('-', '_')[0].ToLowerInvariant(),
             };
             host.StartGame(settings);
-            new GameLoop(host, window, speaker, signals).Run();
+            var loop = new GameLoop(host, window, speaker, signals);
+            NativeErrors.OnLostDisplay(loop.Stop);
+            loop.Run();
             return data.Preferences.IsBehind ? 1 : 0;
         }
         catch (Exception error) when (error is not StartupException)

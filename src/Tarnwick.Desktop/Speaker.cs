@@ -13,12 +13,18 @@ internal sealed unsafe class Speaker : IDisposable
     public Speaker()
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
+        NativeErrors.QuietenAlsa();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, 0);
+        if (stream == null)
+            Description = $"without sound, since no sound device could be opened ({SDL_GetError()})";
         SetPlaying(true);
     }
 
     public bool IsOpen => stream != null;
+
+    /// <summary>Whether the game is heard, and why not if it is not.</summary>
+    public string Description { get; } = "with sound";
 
     public void SetPlaying(bool playing)
     {

@@ -29,15 +29,20 @@ public sealed unsafe class Window : IDisposable
         SDL_SetAppMetadata(Title, HostBase.GameVersion, "tarnwick");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new StartupException("Tarnwick needs a display, and none could be opened.");
+        bool onX = SDL_GetCurrentVideoDriver() == "x11";
+        if (onX)
+            NativeErrors.CatchXErrors();
 
         var (width, height) = size is { } given ? (given.Width, given.Height) : FitToDesktop();
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         GlBuffer.RequestFormat();
         handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle != null && GlBuffer.TryCreate(handle, waitsForDisplay) is { } gl)
+        string? whyNotGl = handle == null ? $"no OpenGL window: {SDL_GetError()}" : null;
+        if (handle != null && GlBuffer.TryCreate(handle, waitsForDisplay, out whyNotGl) is { } gl)
             buffer = gl;
         else
         {
+            Renderer = $"in software, since OpenGL failed ({whyNotGl})";
             if (handle != null)
                 SDL_DestroyWindow(handle);
             SDL_SetHint("SDL_FRAMEBUFFER_ACCELERATION", "0");
@@ -47,9 +52,15 @@ public sealed unsafe class Window : IDisposable
             buffer = new SoftwareBuffer(handle);
         }
         SDL_SetWindowMinimumSize(handle, Screen.Width / 4, Screen.Height / 4);
+        if (onX)
+            NativeErrors.Watch((ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
     }
 
-    public string Renderer => buffer is GlBuffer ? "with OpenGL" : "in software";
+    /// <summary>How the game is drawn, and why not with OpenGL if it is not.</summary>
+    public string Renderer { get; } = "with OpenGL";
+
+    /// <summary>Another program destroyed the window, or the display has gone.</summary>
+    public static bool IsGone => NativeErrors.WindowGone;
 
     public bool FullScreen
     {

@@ -46,7 +46,7 @@ public sealed record DeploymentSettings
     {
         try
         {
-            return Parse(File.ReadAllText(path));
+            return Parse(File.ReadAllText(path), path);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -54,8 +54,9 @@ public sealed record DeploymentSettings
         }
     }
 
+    /// <param name="fileName">The name that the messages give the file.</param>
     /// <exception cref="SettingsException">A setting is wrong.</exception>
-    public static DeploymentSettings Parse(string json)
+    public static DeploymentSettings Parse(string json, string fileName = FileName)
     {
         JsonElement root;
         try
@@ -65,12 +66,12 @@ public sealed record DeploymentSettings
         catch (JsonException error)
         {
             // The reader's own message may quote the file, and the file holds a secret.
-            throw new SettingsException($"{FileName}: line {error.LineNumber + 1} is not valid JSON.");
+            throw new SettingsException($"{fileName}: line {error.LineNumber + 1} is not valid JSON.");
         }
 
         if (root.ValueKind != JsonValueKind.Object)
-            throw new SettingsException($"{FileName} must hold one JSON object.");
-        return SettingsReader.ReadAll(root, "", Read);
+            throw new SettingsException($"{fileName} must hold one JSON object.");
+        return SettingsReader.ReadAll(root, fileName, "", Read);
     }
 
     private static DeploymentSettings Read(SettingsReader file) => new()

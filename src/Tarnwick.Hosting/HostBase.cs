@@ -27,7 +27,7 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
 
     public string Version => GameVersion;
 
-    public abstract bool FullScreen { get; set; }
+    public abstract bool FullScreen { get; }
 
     public bool QuitRequested { get; private set; }
 
@@ -53,6 +53,8 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
 
     /// <summary>Tells the player something while the game is in the background.</summary>
     public abstract void Notify(string title, string text);
+
+    public abstract void SetFullScreen(bool on, bool chosen);
 
     public abstract void SetCursor(Sprite? picture, Vector2 hotSpot);
 

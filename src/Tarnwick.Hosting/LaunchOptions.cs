@@ -5,6 +5,9 @@ namespace Tarnwick.Hosting;
 /// <summary>The command-line options that the game and the playtest have in common.</summary>
 public sealed class LaunchOptions
 {
+    /// <summary>The exit code of a command line that cannot be used.</summary>
+    public const int UsageError = 2;
+
     private readonly Option<string> variant = new("--variant") { Description = "The edition to run.", Recursive = true };
     private readonly Option<bool> touchLayout =
         new("--touch-layout") { Description = "Swipe between islands, as on a phone.", Recursive = true };
@@ -18,6 +21,8 @@ public sealed class LaunchOptions
     public LaunchOptions(Command root)
     {
         variant.AcceptOnlyFromAmong([.. DeploymentSettings.Variants.Keys]);
+        NeedsText(DataDir, "a folder");
+        NeedsText(settings, "a file");
         foreach (var option in (Option[])[DataDir, Language, variant, touchLayout, settings])
             root.Add(option);
     }
@@ -27,6 +32,14 @@ public sealed class LaunchOptions
 
     public Option<string> Language { get; } =
         new("--language") { Description = "en, ru, de, es, fr or pt.", HelpName = "CODE", Recursive = true };
+
+    /// <summary>Runs the command line, or prints what is wrong with it and returns <see cref="UsageError"/>.</summary>
+    public static int Invoke(RootCommand root, IReadOnlyList<string> args, InvocationConfiguration configuration)
+    {
+        var line = root.Parse(args);
+        int result = line.Invoke(configuration);
+        return line.Errors.Count > 0 ? UsageError : result;
+    }
 
     /// <summary>The settings file with the command line laid over it.</summary>
     public DeploymentSettings Settings(ParseResult line)
@@ -41,4 +54,11 @@ public sealed class LaunchOptions
             },
         };
     }
+
+    // An empty name would reach the file system as no path at all.
+    private static void NeedsText(Option<string> option, string what) => option.Validators.Add(result =>
+    {
+        if (result.GetValueOrDefault<string>() == "")
+            result.AddError($"{option.Name} needs {what}, and was given an empty name.");
+    });
 }

@@ -9,19 +9,20 @@ public sealed class SettingsException(string message) : Exception(message);
 internal sealed class SettingsReader
 {
     private readonly Dictionary<string, JsonElement> unread = [];
-    private readonly string prefix;
+    private readonly string file, prefix;
 
-    private SettingsReader(JsonElement element, string prefix)
+    private SettingsReader(JsonElement element, string file, string prefix)
     {
-        this.prefix = prefix;
+        (this.file, this.prefix) = (file, prefix);
         foreach (var entry in element.EnumerateObject())
             unread[entry.Name] = entry.Value;
     }
 
     /// <summary>Reads a whole object; an entry that <paramref name="read"/> leaves over is a misspelt setting.</summary>
-    public static T ReadAll<T>(JsonElement element, string prefix, Func<SettingsReader, T> read)
+    /// <param name="file">The file's name as the player knows it, for the messages.</param>
+    public static T ReadAll<T>(JsonElement element, string file, string prefix, Func<SettingsReader, T> read)
     {
-        var reader = new SettingsReader(element, prefix);
+        var reader = new SettingsReader(element, file, prefix);
         var value = read(reader);
         return reader.unread.Count == 0 ? value : throw reader.Bad(reader.unread.Keys.First(), "is not a known setting");
     }
@@ -57,7 +58,7 @@ internal sealed class SettingsReader
     {
         if (!unread.Remove(name, out var value))
             value = JsonElement.Parse("{}");
-        return value.ValueKind == JsonValueKind.Object ? ReadAll(value, $"{prefix}{name}.", read) : throw Bad(name, "must be an object");
+        return value.ValueKind == JsonValueKind.Object ? ReadAll(value, file, $"{prefix}{name}.", read) : throw Bad(name, "must be an object");
     }
 
     /// <summary>Reads every remaining entry as a section of the same shape.</summary>
@@ -67,5 +68,5 @@ internal sealed class SettingsReader
     private string AsText(string name, JsonElement value) =>
         value.ValueKind == JsonValueKind.String ? value.GetString()! : throw Bad(name, "must be text in quotes");
 
-    private SettingsException Bad(string name, string problem) => new($"{DeploymentSettings.FileName}: \"{prefix}{name}\" {problem}.");
+    private SettingsException Bad(string name, string problem) => new($"{file}: \"{prefix}{name}\" {problem}.");
 }

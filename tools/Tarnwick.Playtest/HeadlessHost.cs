@@ -11,7 +11,10 @@ public sealed class HeadlessHost(DiskFolder data, IPreferences preferences, Date
 
     public override TimeZoneInfo TimeZone => TimeZoneInfo.Utc;
 
-    public override bool FullScreen { get; set; }
+    public override bool FullScreen => WindowFullScreen;
+
+    /// <summary>The window's state: every request is granted, and a test may change it as the player's system would.</summary>
+    public bool WindowFullScreen { get; set; }
 
     /// <summary>The latest lines of the log.</summary>
     public Queue<string> LogLines { get; } = [];
@@ -19,6 +22,15 @@ public sealed class HeadlessHost(DiskFolder data, IPreferences preferences, Date
     public List<Uri> OpenedAddresses { get; } = [];
 
     public List<(string Title, string Text)> Notifications { get; } = [];
+
+    /// <summary>Each request, and whether the player had chosen it.</summary>
+    public List<(bool On, bool Chosen)> FullScreenRequests { get; } = [];
+
+    public override void SetFullScreen(bool on, bool chosen)
+    {
+        FullScreenRequests.Add((on, chosen));
+        WindowFullScreen = on;
+    }
 
     public override void SetCursor(Sprite? picture, Vector2 hotSpot) { }
 

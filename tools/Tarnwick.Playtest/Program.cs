@@ -31,7 +31,7 @@ internal sealed partial class Program
         try
         {
             var configuration = new InvocationConfiguration { EnableDefaultExceptionHandler = false, ProcessTerminationTimeout = null };
-            return new Program().root.Parse(args).Invoke(configuration);
+            return LaunchOptions.Invoke(new Program().root, args, configuration);
         }
         catch (Exception error) when (error is StartupException or SettingsException or FormatException or IOException)
         {

@@ -23,8 +23,13 @@ public interface IHost
 
     string Version { get; }
 
-    /// <summary>Writing is a request that the host may decline.</summary>
-    bool FullScreen { get; set; }
+    bool FullScreen { get; }
+
+    /// <summary>
+    /// A request that the host may decline. <paramref name="chosen"/> is false while the player has never chosen, so that a host
+    /// may keep its own default then.
+    /// </summary>
+    void SetFullScreen(bool on, bool chosen);
 
     /// <summary>The hot spot counts from the picture's top left corner; no picture gives the system's cursor.</summary>
     void SetCursor(Sprite? picture, Vector2 hotSpot);

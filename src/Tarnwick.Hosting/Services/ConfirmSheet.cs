@@ -1,7 +1,14 @@
 namespace Tarnwick.Hosting;
 
 /// <summary>What a sheet asks about: a named thing, its price if it has one, and a note that says what is not real.</summary>
-public sealed record SheetContent(int TitleId, string Icon, string Name, string Price, int NoteId);
+public sealed record SheetContent(int TitleId, string Icon, string Price, int NoteId)
+{
+    /// <summary>The thing's name as it reads, such as a product's title from the store.</summary>
+    public string Name { get; init; } = "";
+
+    /// <summary>Or the game's text of this id, in the player's language.</summary>
+    public int NameId { get; init; }
+}
 
 /// <summary>The sheet on which a stand-in service asks the player to confirm or cancel.</summary>
 public sealed class ConfirmSheet : Overlay
@@ -17,7 +24,8 @@ public sealed class ConfirmSheet : Overlay
 
         var subject = card.Slot("subject", 0, 130, 840, 180);
         subject.Icon("icon", content.Icon, -325, 0, 136);
-        subject.Text("label_name", -25, 0, 420, 140, 50).Aligned(Align.Start).Says(content.Name);
+        var name = subject.Text("label_name", -25, 0, 420, 140, 50).Aligned(Align.Start);
+        _ = content.NameId != 0 ? name.Says(content.NameId) : name.Says(content.Name);
         subject.WhiteText("label_price", 295, 2, 210, 90, 58, Tone.Green).Says(content.Price);
         card.Text("label_note", 0, -48, 820, 150, 42).Says(content.NoteId);
 

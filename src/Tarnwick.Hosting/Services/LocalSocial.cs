@@ -31,7 +31,7 @@ public sealed class LocalSocial(IHost host, LocalAccount account, ServiceCallbac
 
     public void LogIn(IReadOnlyList<string> readPermissions, Action<SocialResult> done)
     {
-        var content = new SheetContent(2720, Icons.Home, Globals.gGameApp.GetGameText(2722), "", 2721);
+        var content = new SheetContent(2720, Icons.Home, "", 2721) { NameId = 2722 };
         ConfirmSheet.Open(content, confirmed => callbacks.Post(() =>
         {
             if (confirmed && !IsLoggedIn)

@@ -9,6 +9,7 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
     public const string FileName = "pending_purchases.txt";
 
     private readonly List<Purchase> pending = [];
+    private readonly Dictionary<string, string> titles = [];
     private IStoreListener listener = null!;
 
     public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
@@ -17,11 +18,13 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
 
     public bool CanRestore => false;
 
-    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener)
+    /// <summary>The stand-in charges the catalogue's own prices, in dollars.</summary>
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener)
     {
         this.listener = listener;
-        Products = [.. Globals.gOfferData.Info.Where(info => productIds.Contains(info.SKU))
-            .Select(info => new StoreProduct(info.SKU, info.PriceStr, (decimal)info.PriceInDollars, "USD"))];
+        Products = [.. products.Select(product => new StoreProduct(product.Id, product.PriceText, product.Price, "USD"))];
+        foreach (var product in products)
+            titles[product.Id] = product.Title;
         callbacks.Post(() => listener.OnInitialized(this, this));
 
         foreach (string line in Encoding.UTF8.GetString(data.Read(FileName) ?? []).Split('\n'))
@@ -35,8 +38,8 @@ public sealed class LocalStore(IFolder data, ServiceCallbacks callbacks) : IStor
 
     public void InitiatePurchase(StoreProduct product)
     {
-        string name = Globals.gOfferData.GetInfoBySKU(product.Id)?.GetHeaderTxt() ?? product.Id;
-        ConfirmSheet.Open(new SheetContent(2700, Icons.Shop, name, product.PriceText, 2701), confirmed =>
+        var content = new SheetContent(2700, Icons.Shop, product.PriceText, 2701) { Name = titles.GetValueOrDefault(product.Id, product.Id) };
+        ConfirmSheet.Open(content, confirmed =>
         {
             if (confirmed)
                 Pay(product);

@@ -119,6 +119,9 @@ public class ProgressServerTests
     {
         game.Settle().OpenOptions();
         game.Tap("button_login");
+        game.Wait(0.5f);
+        var sheet = Stage.Find(ConfirmSheet.NodeName)!.GetAllInTree<Label>().ConvertAll(label => label.Text);
+        Assert.Contains(game.App.GetGameText(2722), sheet);
         game.AnswerSheet();
     }
 

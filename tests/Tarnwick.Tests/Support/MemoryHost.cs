@@ -25,6 +25,8 @@ public sealed class MemoryHost : IHost, IPreferences
     public void Set(string key, string value) => StoredProfile = key == "save_xml" ? value : StoredProfile;
     public bool Save() => ++Writes > 0;
     public void Log(string line) => Lines.Add(line);
+    public void SetFullScreen(bool on, bool chosen) => FullScreen = on;
+
     public void SetCursor(Sprite? picture, Vector2 hotSpot) { }
     public void OpenAddress(string address) { }
     public void Quit() { }

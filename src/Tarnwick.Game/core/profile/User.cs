@@ -69,4 +69,7 @@ public partial class User
     }
 
     public bool IsFullScreen() => GetFlagByName(ProfileKeys.FullScreen) is "True" or "";
+
+    /// <summary>False until the player or the window has settled the full-screen setting, which until then reads as on.</summary>
+    public bool HasFullScreenChoice() => GetFlagByName(ProfileKeys.FullScreen) != "";
 }

@@ -41,6 +41,9 @@ public sealed class OfferInfo(
 
     public string GetHeaderTxt() => Globals.gGameApp.GetGameText(_header);
 
+    /// <summary>The text id of the product's title.</summary>
+    public int HeaderId => _header;
+
     /// <summary>The hearts as a label shows them: whole hours of unlimited hearts, or the count behind a prefix.</summary>
     public string HeartsText(string prefix = "") =>
         HasUnlimitedHearts ? $"{Hearts / 3600} {Globals.gGameApp.GetGameText(TextIds.HoursUnit)}" : $"{prefix}{Hearts}";

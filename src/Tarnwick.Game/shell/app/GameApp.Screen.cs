@@ -16,7 +16,7 @@ public partial class GameApp
     public bool IsNeedPortraitModeAndroid() =>
         Math.Max(Screen.Size.X, Screen.Size.Y) / Math.Min(Screen.Size.X, Screen.Size.Y) is < 1.2333333f or > 1.4333334f;
 
-    public void SetFullScreen(bool isFullScreen) => Stage.Host.FullScreen = isFullScreen;
+    public void SetFullScreen(bool isFullScreen) => Stage.Host.SetFullScreen(isFullScreen, m_user.HasFullScreenChoice());
 
     private static void InitScreenSize()
     {

@@ -7,6 +7,9 @@ public sealed record StoreProduct(string Id, string PriceText, decimal Price, st
     public string StoreSpecificId { get; init; } = Id;
 }
 
+/// <summary>A product as the game's catalogue describes it. A real store lists its own titles and prices; a stand-in uses these.</summary>
+public sealed record ProductDefinition(string Id, string Title, string PriceText, decimal Price);
+
 /// <summary>A paid purchase that waits to be granted.</summary>
 public sealed record Purchase(StoreProduct Product, string TransactionId);
 
@@ -24,7 +27,7 @@ public enum PurchaseResult
 public interface IStoreService
 {
     /// <summary>Registers the consumable products; the listener hears how that went, and of every later purchase.</summary>
-    void Initialize(IReadOnlyList<string> productIds, IStoreListener listener);
+    void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener);
 }
 
 /// <summary>An initialised store.</summary>

@@ -22,7 +22,12 @@ public sealed class Purchaser : Component, IStoreListener
 
         if (GameRun.Options.ApplicationId.Contains("amazon", StringComparison.Ordinal))
             Globals.gAmazonBuild = true;
-        GameRun.Services.Store.Initialize([.. Globals.gOfferData.Info.Select(offer => offer.SKU)], this);
+        // Start-up registers the products before the application is published to the rest of the game, so its own texts are used.
+        var app = Node.Require<GameApp>();
+        GameRun.Services.Store.Initialize(
+            [.. Globals.gOfferData.Info.Select(offer =>
+                new ProductDefinition(offer.SKU, app.GetGameText(offer.HeaderId), offer.PriceStr, (decimal)offer.PriceInDollars))],
+            this);
     }
 
     public void BuyConsumable(string productName)

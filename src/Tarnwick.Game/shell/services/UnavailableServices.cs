@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 
 internal sealed class UnavailableStore(ServiceCallbacks callbacks) : IStoreService
 {
-    public void Initialize(IReadOnlyList<string> productIds, IStoreListener listener) =>
+    public void Initialize(IReadOnlyList<ProductDefinition> products, IStoreListener listener) =>
         callbacks.Post(() => listener.OnInitializeFailed("PurchasingUnavailable"));
 }
 

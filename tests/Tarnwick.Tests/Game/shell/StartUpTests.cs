@@ -25,13 +25,24 @@ public class StartUpTests
     public void The_stored_full_screen_choice_follows_the_window_once_that_has_settled()
     {
         var rig = new ShellRig();
-        rig.Host.FullScreen = false;
+        rig.Host.WindowFullScreen = false;
         rig.Wait(3);
         Assert.True(rig.User.IsFullScreen());
 
         rig.Wait(1);
         rig.Restart(killed: true);
         Assert.False(rig.User.IsFullScreen());
+    }
+
+    [Fact]
+    public void The_host_hears_whether_the_full_screen_request_is_a_choice_or_only_the_default()
+    {
+        var rig = new ShellRig();
+        Assert.Equal([(true, false)], rig.Host.FullScreenRequests);
+
+        rig.User.SetFlagByName(ProfileKeys.FullScreen, "False");
+        rig.Restart();
+        Assert.Equal([(false, true)], rig.Host.FullScreenRequests);
     }
 
     [Fact]
