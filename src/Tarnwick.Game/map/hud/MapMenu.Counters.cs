@@ -50,7 +50,7 @@ public partial class MapMenu
             m_islandNameLabel.Color = Color.FromBytes(236, 233, 245);
 
         m_coinsLabel = m_userCoinsBack.Require<Label>("label_coins");
-        m_coinsLabel.Text = CommonFunctions.SeparteDigits(Player.m_coins);
+        m_coinsLabel.Text = CommonFunctions.SeparteDigits(ShownCoins);
 
         int rank = Player.GetLevelUp();
         SetLevelUpProgress(m_levelUpBack.Require("label_stars"), rank);
@@ -93,7 +93,14 @@ public partial class MapMenu
             (m_unlimIcon.Active, m_heartCountLabel.Node.Active) = (true, false);
     }
 
-    public override void UpdateText() => CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, Player.m_coins, 1, 0);
+    public override void UpdateText() => CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, ShownCoins, 1, 0);
+
+    /// <summary>Coins have landed on the counter, which counts them in.</summary>
+    public void CountCoinsUp()
+    {
+        Player.NeedPlayCoinsSound = true;
+        UpdateText();
+    }
 
     public override void ApplaySafeAreaHudShift() => m_ribbonUserInfo.Y = TopRibbonShownY;
 
@@ -112,6 +119,9 @@ public partial class MapMenu
 
     private float TopRibbonShownY =>
         Globals.gGameHeight / 2f - m_ribbonUserInfo.Height / 2 * m_ribbonUserInfo.WorldScale.Y - 1.3f * Globals.gSafeAreaHudShift;
+
+    /// <summary>The counter leaves out the coins that are still on their way to it.</summary>
+    private static int ShownCoins => Math.Max(0, Player.m_coins - App.CoinsInFlight);
 
     private static string CurrentIslandName =>
         App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);

@@ -162,6 +162,21 @@ public class HudTests : MapTest
     }
 
     [Fact]
+    public void A_task_reward_is_held_at_once_and_counted_in_as_its_coin_lands()
+    {
+        OpenAt(2, 5, user => CommonFunctions.SetActiveTask(CommonFunctions.GetTaskInfoByName(TaskTypes.PASS_N_LEVELS)!, 1));
+        Globals.gActiveTaskInfo!.m_taskComplete = true;
+        Game.OpenTask();
+        int coins = Game.User.m_coins;
+        Game.Tap("button_start_task");
+        Game.Wait(1);
+        Assert.Equal((coins + 25, CommonFunctions.SeparteDigits(coins)), (Game.User.m_coins, Map.m_coinsLabel.Text));
+
+        Game.Wait(2);
+        Assert.Equal(CommonFunctions.SeparteDigits(coins + 25), Map.m_coinsLabel.Text);
+    }
+
+    [Fact]
     public void A_map_at_rest_makes_no_garbage_between_the_ticks_of_its_clocks()
     {
         OpenAt(6, 3, user => user.m_hearts = 2);
