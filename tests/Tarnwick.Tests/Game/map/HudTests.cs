@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Game;
 using Tarnwick.Playtest;
 
@@ -174,6 +175,22 @@ public class HudTests : MapTest
 
         Game.Wait(2);
         Assert.Equal(CommonFunctions.SeparteDigits(coins + 25), Map.m_coinsLabel.Text);
+    }
+
+    [Fact]
+    public void The_coin_counter_counts_in_whole_coins_however_many_there_are()
+    {
+        OpenAt(2, 2, user => user.m_coins = 123_456_789);
+        List<long> shown = [];
+        void Look() => shown.Add(long.Parse(Map.m_coinsLabel.Text.Replace(",", ""), CultureInfo.InvariantCulture));
+        Game.FrameEnded += Look;
+        Game.User.ChangeCoinsCount(-265);
+        Game.Wait(1.5f);
+        Game.FrameEnded -= Look;
+
+        Assert.Equal(123_456_524, shown[^1]);
+        Assert.All(shown, coins => Assert.InRange(coins, 123_456_524, 123_456_789));
+        Assert.True(shown.Distinct().Count() > 10);
     }
 
     [Fact]
