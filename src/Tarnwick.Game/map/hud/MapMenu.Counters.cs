@@ -95,13 +95,6 @@ public partial class MapMenu
 
     public override void UpdateText() => CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, ShownCoins, 1, 0);
 
-    /// <summary>Coins have landed on the counter, which counts them in.</summary>
-    public void CountCoinsUp()
-    {
-        Player.NeedPlayCoinsSound = true;
-        UpdateText();
-    }
-
     public override void ApplaySafeAreaHudShift() => m_ribbonUserInfo.Y = TopRibbonShownY;
 
     /// <summary>Fits the ribbon to a new name.</summary>

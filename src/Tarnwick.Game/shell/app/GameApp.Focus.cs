@@ -47,15 +47,22 @@ public partial class GameApp
     /// <summary>The coins that the profile holds already but the counter shows only once their picture has landed.</summary>
     public int CoinsInFlight => m_coinsInFlight;
 
-    /// <summary>Credits coins now; the counter counts them up when their picture lands, after the given time.</summary>
+    /// <summary>Credits coins now; the counter counts them in, and they ring, when their picture lands after the given time.</summary>
     public void CreditCoinsAfter(float seconds, int coins, string reason)
     {
         m_coinsInFlight += coins;
         m_user.ChangeCoinsCount(coins, reason);
+        m_user.NeedPlayCoinsSound = false;
         Node.After(seconds, () =>
         {
             m_coinsInFlight -= coins;
-            Map?.CountCoinsUp();
+            m_user.NeedPlayCoinsSound = true;
+
+            // The counter's count ends the sound; a level has no counter, so there it lasts a second.
+            if (Map is { } map)
+                map.UpdateText();
+            else
+                m_board?.Node.After(1, () => m_user.NeedPlayCoinsSound = false);
         });
     }
 
