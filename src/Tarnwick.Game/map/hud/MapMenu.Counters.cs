@@ -74,7 +74,8 @@ public partial class MapMenu
 
     public void UpdateTimerLabel()
     {
-        if (Globals.gUnlimitedHeartsTime > 0)
+        // Unlimited hearts that are still flying in show once they land, with their sign.
+        if (Globals.gUnlimitedHeartsTime > 0 && m_unlimIcon.Active)
         {
             m_heartTime.Show(m_heartTimeLabel, Globals.gUnlimitedHeartsTime);
             return;

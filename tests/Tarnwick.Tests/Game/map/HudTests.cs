@@ -178,6 +178,25 @@ public class HudTests : MapTest
     }
 
     [Fact]
+    public void An_island_reward_is_held_at_once_and_shown_on_the_counters_as_it_lands()
+    {
+        OpenAt(3, 10);
+        int coins = Game.User.m_coins, reward = CommonFunctions.GetIslandCompleteReward(3);
+        Game.ComeBackFromLevel(3, 10, stars: 1);
+        var card = Game.WaitForDialog<IslandCompleteDialog>(60);
+        Game.WaitUntil(() => !card.m_onShowAnim);
+        Game.Tap(new Vector2(0, -800));
+        Game.Wait(0.6f);
+        Assert.Equal(coins + reward, Game.User.m_coins);
+        Assert.InRange(Globals.gUnlimitedHeartsTime, 1190, 1200);
+        Assert.Equal((CommonFunctions.SeparteDigits(coins), "MAX", false), (Map.m_coinsLabel.Text, Map.m_heartTimeLabel.Text, Map.m_unlimIcon.Active));
+
+        Game.Wait(1.6f);
+        Assert.Equal((CommonFunctions.SeparteDigits(coins + reward), true), (Map.m_coinsLabel.Text, Map.m_unlimIcon.Active));
+        Assert.StartsWith("19m", Map.m_heartTimeLabel.Text);
+    }
+
+    [Fact]
     public void The_coin_counter_counts_in_whole_coins_however_many_there_are()
     {
         OpenAt(2, 2, user => user.m_coins = 123_456_789);
