@@ -24,6 +24,7 @@ internal sealed partial class Program
         root.Add(BenchVerb());
         root.Add(MonkeyVerb());
         root.Add(DamageVerb());
+        root.Add(KillVerb());
     }
 
     private static int Main(string[] args)

@@ -93,6 +93,7 @@ public partial class GameBoard
         if (Globals.IsTwilight)
             User.ChangeTwilightStarCoeff(m_starsCollected == 3 ? 0.1f : -0.05f);
         dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected);
+        User.StoreClaim();
     }
 
     public void StartAdventureWinDialog(bool needShowAfterOther)
@@ -102,6 +103,7 @@ public partial class GameBoard
         CountNewStars(best, carriedOverReplay: best, credit: !Globals.gLevelFromHolydayDialog && !Globals.IsTwilight);
         dialog?.StarsCollected = m_starsCollected;
         dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected);
+        User.StoreClaim();
     }
 
     /// <summary>Stores the result and its achievements; the win dialogs call it.</summary>

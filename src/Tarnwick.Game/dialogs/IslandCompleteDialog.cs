@@ -59,6 +59,7 @@ public partial class IslandCompleteDialog : Dialog
 
         App.Map?.StartFlyIslandCompleteCoinToMoney(m_coinIcon, m_fromHolyday);
         App.Map?.StartFlyIslandCompleteHearts(m_heartIcon, m_fromHolyday);
+        Globals.User.StoreClaim();
         Close();
     }
 

@@ -122,8 +122,6 @@ public partial class MapMenu : BaseBoard
 
     protected override void OnDestroy()
     {
-        CreditRewardsInFlight();
-
         // The motions that would have ended these go with the map.
         Globals.gOnCraftItem = Globals.gOnUnlockTwilightIslandAction = false;
     }

@@ -17,4 +17,10 @@ public sealed class MemoryPreferences : IPreferences
     }
 
     public void Reopen() => values = new(saved);
+
+    /// <summary>What a crash at this moment would leave.</summary>
+    public Dictionary<string, string> Saved => new(saved);
+
+    /// <summary>Puts back what an earlier moment left; it is read at the next <see cref="Reopen"/>.</summary>
+    public void ReplaceSaved(Dictionary<string, string> stored) => saved = new(stored);
 }

@@ -39,6 +39,18 @@ public class MonkeyTests
         Assert.Equal(1, game.User.m_hearts);
     }
 
+    [Fact]
+    public void Countless_hearts_stay_so_through_a_long_absence_and_pay_for_a_level()
+    {
+        using var game = new Playtester().PrepareAt(3, 2, user => user.m_hearts = int.MaxValue);
+        game.Restart(TimeSpan.FromDays(3).TotalSeconds);
+        Assert.Equal(int.MaxValue, game.User.m_hearts);
+
+        game.Settle().OpenCard(3, 2);
+        game.StartFromCard();
+        Assert.Equal(int.MaxValue - 1, game.User.m_hearts);
+    }
+
     [Theory]
     [InlineData("3_1 3_2")]
     [InlineData("3_99 3_2 3_3 3_4 3_5 3_6 3_7 3_8 3_9 3_10")]

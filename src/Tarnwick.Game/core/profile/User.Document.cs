@@ -53,7 +53,10 @@ public partial class User
             ReadRootAttribute(name, value);
 
         foreach (var flag in Xml.Records(root, "flags"))
-            m_flags[flag.Attribute("name")?.Value ?? ""] = flag.Attribute("value")?.Value ?? "";
+        {
+            var name = flag.Attribute("name")?.Value ?? "";
+            m_flags[name] = KeepInRange(name, flag.Attribute("value")?.Value ?? "");
+        }
 
         InitHolydaysSets();
     }
@@ -62,8 +65,8 @@ public partial class User
     {
         switch (name)
         {
-            case "coins": m_coins = Math.Max(Parse.Int(value), 0); break;
-            case "hearts": m_hearts = Math.Max(Parse.Int(value), 0); break;
+            case "coins": m_coins = ReadCount(value); break;
+            case "hearts": m_hearts = ReadCount(value); break;
             case "need_music": Globals.gNeedPlayMusic = IsTrue(value); break;
             case "need_sound": Globals.gNeedPlaySounds = IsTrue(value); break;
             case "chest_time": Globals.gChestTime = Parse.StoredFloat(value); break;

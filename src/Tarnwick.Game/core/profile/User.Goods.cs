@@ -40,7 +40,7 @@ public partial class User
         if (delta > 0 && Globals.gGameApp?.GetDialog(DialogTypes.WIN_DIALOG) == null)
             NeedPlayCoinsSound = true;
 
-        m_coins += delta;
+        m_coins = AddCount(m_coins, delta);
         Board?.UpdateText();
 
         // Elsewhere the counter's animation ends the sound.
@@ -48,7 +48,7 @@ public partial class User
             board.Node.After(1, () => NeedPlayCoinsSound = false);
 
         if (delta < 0)
-            Globals.gCoinsSpentInLevelCount -= delta;
+            Globals.gCoinsSpentInLevelCount = AddCount(Globals.gCoinsSpentInLevelCount, -(long)delta);
 
         ReportCoins(delta, purchaseName);
         RequestSave();
@@ -114,14 +114,14 @@ public partial class User
             Globals.gNeedUpdateHeartsTimer = false;
         }
 
-        m_hearts--;
+        m_hearts = AddCount(m_hearts, -1);
     }
 
     public void IncHeartsCount() => ChangeHeartsCount(1);
 
     public void ChangeHeartsCount(int delta)
     {
-        m_hearts += delta;
+        m_hearts = AddCount(m_hearts, delta);
         if (Board is { m_type: BoardType.MAP_BOARD } map)
             map.UpdateHeartsCount();
     }
@@ -170,9 +170,9 @@ public partial class User
 
     public void ChangeCollectableItemCount(string itemName, int delta)
     {
-        var count = GetCollectableItemCount(itemName) + delta;
+        var count = (long)GetCollectableItemCount(itemName) + delta;
         CommonFunctions.myassert(count >= 0);
-        SetIntFlag(ProfileKeys.ItemCount(itemName), Math.Max(count, 0));
+        SetIntFlag(ProfileKeys.ItemCount(itemName), AddCount(0, count));
     }
 
     private static void ReportCoins(int delta, string purchaseName)

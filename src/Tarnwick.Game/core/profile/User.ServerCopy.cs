@@ -126,13 +126,13 @@ public partial class User
     private void MergeEntry(string name, string value)
     {
         if (m_flags.TryGetValue(name, out var local))
-            m_flags[name] = IsNeedRewriteLoadingValueFromFB(name) ? Larger(local, value) : value;
+            m_flags[name] = KeepInRange(name, IsNeedRewriteLoadingValueFromFB(name) ? Larger(local, value) : value);
         else if (name == "coins")
-            m_coins = Math.Max(m_coins, Parse.IntOrZero(value));
+            m_coins = Math.Max(m_coins, OutOfRange(value, 0, int.MaxValue) ?? Parse.IntOrZero(value));
         else if (name == "hearts")
-            m_hearts = Math.Max(m_hearts, Parse.IntOrZero(value));
+            m_hearts = Math.Max(m_hearts, OutOfRange(value, 0, int.MaxValue) ?? Parse.IntOrZero(value));
         else
-            m_flags[name] = value;
+            m_flags[name] = KeepInRange(name, value);
     }
 
     private static string Larger(string local, string server)

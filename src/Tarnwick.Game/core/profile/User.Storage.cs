@@ -98,6 +98,12 @@ public partial class User
         }
     }
 
+    /// <summary>
+    /// Writes a reward at the moment it is claimed, together with the mark that it was: a kill before the next frame would
+    /// otherwise take it back. Its picture may still be on the way to the counter.
+    /// </summary>
+    public void StoreClaim() => Save(delay: false);
+
     private void RequestSave() => Save(delay: true);
 
     private static string? ReadDataFile(string fileName) => CommonFunctions.ReadTextFile(Stage.Host.Data, fileName);

@@ -54,7 +54,8 @@ public partial class User
 
     public void SetIntFlag(string flagName, int value) => SetFlagByName(flagName, Stored.Text(value));
 
-    public void AddToFlag(string flagName, int delta) => SetIntFlag(flagName, GetIntFlagByName(flagName) + delta);
+    /// <summary>Adds to a count, which stays between none and the largest count.</summary>
+    public void AddToFlag(string flagName, int delta) => SetIntFlag(flagName, AddCount(GetIntFlagByName(flagName), delta));
 
     /// <summary>Whether the flag holds "yes".</summary>
     public bool IsMarked(string flagName) => GetFlagByName(flagName) == ProfileKeys.Yes;

@@ -17,7 +17,7 @@ public static partial class CommonFunctions
     }
 
     /// <summary>A number as the counters show it: "12,500".</summary>
-    public static string SeparteDigits(int value) => SeparteDigitsStr(Stored.Text(value));
+    public static string SeparteDigits(long value) => SeparteDigitsStr(Stored.Text(value));
 
     /// <summary>The text without any occurrence of a one-character symbol.</summary>
     public static string RemoveSymbol(string inStr, string symbol) => inStr.Replace(symbol, "");
@@ -66,12 +66,14 @@ public static partial class CommonFunctions
         button.Colors = button.Colors with { Disabled = Globals.gButtonDisabledColor };
 
     /// <summary>Counts a label from the number that it shows to a new one, and then ends the coin sound.</summary>
-    public static void ChangeDigitsTextVal(Node obj, float valueTo, float time, float delay)
+    public static void ChangeDigitsTextVal(Node obj, long valueTo, float time, float delay)
     {
         if (Expected(obj.Get<Label>()) is not { } label)
             return;
 
-        obj.TweenValue(Parse.Float(RemoveSymbol(label.Text, ",")), valueTo, time, value => label.Text = SeparteDigits((int)value))
+        // In whole numbers: a float has no room for every coin above 16,777,216.
+        long valueFrom = Parse.Long(RemoveSymbol(label.Text, ","));
+        obj.TweenValue(0, 1, time, share => label.Text = SeparteDigits(valueFrom + (long)Math.Round((valueTo - valueFrom) * (double)share)))
             .Delay(delay)
             .Then(static () => Globals.User.NeedPlayCoinsSound = false);
     }

@@ -48,7 +48,7 @@ public sealed class ViewAdsDialog : Dialog
     protected override void OnDestroy()
     {
         if (!m_rewardWasPaid)
-            Globals.User.m_coins += Reward;
+            Globals.User.m_coins = User.AddCount(Globals.User.m_coins, Reward);
     }
 
     [Template(DialogNames.Folder + DialogNames.AdsGift)]

@@ -53,6 +53,7 @@ public partial class DailyGiftDialog : Dialog
         bool hasPrize = m_currentDay is >= 1 and <= Days;
         if (hasPrize)
             Grant(m_prizeInfo[m_currentDay - 1], m_prizeObjects[m_currentDay - 1]);
+        Player.StoreClaim();
 
         // The prize's flight removes the dialog when it is over.
         HideDialog(1, DefaultDelay, needRemove: !hasPrize);

@@ -67,6 +67,10 @@ public partial class TaskDialog : Dialog
         CloseDialog();
         if (task is { m_rewardTaken: true } or { m_taskComplete: false, m_taskLose: true })
             App.Map?.InitNewTaskInfo();
+
+        // With the next task, so that the reward can never be claimed twice.
+        if (task is { m_rewardTaken: true })
+            Globals.User.StoreClaim();
     }
 
     /// <summary>A reward that an advertisement has raised is claimed, as the raise would not outlive the dialog.</summary>

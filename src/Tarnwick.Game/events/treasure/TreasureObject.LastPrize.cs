@@ -104,6 +104,7 @@ public partial class TreasureObject
                 dialog.ChangeTreasureInfo(TextIds.TreasureFound);
             dialog.SetLastPrizeTaken();
         }
+        Globals.User.StoreClaim();
         OpenTutorial("final_treasure_taken");
     }
 

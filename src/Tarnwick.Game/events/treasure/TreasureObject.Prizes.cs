@@ -48,6 +48,7 @@ public partial class TreasureObject
         // The panel has gone since the advertisement began, but the prize is earned.
         AddPrizes(isFree: false);
         App.m_treasurePrizeGenerator.SetPrizeTaken(m_prizeInfo._leverlUp, isAdsPrize: true);
+        Globals.User.StoreClaim();
     }
 
     private static void ShowPrize(Node icon, Image picture, Label amount, Node takenMark, string name, int count, bool isTaken)
@@ -90,6 +91,7 @@ public partial class TreasureObject
         StartFlyPrize(isFree);
         (isFree ? m_takePrizeButton : m_takePrizeAdButton).Node.Active = false;
         App.GetDialog<TreasureDialog>()?.SetPrizeTaken(m_prizeInfo._leverlUp, isAdsPrize: !isFree);
+        Globals.User.StoreClaim();
         UpdatePrizeInfo();
     }
 

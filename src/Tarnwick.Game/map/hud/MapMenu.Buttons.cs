@@ -71,7 +71,6 @@ public partial class MapMenu
 
     public void ExitGame()
     {
-        CreditRewardsInFlight();
         Stage.Host.Quit();
         App.OnDestroySave();
     }

@@ -50,7 +50,7 @@ public partial class MapMenu
             m_islandNameLabel.Color = Color.FromBytes(236, 233, 245);
 
         m_coinsLabel = m_userCoinsBack.Require<Label>("label_coins");
-        m_coinsLabel.Text = CommonFunctions.SeparteDigits(Player.m_coins);
+        m_coinsLabel.Text = CommonFunctions.SeparteDigits(ShownCoins);
 
         int rank = Player.GetLevelUp();
         SetLevelUpProgress(m_levelUpBack.Require("label_stars"), rank);
@@ -74,7 +74,8 @@ public partial class MapMenu
 
     public void UpdateTimerLabel()
     {
-        if (Globals.gUnlimitedHeartsTime > 0)
+        // Unlimited hearts that are still flying in show once they land, with their sign.
+        if (Globals.gUnlimitedHeartsTime > 0 && m_unlimIcon.Active)
         {
             m_heartTime.Show(m_heartTimeLabel, Globals.gUnlimitedHeartsTime);
             return;
@@ -93,7 +94,7 @@ public partial class MapMenu
             (m_unlimIcon.Active, m_heartCountLabel.Node.Active) = (true, false);
     }
 
-    public override void UpdateText() => CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, Player.m_coins, 1, 0);
+    public override void UpdateText() => CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, ShownCoins, 1, 0);
 
     public override void ApplaySafeAreaHudShift() => m_ribbonUserInfo.Y = TopRibbonShownY;
 
@@ -112,6 +113,9 @@ public partial class MapMenu
 
     private float TopRibbonShownY =>
         Globals.gGameHeight / 2f - m_ribbonUserInfo.Height / 2 * m_ribbonUserInfo.WorldScale.Y - 1.3f * Globals.gSafeAreaHudShift;
+
+    /// <summary>The counter leaves out the coins that are still on their way to it.</summary>
+    private static int ShownCoins => Math.Max(0, Player.m_coins - App.CoinsInFlight);
 
     private static string CurrentIslandName =>
         App.GetIslandNameById(Globals.gCurrentIslandId, Globals.gCurrentIslandId == ComingSoonIslandId);

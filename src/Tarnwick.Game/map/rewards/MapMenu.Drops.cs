@@ -133,7 +133,7 @@ public partial class MapMenu
             case DropItemType.COIN:
                 Player.NeedPlayCoinsSound = true;
                 Blink(m_coinIcon);
-                CommonFunctions.ChangeDigitsTextVal(m_coinsLabel.Node, Math.Max(0, Player.m_coins), 1, 0);
+                UpdateText();
                 break;
             case DropItemType.COLLECTABLE_ITEM:
                 m_dropItemsCount--;

@@ -1,28 +1,30 @@
 namespace Tarnwick.Game;
 
-// Dialogs hand their reward icons to the map, which flies them home and credits them when they land.
+// Dialogs hand their reward icons to the map, which flies them home. The rewards are credited as they take off, so that
+// nothing that the player has taken can be lost; the counters take them in as they land.
 public partial class MapMenu
 {
     private const float IslandRewardHeartsTime = 1200;
-
-    // These rewards are stored as claimed already, so they are paid even when the map goes before they land.
-    private readonly List<Action> m_rewardsInFlight = [];
+    private const float IslandRewardFlight = 1;
+    private const float TaskRewardDelay = 0.5f, TaskRewardFlight = 0.8f;
 
     /// <summary>The coins for finishing the island on screen, or the holiday's levels.</summary>
     public static int CompletionReward(bool fromHolyday) =>
         fromHolyday ? Globals.gNewYearReward : CommonFunctions.GetIslandCompleteReward(Globals.gCurrentIslandId);
 
+    /// <summary>The hearts counter turns into the unlimited sign when the heart lands.</summary>
     public void StartFlyIslandCompleteHearts(Node heart, bool fromHolyday)
     {
+        Globals.gUnlimitedHeartsTime += IslandRewardHeartsTime;
         heart.SetParent(m_dialogLayer, keepWorld: true);
-        FlyReward(heart, m_heartIcon, 1, () => Prizes.AddUnlimitedHearts(IslandRewardHeartsTime)).Eased(Ease.InSine);
+        FlyReward(heart, m_heartIcon, IslandRewardFlight).Eased(Ease.InSine).Then(ShowUnlimHeartsIcon);
     }
 
     public void StartFlyIslandCompleteCoinToMoney(Node coin, bool fromHolyday)
     {
-        int reward = CompletionReward(fromHolyday);
+        App.CreditCoinsAfter(IslandRewardFlight, CompletionReward(fromHolyday), "island_complete_reward");
         coin.SetParent(m_dialogLayer, keepWorld: true);
-        FlyReward(coin, m_coinIcon, 1, () => Player.ChangeCoinsCount(reward, "island_complete_reward")).Eased(Ease.InSine);
+        FlyReward(coin, m_coinIcon, IslandRewardFlight).Eased(Ease.InSine);
         if (fromHolyday)
             return;
 
@@ -34,8 +36,11 @@ public partial class MapMenu
         });
     }
 
-    public void StartFlyTaskReward(Node coin, int reward) =>
-        FlyReward(coin, m_coinIcon, 0.8f, () => Player.ChangeCoinsCount(reward, "task_completed")).Delay(0.5f).Eased(Ease.OutCubic);
+    public void StartFlyTaskReward(Node coin, int reward)
+    {
+        App.CreditCoinsAfter(TaskRewardDelay + TaskRewardFlight, reward, "task_completed");
+        FlyReward(coin, m_coinIcon, TaskRewardFlight).Delay(TaskRewardDelay).Eased(Ease.OutCubic);
+    }
 
     public void StartFlyDaylyGiftRewardToHud(Node reward)
     {
@@ -77,31 +82,16 @@ public partial class MapMenu
         burst.DestroyAfter(5);
     }
 
-    /// <summary>Pays at once whatever is still in the air.</summary>
-    public void CreditRewardsInFlight()
-    {
-        while (m_rewardsInFlight.Count > 0)
-            Credit(m_rewardsInFlight[0]);
-    }
-
     /// <summary>The flight belongs to the map, so it lands even when the icon goes with its dialog.</summary>
-    private Tween FlyReward(Node icon, Node counter, float time, Action credit)
+    private Tween FlyReward(Node icon, Node counter, float time)
     {
         var bend = new Vector2(-400 * HeightRatio, Globals.gGameHeight / 2f - 220 * HeightRatio);
         Vector2[] path = [icon.WorldPosition, bend, bend, counter.WorldPosition];
-        m_rewardsInFlight.Add(credit);
         return Node.TweenValue(0, 1, time, t => icon.WorldPosition = Easing.OnCurve(path, t)).Then(() =>
         {
             icon.Destroy();
             Blink(counter);
-            Credit(credit);
         });
-    }
-
-    private void Credit(Action credit)
-    {
-        if (m_rewardsInFlight.Remove(credit))
-            credit();
     }
 
     private void OnLockerBroken(LevelLocker? locker)

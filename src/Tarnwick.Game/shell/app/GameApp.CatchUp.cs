@@ -13,9 +13,9 @@ public partial class GameApp
         {
             Globals.gHeartsRegenerateTime -= delta;
         }
-        else if (m_user.m_hearts + earned < Globals.gMaxHeartsCount)
+        else if ((long)m_user.m_hearts + earned < Globals.gMaxHeartsCount)
         {
-            m_user.m_hearts += earned;
+            m_user.m_hearts = User.AddCount(m_user.m_hearts, earned);
             Globals.gHeartsRegenerateTime -= delta - earned * Globals.gHeartSpawnTime;
         }
         else

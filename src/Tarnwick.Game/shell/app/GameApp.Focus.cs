@@ -44,14 +44,25 @@ public partial class GameApp
         m_user.Save(false, true);
     }
 
-    /// <summary>Credits coins as their picture lands. Neither a scene change nor quitting in mid-flight loses them.</summary>
+    /// <summary>The coins that the profile holds already but the counter shows only once their picture has landed.</summary>
+    public int CoinsInFlight => m_coinsInFlight;
+
+    /// <summary>Credits coins now; the counter counts them in, and they ring, when their picture lands after the given time.</summary>
     public void CreditCoinsAfter(float seconds, int coins, string reason)
     {
         m_coinsInFlight += coins;
+        m_user.ChangeCoinsCount(coins, reason);
+        m_user.NeedPlayCoinsSound = false;
         Node.After(seconds, () =>
         {
             m_coinsInFlight -= coins;
-            m_user.ChangeCoinsCount(coins, reason);
+            m_user.NeedPlayCoinsSound = true;
+
+            // The counter's count ends the sound; a level has no counter, so there it lasts a second.
+            if (Map is { } map)
+                map.UpdateText();
+            else
+                m_board?.Node.After(1, () => m_user.NeedPlayCoinsSound = false);
         });
     }
 
@@ -64,7 +75,6 @@ public partial class GameApp
         // The last write is stamped with the present, so the next start would never learn of an absence that is still running.
         if (!m_focus || m_updatesToHandleGetFocus > 0)
             CatchUpAbsence();
-        m_user.m_coins += m_coinsInFlight;
         OnDestroySave();
     }
 

@@ -72,6 +72,28 @@ public class ProfileTests : CoreTest
     }
 
     [Fact]
+    public void Goods_stop_at_the_largest_count_and_at_none_rather_than_wrap_round()
+    {
+        string bombs = ProfileKeys.HintCount(ProfileKeys.BombHint);
+        (Profile.m_coins, Profile.m_hearts) = (2_147_483_000, int.MaxValue);
+        foreach (string key in new[] { ProfileKeys.Stars, bombs, ProfileKeys.ItemCount("moss") })
+            Profile.SetIntFlag(key, int.MaxValue - 1);
+
+        Profile.ChangeCoinsCount(5000);
+        Profile.IncHeartsCount();
+        Profile.ChangeStarsCount(3);
+        Profile.ChangeHintCount(ProfileKeys.BombHint, 2);
+        Profile.ChangeCollectableItemCount("moss", int.MaxValue);
+        Assert.Equal(
+            [int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue],
+            [Profile.m_coins, Profile.m_hearts, Profile.GetStarsCount(), Profile.GetHintCount(ProfileKeys.BombHint), Profile.GetCollectableItemCount("moss")]);
+
+        Profile.ChangeCoinsCount(int.MinValue);
+        Profile.ChangeCoinsCount(-1);
+        Assert.Equal((0, int.MaxValue), (Profile.m_coins, Globals.gCoinsSpentInLevelCount));
+    }
+
+    [Fact]
     public void The_coin_sound_does_not_outlive_the_board_that_would_have_stopped_it()
     {
         Globals.gGameApp.m_board = new QuietBoard();

@@ -77,6 +77,19 @@ public class ServerCopyTests : CoreTest, IWebTransport
         Assert.Equal(merged, Profile.BuildSaveStrForFB());
     }
 
+    [Fact]
+    public void Counts_in_a_better_copy_are_kept_within_their_range()
+    {
+        const string copy = "stars=-100|keys=-50|balloons=-3|bomb_hint_count=-4|ci_moss=99999999999|lr_island_1_2=7"
+            + "|lr_island_1_2_need_pairs=True|coins=-9|hearts=99999999999";
+        LogIn($$"""{"level":20001,"save_data":"{{copy}}"}""");
+
+        const string kept = "stars=0|keys=0|balloons=0|bomb_hint_count=0|ci_moss=2147483647|lr_island_1_2=3"
+            + "|lr_island_1_2_need_pairs=True|coins=50|hearts=2147483647";
+        Assert.Equal(kept, Profile.BuildSaveStrForFB());
+        Assert.Equal(0, Failures);
+    }
+
     private void LogIn(string reply)
     {
         Profile.LoadFromServerMobileProgress();

@@ -44,7 +44,7 @@ public class HolidayTests
     }
 
     [Fact]
-    public void Quitting_before_the_new_year_reward_keeps_it_waiting_and_quitting_while_it_flies_pays_it()
+    public void Quitting_before_the_new_year_reward_keeps_it_waiting_and_a_kill_while_it_flies_keeps_it()
     {
         using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.NewYear)).PrepareHoliday([.. Enumerable.Repeat(2, 10)]);
         int coins = game.User.m_coins;
@@ -56,8 +56,8 @@ public class HolidayTests
         var card = game.WaitForDialog<IslandCompleteDialog>();
         game.WaitUntil(() => !card.m_onShowAnim);
         game.Tap(card.m_takeButton.Node);
-        Assert.Equal(coins, game.User.m_coins);
-        game.Restart();
+        Assert.Equal(coins + 500, game.User.m_coins);
+        game.Restart(killed: true);
 
         Assert.Null(game.Settle().FindVisible("button_holydays"));
         Assert.Equal(coins + 500, game.User.m_coins);

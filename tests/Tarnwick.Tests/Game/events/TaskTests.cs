@@ -50,7 +50,7 @@ public class TaskTests : GameTest
         int coins = Game.User.m_coins;
         Game.Tap("button_start_task");
         Game.App.m_board.StartLoadScene(SceneNames.Map);
-        Assert.Equal(coins, Game.User.m_coins);
+        Assert.Equal(coins + 25, Game.User.m_coins);
 
         Game.Settle().Restart();
         Assert.Equal(coins + 25, Game.User.m_coins);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Game;
 using Tarnwick.Playtest;
 
@@ -159,6 +160,56 @@ public class HudTests : MapTest
             Stage.LoadScene(SceneNames.Map);
         Game.Wait(3);
         Assert.Equal(coins + 25, Game.User.m_coins);
+    }
+
+    [Fact]
+    public void A_task_reward_is_held_at_once_and_counted_in_as_its_coin_lands()
+    {
+        OpenAt(2, 5, user => CommonFunctions.SetActiveTask(CommonFunctions.GetTaskInfoByName(TaskTypes.PASS_N_LEVELS)!, 1));
+        Globals.gActiveTaskInfo!.m_taskComplete = true;
+        Game.OpenTask();
+        int coins = Game.User.m_coins;
+        Game.Tap("button_start_task");
+        Game.Wait(1);
+        Assert.Equal((coins + 25, CommonFunctions.SeparteDigits(coins)), (Game.User.m_coins, Map.m_coinsLabel.Text));
+
+        Game.Wait(2);
+        Assert.Equal(CommonFunctions.SeparteDigits(coins + 25), Map.m_coinsLabel.Text);
+    }
+
+    [Fact]
+    public void An_island_reward_is_held_at_once_and_shown_on_the_counters_as_it_lands()
+    {
+        OpenAt(3, 10);
+        int coins = Game.User.m_coins, reward = CommonFunctions.GetIslandCompleteReward(3);
+        Game.ComeBackFromLevel(3, 10, stars: 1);
+        var card = Game.WaitForDialog<IslandCompleteDialog>(60);
+        Game.WaitUntil(() => !card.m_onShowAnim);
+        Game.Tap(new Vector2(0, -800));
+        Game.Wait(0.6f);
+        Assert.Equal(coins + reward, Game.User.m_coins);
+        Assert.InRange(Globals.gUnlimitedHeartsTime, 1190, 1200);
+        Assert.Equal((CommonFunctions.SeparteDigits(coins), "MAX", false), (Map.m_coinsLabel.Text, Map.m_heartTimeLabel.Text, Map.m_unlimIcon.Active));
+
+        Game.Wait(1.6f);
+        Assert.Equal((CommonFunctions.SeparteDigits(coins + reward), true), (Map.m_coinsLabel.Text, Map.m_unlimIcon.Active));
+        Assert.StartsWith("19m", Map.m_heartTimeLabel.Text);
+    }
+
+    [Fact]
+    public void The_coin_counter_counts_in_whole_coins_however_many_there_are()
+    {
+        OpenAt(2, 2, user => user.m_coins = 123_456_789);
+        List<long> shown = [];
+        void Look() => shown.Add(long.Parse(Map.m_coinsLabel.Text.Replace(",", ""), CultureInfo.InvariantCulture));
+        Game.FrameEnded += Look;
+        Game.User.ChangeCoinsCount(-265);
+        Game.Wait(1.5f);
+        Game.FrameEnded -= Look;
+
+        Assert.Equal(123_456_524, shown[^1]);
+        Assert.All(shown, coins => Assert.InRange(coins, 123_456_524, 123_456_789));
+        Assert.True(shown.Distinct().Count() > 10);
     }
 
     [Fact]

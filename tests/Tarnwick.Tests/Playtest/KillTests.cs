@@ -1,0 +1,19 @@
+using Tarnwick.Playtest;
+
+namespace Tarnwick.Tests.Playtest;
+
+/// <summary>The playtest's "kill" verb, one round of it for each kind of claim.</summary>
+public class KillTests
+{
+    public static TheoryData<string> Claims => [.. Claim.All.Select(claim => claim.Name)];
+
+    [Theory]
+    [MemberData(nameof(Claims))]
+    public void What_a_claim_pays_outlives_a_kill_in_the_two_seconds_after_it(string name)
+    {
+        using var game = new Playtester();
+        KillTrial.Run(game, Claim.All.Single(claim => claim.Name == name), new Random(1), kills: 6);
+
+        Assert.Empty(game.Asserts);
+    }
+}
