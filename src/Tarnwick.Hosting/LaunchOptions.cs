@@ -28,6 +28,9 @@ public sealed class LaunchOptions
     public Option<string> Language { get; } =
         new("--language") { Description = "en, ru, de, es, fr or pt.", HelpName = "CODE", Recursive = true };
 
+    /// <summary>The edition named on the command line, if one is.</summary>
+    public GameVariant? Variant(ParseResult line) => line.GetValue(variant) is { } name ? DeploymentSettings.Variants[name] : null;
+
     /// <summary>The settings file with the command line laid over it.</summary>
     public DeploymentSettings Settings(ParseResult line)
     {
@@ -36,7 +39,7 @@ public sealed class LaunchOptions
         {
             Options = loaded.Options with
             {
-                Variant = line.GetValue(variant) is { } name ? DeploymentSettings.Variants[name] : loaded.Options.Variant,
+                Variant = Variant(line) ?? loaded.Options.Variant,
                 TouchLayout = loaded.Options.TouchLayout || line.GetValue(touchLayout),
             },
         };

@@ -26,7 +26,10 @@ internal sealed partial class Program
         root.Add(DamageVerb());
     }
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args);
+
+    /// <summary>Runs one command line, as the program would, and gives its exit code.</summary>
+    internal static int Run(params string[] args)
     {
         try
         {
@@ -98,6 +101,7 @@ internal sealed partial class Program
             {
                 new Script(game, Console.Out).Run(lines);
                 game.Close();
+                game.RequireSaved();
             });
             game.Asserts.ForEach(assert => Console.Error.WriteLine($"Soft assertion: {assert}"));
             return result;
