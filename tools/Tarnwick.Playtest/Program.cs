@@ -59,6 +59,18 @@ internal sealed partial class Program
         }
     }
 
+    /// <summary>Prints the soft assertions that show a fault, and fails when there are any.</summary>
+    private static int ReportUnexpected(IEnumerable<string> asserts, string where)
+    {
+        int count = 0;
+        foreach (string assert in asserts)
+        {
+            Console.Error.WriteLine($"Unexpected soft assertion {where}: {assert}");
+            count++;
+        }
+        return count > 0 ? 1 : 0;
+    }
+
     /// <summary>Keeps a picture of the screen, if there is one yet: a game that fails while starting may have none.</summary>
     private static string Picture(int seed)
     {

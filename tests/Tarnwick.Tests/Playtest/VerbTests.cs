@@ -10,6 +10,7 @@ public class VerbTests
     [Theory]
     [InlineData("monkey", "--minutes", "0.3")]
     [InlineData("damage", "--count", "2")]
+    [ExpectsAsserts]
     public void The_edition_asked_for_is_the_one_played(params string[] verb)
     {
         var (code, output) = Run([.. verb, "--variant", "udp", "--seed", "1"]);

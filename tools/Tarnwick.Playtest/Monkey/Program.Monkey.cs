@@ -14,7 +14,7 @@ internal sealed partial class Program
         var verb = new Command("monkey", "Tap, drag, leave and restart at random; the seed chooses edition and save.") { minutes };
         verb.SetAction(line =>
         {
-            using var trials = new Trials(launch.Variant(line));
+            using var trials = new Trials(launch.Variant(line), assertsFail: true);
             var (actions, dialogs) = (0, new SortedSet<string>());
             for (int next = line.GetValue(seed); trials.Minutes < line.GetValue(minutes); next++)
             {
@@ -35,7 +35,8 @@ internal sealed partial class Program
         var verb = new Command("damage", "Play on from damaged saves and, for every third seed, damaged server replies.") { count };
         verb.SetAction(line =>
         {
-            using var trials = new Trials(launch.Variant(line));
+            // Damaged saves raise assertions all over the game; they are counted, and only a failed scenario fails the run.
+            using var trials = new Trials(launch.Variant(line), assertsFail: false);
             foreach (int next in Enumerable.Range(line.GetValue(seed), line.GetValue(count)))
             {
                 var damage = new Damage(next);
@@ -46,7 +47,10 @@ internal sealed partial class Program
         return verb;
     }
 
-    /// <summary>A series of scenarios, with its failures and soft assertions. A frame that never ends stops the process.</summary>
+    /// <summary>
+    /// A series of scenarios, with its failures and soft assertions. A frame that never ends stops the process. Where assertions
+    /// fail the run, any that the game's rules do not raise on bad input counts as a failure of its scenario.
+    /// </summary>
     private sealed class Trials : IDisposable
     {
         private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(60);
@@ -55,14 +59,15 @@ internal sealed partial class Program
         private readonly SortedDictionary<string, (int Count, int FirstSeed)> asserts = [];
         private readonly SortedSet<string> editions = [];
         private readonly GameVariant? edition;
+        private readonly bool assertsFail;
         private readonly Timer watchdog;
         private long frames, framesSeen = -1;
         private int count, currentSeed;
 
         /// <summary>Without an edition, each seed draws its own.</summary>
-        public Trials(GameVariant? edition)
+        public Trials(GameVariant? edition, bool assertsFail)
         {
-            this.edition = edition;
+            (this.edition, this.assertsFail) = (edition, assertsFail);
             watchdog = new Timer(_ => RequireProgress(), null, LongestFrame, LongestFrame);
         }
 
@@ -80,6 +85,8 @@ internal sealed partial class Program
                 scenario.Prepare(game);
                 play(game);
             });
+            if (assertsFail && failed == 0)
+                failed = ReportUnexpected(game.UnexpectedAsserts, $"with seed {seed}");
             if (failed != 0)
             {
                 failedSeeds.Add(seed);

@@ -114,6 +114,7 @@ public class ProgressionTests : CoreTest
     [InlineData(false, true, false, "Two")] // the adventure borrows 3-5
     [InlineData(true, false, false, "Unnamed")] // no such file
     [InlineData(false, false, true, "Unnamed")] // a file without a name
+    [ExpectsAsserts("CommonFunctions.Progression.cs", "Xml.cs")]
     public void A_levels_name_comes_from_the_layout_that_would_be_played(bool holiday, bool adventure, bool twilight, string name)
     {
         Host.Content.Put("data/levels/island_2/level_1.xml", "<level name='1'/>");

@@ -5,6 +5,7 @@ namespace Tarnwick.Tests.Map;
 public class MiniatureTests : MapTest
 {
     [Fact]
+    [ExpectsAsserts("Xml.cs")]
     public void Pictures_are_cached_by_level_file_and_set_and_a_missing_file_gives_none()
     {
         OpenAt(2, 3);
