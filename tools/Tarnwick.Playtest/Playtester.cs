@@ -121,12 +121,15 @@ public sealed partial class Playtester : IDisposable
         data?.Dispose();
     }
 
-    /// <summary>Fails when a launch ended with its last save to the data folder failed, so that the disk holds less than was played.</summary>
+    /// <summary>Fails when a launch ended with its last save to the data folder failed: the disk holds less than was played.</summary>
     /// <exception cref="PlaytestFailure">The progress of some launch is not on the disk.</exception>
     public void RequireSaved()
     {
         if (UnsavedLaunches > 0)
-            throw new PlaytestFailure($"The progress could not be saved: {UnsavedLaunches} of {Launches} launches ended with a failed save.");
+        {
+            throw new PlaytestFailure(
+                $"The progress could not be saved: {UnsavedLaunches} of {Launches} launches ended with a failed save.");
+        }
     }
 
     /// <summary>An exception that says where the game stands.</summary>

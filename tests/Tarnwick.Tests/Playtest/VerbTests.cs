@@ -54,5 +54,7 @@ public class VerbTests
         }
     }
 
-    private static JsonElement Report(string output) => JsonDocument.Parse(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]).RootElement;
+    // The report is the last line.
+    private static JsonElement Report(string output) =>
+        JsonDocument.Parse(output.Split('\n', StringSplitOptions.RemoveEmptyEntries)[^1]).RootElement;
 }
