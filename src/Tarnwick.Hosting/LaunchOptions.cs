@@ -41,6 +41,9 @@ public sealed class LaunchOptions
         return line.Errors.Count > 0 ? UsageError : result;
     }
 
+    /// <summary>The edition named on the command line, if one is.</summary>
+    public GameVariant? Variant(ParseResult line) => line.GetValue(variant) is { } name ? DeploymentSettings.Variants[name] : null;
+
     /// <summary>The settings file with the command line laid over it.</summary>
     public DeploymentSettings Settings(ParseResult line)
     {
@@ -49,7 +52,7 @@ public sealed class LaunchOptions
         {
             Options = loaded.Options with
             {
-                Variant = line.GetValue(variant) is { } name ? DeploymentSettings.Variants[name] : loaded.Options.Variant,
+                Variant = Variant(line) ?? loaded.Options.Variant,
                 TouchLayout = loaded.Options.TouchLayout || line.GetValue(touchLayout),
             },
         };

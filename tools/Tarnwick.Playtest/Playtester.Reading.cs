@@ -7,7 +7,7 @@ public sealed partial class Playtester
 {
     private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    private readonly List<string> earlierAsserts = [];
+    private readonly List<AssertFailure> earlierAsserts = [];
 
     /// <summary>The template names of the open dialogs, oldest first.</summary>
     public List<string> Dialogs => [.. App.m_dialogs.Select(dialog => dialog.Name)];
@@ -24,11 +24,15 @@ public sealed partial class Playtester
     public List<string> Buttons => [.. Tappable.Select(node => node.Name).Distinct()];
 
     /// <summary>The soft assertions of every launch so far, each with the place that raised it.</summary>
-    public List<string> Asserts => [.. earlierAsserts, .. CurrentAsserts];
+    public List<string> Asserts => [.. Failures.Select(failure => failure.ToString())];
+
+    /// <summary>The soft assertions so far that the game's rules do not raise on bad input, and so show a fault.</summary>
+    public List<string> UnexpectedAsserts =>
+        [.. Failures.Where(failure => !RuleAsserts.IsExpected(failure)).Select(failure => failure.ToString())];
+
+    public List<AssertFailure> Failures => [.. earlierAsserts, .. CommonFunctions.RecentFailures];
 
     public int Tiles => App.Level?.m_allChips.Count ?? 0;
-
-    private static IEnumerable<string> CurrentAsserts => CommonFunctions.RecentFailures.Select(failure => failure.ToString());
 
     public static bool IsVisible(Node node) => node.ActiveInHierarchy && node.WorldAlpha > 0 && node.WorldScale.X != 0
         && Screen.Bounds.Overlaps(Rect.Around(node.WorldRect.Center, node.WorldRect.Size + Vector2.One));
@@ -65,6 +69,6 @@ public sealed partial class Playtester
     private void KeepAsserts()
     {
         if (Launches > 0)
-            earlierAsserts.AddRange(CurrentAsserts);
+            earlierAsserts.AddRange(CommonFunctions.RecentFailures);
     }
 }

@@ -36,6 +36,9 @@ public sealed partial class Playtester : IDisposable
     /// <summary>How many times the game has been started.</summary>
     public int Launches { get; private set; }
 
+    /// <summary>Launches that ended while their last save to the data folder had failed.</summary>
+    public int UnsavedLaunches { get; private set; }
+
     /// <summary>Game seconds played, over all launches.</summary>
     public double SecondsPlayed { get; private set; }
 
@@ -112,8 +115,21 @@ public sealed partial class Playtester : IDisposable
     {
         if (running && !killed)
             GameRun.Stop();
+        if (running && data?.Preferences.IsBehind == true)
+            UnsavedLaunches++;
         running = false;
         data?.Dispose();
+    }
+
+    /// <summary>Fails when a launch ended with its last save to the data folder failed: the disk holds less than was played.</summary>
+    /// <exception cref="PlaytestFailure">The progress of some launch is not on the disk.</exception>
+    public void RequireSaved()
+    {
+        if (UnsavedLaunches > 0)
+        {
+            throw new PlaytestFailure(
+                $"The progress could not be saved: {UnsavedLaunches} of {Launches} launches ended with a failed save.");
+        }
     }
 
     /// <summary>An exception that says where the game stands.</summary>

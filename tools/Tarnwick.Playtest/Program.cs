@@ -27,7 +27,10 @@ internal sealed partial class Program
         root.Add(KillVerb());
     }
 
-    private static int Main(string[] args)
+    private static int Main(string[] args) => Run(args);
+
+    /// <summary>Runs one command line, as the program would, and gives its exit code.</summary>
+    internal static int Run(params string[] args)
     {
         try
         {
@@ -55,6 +58,18 @@ internal sealed partial class Program
             Console.Error.WriteLine($"Failed with seed {options.Seed}; {Picture(options.Seed)}");
             return 1;
         }
+    }
+
+    /// <summary>Prints the soft assertions that show a fault, and fails when there are any.</summary>
+    private static int ReportUnexpected(IEnumerable<string> asserts, string where)
+    {
+        int count = 0;
+        foreach (string assert in asserts)
+        {
+            Console.Error.WriteLine($"Unexpected soft assertion {where}: {assert}");
+            count++;
+        }
+        return count > 0 ? 1 : 0;
     }
 
     /// <summary>Keeps a picture of the screen, if there is one yet: a game that fails while starting may have none.</summary>
@@ -99,6 +114,7 @@ internal sealed partial class Program
             {
                 new Script(game, Console.Out).Run(lines);
                 game.Close();
+                game.RequireSaved();
             });
             game.Asserts.ForEach(assert => Console.Error.WriteLine($"Soft assertion: {assert}"));
             return result;

@@ -15,14 +15,20 @@ public static partial class CommonFunctions
     /// <summary>The latest failed assertions, oldest first. Most have no text, so the place is what tells them apart.</summary>
     public static IReadOnlyList<AssertFailure> RecentFailures => s_recentFailures;
 
-    public static void myassert(bool assert, string txt = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static void myassert(
+        bool assert,
+        string txt = "",
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0,
+        [CallerMemberName] string member = "")
     {
         if (!assert)
-            Fail(txt, file, line);
+            Fail(txt, file, line, member);
     }
 
     /// <summary>An assertion that is already known to have failed.</summary>
-    public static void Fail(string txt = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0)
+    public static void Fail(
+        string txt = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
     {
         Log.Write("<color=red>[ Assert ]: </color>" + txt);
         FailureCount++;
@@ -30,7 +36,9 @@ public static partial class CommonFunctions
             s_recentFailures.RemoveAt(0);
 
         // The path is the build machine's, whose separator may not be this one's.
-        s_recentFailures.Add(new AssertFailure(txt, file[(file.LastIndexOfAny(['/', '\\']) + 1)..], line));
+        var failure = new AssertFailure(txt, file[(file.LastIndexOfAny(['/', '\\']) + 1)..], line, member);
+        s_recentFailures.Add(failure);
+        AssertWatch.Report(failure);
     }
 
     /// <summary>Adds a message to the level board's debug label, for machines on which the log is hard to reach.</summary>
@@ -41,15 +49,28 @@ public static partial class CommonFunctions
     }
 
     /// <summary>Passes on the result of a look-up that should have found something.</summary>
-    public static T? Expected<T>(T? found, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) where T : class
+    public static T? Expected<T>(
+        T? found, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
+        where T : class
     {
-        myassert(found != null, "", file, line);
+        myassert(found != null, "", file, line, member);
         return found;
     }
 }
 
 /// <summary>A failed assertion and the place in the code that raised it.</summary>
-public readonly record struct AssertFailure(string Text, string File, int Line)
+public readonly record struct AssertFailure(string Text, string File, int Line, string Member = "")
 {
     public override string ToString() => $"{File}:{Line} {Text}".TrimEnd();
+}
+
+/// <summary>
+/// Hears every failed assertion of the process. It outlives the reset of the game's state, so that a test or a long run that
+/// starts the game many times misses none.
+/// </summary>
+public static class AssertWatch
+{
+    public static event Action<AssertFailure>? Raised;
+
+    internal static void Report(AssertFailure failure) => Raised?.Invoke(failure);
 }

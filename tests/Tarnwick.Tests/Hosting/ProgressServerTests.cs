@@ -91,6 +91,7 @@ public class ProgressServerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
+    [ExpectsAsserts("GameApp.Social.cs")]
     public void The_avatar_takes_the_accounts_picture_only_if_it_is_one(bool isPicture)
     {
         using var server = new LoopbackServer(_ => new(isPicture ? new Texture(8, 8).EncodePng() : [1, 2, 3]));

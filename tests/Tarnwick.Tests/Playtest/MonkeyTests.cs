@@ -16,6 +16,7 @@ public class MonkeyTests
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(3, true)]
+    [ExpectsAsserts]
     public void The_game_plays_on_from_a_damaged_profile(int seed, bool fromServer) =>
         Play(seed, game => DamageTrial.Run(game, new Damage(seed), fromServer));
 
@@ -54,6 +55,7 @@ public class MonkeyTests
     [Theory]
     [InlineData("3_1 3_2")]
     [InlineData("3_99 3_2 3_3 3_4 3_5 3_6 3_7 3_8 3_9 3_10")]
+    [ExpectsAsserts("MapMenu.Adventure.cs")]
     public void An_adventure_with_unreadable_levels_is_drawn_anew(string stored)
     {
         using var game = new Playtester().PrepareAt(6, 3, user => user.SetFlagByName(ProfileKeys.AdventureInfo, stored)).Settle();
@@ -83,6 +85,7 @@ public class MonkeyTests
     }
 
     [Fact]
+    [ExpectsAsserts("Xml.cs")]
     public void A_level_without_a_layout_leads_back_to_the_map()
     {
         using var game = new Playtester().PrepareAt(3, 2);

@@ -115,7 +115,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
         Rest();
     }
 
-    /// <summary>Comes to a quiet map in the campaign's mode, with the task's reward claimed and no assertion raised.</summary>
+    /// <summary>Comes to a quiet map in the campaign's mode, with the task's reward claimed and no unexpected assertion raised.</summary>
     private void Rest()
     {
         game.Settle(Attend);
@@ -126,7 +126,7 @@ public sealed partial class Campaign(Playtester game, int firstIsland, int lastI
         }
         if (Globals.gActiveTaskInfo is { m_taskComplete: true } or { m_taskLose: true } && game.TryTap(game.App.Map!.m_buttonTask.Node))
             game.Settle(Attend);
-        if (game.Asserts is [var first, ..])
+        if (game.UnexpectedAsserts is [var first, ..])
             throw game.Failure($"Soft assertion at level {Island}-{Level}: {first}.");
     }
 

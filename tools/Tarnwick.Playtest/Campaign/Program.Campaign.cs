@@ -32,7 +32,7 @@ internal sealed partial class Program
                 hours = Math.Round(game.SecondsPlayed / 3600, 1),
             }));
             game.Close();
-            return result;
+            return Math.Max(result, ReportUnexpected(game.UnexpectedAsserts, $"with seed {options.Seed}"));
         });
         return verb;
     }

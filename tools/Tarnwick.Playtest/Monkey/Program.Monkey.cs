@@ -14,7 +14,7 @@ internal sealed partial class Program
         var verb = new Command("monkey", "Tap, drag, leave and restart at random; the seed chooses edition and save.") { minutes };
         verb.SetAction(line =>
         {
-            using var trials = new Trials();
+            using var trials = new Trials(launch.Variant(line), assertsFail: true);
             var (actions, dialogs) = (0, new SortedSet<string>());
             for (int next = line.GetValue(seed); trials.Minutes < line.GetValue(minutes); next++)
             {
@@ -35,7 +35,8 @@ internal sealed partial class Program
         var verb = new Command("damage", "Play on from damaged saves and, for every third seed, damaged server replies.") { count };
         verb.SetAction(line =>
         {
-            using var trials = new Trials();
+            // Damaged saves raise assertions all over the game; they are counted, and only a failed scenario fails the run.
+            using var trials = new Trials(launch.Variant(line), assertsFail: false);
             foreach (int next in Enumerable.Range(line.GetValue(seed), line.GetValue(count)))
             {
                 var damage = new Damage(next);
@@ -46,25 +47,37 @@ internal sealed partial class Program
         return verb;
     }
 
-    /// <summary>A series of scenarios, with its failures and soft assertions. A frame that never ends stops the process.</summary>
+    /// <summary>
+    /// A series of scenarios, with its failures and soft assertions. A frame that never ends stops the process. Where assertions
+    /// fail the run, any that the game's rules do not raise on bad input counts as a failure of its scenario.
+    /// </summary>
     private sealed class Trials : IDisposable
     {
         private static readonly TimeSpan LongestFrame = TimeSpan.FromSeconds(60);
 
         private readonly List<int> failedSeeds = [];
         private readonly SortedDictionary<string, (int Count, int FirstSeed)> asserts = [];
+        private readonly SortedSet<string> editions = [];
+        private readonly GameVariant? edition;
+        private readonly bool assertsFail;
         private readonly Timer watchdog;
         private long frames, framesSeen = -1;
         private int count, currentSeed;
 
-        public Trials() => watchdog = new Timer(_ => RequireProgress(), null, LongestFrame, LongestFrame);
+        /// <summary>Without an edition, each seed draws its own.</summary>
+        public Trials(GameVariant? edition, bool assertsFail)
+        {
+            (this.edition, this.assertsFail) = (edition, assertsFail);
+            watchdog = new Timer(_ => RequireProgress(), null, LongestFrame, LongestFrame);
+        }
 
         public double Minutes { get; private set; }
 
         public void Run(int seed, Action<Playtester> play, Func<IEnumerable<string>> history)
         {
             (currentSeed, count) = (seed, count + 1);
-            var scenario = new Scenario(seed);
+            var scenario = new Scenario(seed, edition);
+            editions.Add(scenario.Options.Settings.Options.Variant.ToString());
             using var game = new Playtester(scenario.Options);
             game.FrameEnded += () => frames++;
             int failed = Attempt(scenario.Options, () =>
@@ -72,6 +85,8 @@ internal sealed partial class Program
                 scenario.Prepare(game);
                 play(game);
             });
+            if (assertsFail && failed == 0)
+                failed = ReportUnexpected(game.UnexpectedAsserts, $"with seed {seed}");
             if (failed != 0)
             {
                 failedSeeds.Add(seed);
@@ -90,6 +105,7 @@ internal sealed partial class Program
             Console.WriteLine(Playtester.ToJson(new Dictionary<string, object>(figures)
             {
                 ["scenarios"] = count,
+                ["editions"] = editions,
                 ["minutes"] = Math.Round(Minutes, 1),
                 ["failed_seeds"] = failedSeeds,
                 ["asserts"] = asserts.ToDictionary(at => at.Key, at => new { count = at.Value.Count, seed = at.Value.FirstSeed }),

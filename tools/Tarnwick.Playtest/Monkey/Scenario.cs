@@ -8,11 +8,13 @@ public sealed class Scenario
     private readonly Random dice;
     private readonly List<string> notes = [];
 
-    public Scenario(int seed)
+    /// <summary>The edition is drawn too, unless one is given; the rest of the draw stays the same either way.</summary>
+    public Scenario(int seed, GameVariant? edition = null)
     {
         dice = Dice.For(seed);
         string holiday = dice.OneIn(4) ? dice.Pick("halloween", "new_year") : "";
-        var variant = dice.OneIn(3) ? GameVariant.Standard : dice.Pick(Enum.GetValues<GameVariant>());
+        var drawn = dice.OneIn(3) ? GameVariant.Standard : dice.Pick(Enum.GetValues<GameVariant>());
+        var variant = edition ?? drawn;
         var game = new GameOptions { Variant = variant, TouchLayout = dice.OneIn(2) };
         Options = new PlaytestOptions
         {

@@ -86,8 +86,9 @@ public static partial class CommonFunctions
 
     public static int GetLastAvailableIslandId(bool needSkipTwilight = false)
     {
+        // The walk follows the mode's own islands: the premium edition has one more in twilight than by day.
         var island = 1;
-        while (IsHaveIsland(island + 1)
+        while (LevelCounts(needSkipTwilight: false).ContainsKey(island + 1)
             && Globals.User.GetLevelResult(island, GetIslandMaxLevelId(island), needSkipTwilight) != 0
             && IsWayOnOpen(island))
         {

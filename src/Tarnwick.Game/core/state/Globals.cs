@@ -25,7 +25,8 @@ public static partial class Globals
     public static Template gStarChipObject = null!;
     public static string gChipPrefabName = "prefabs/chip";
     public static string gStarChipPrefabName = "prefabs/chip_star";
-    public static Dictionary<string, Sprite> gMiniaturesImage = [];
+    /// <summary>Level pictures by level file and tile set, since a picture shows the faces of the set in use.</summary>
+    public static Dictionary<(string Level, int Set), Sprite> gMiniaturesImage = [];
     public static List<Sprite> gChipSelectionSequence = [];
     public static List<Sprite> gChipHintSequence = [];
     public static Font gSimpleFont = null!;

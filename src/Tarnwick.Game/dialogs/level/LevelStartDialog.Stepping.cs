@@ -10,7 +10,9 @@ public sealed partial class LevelStartDialog
     {
         get
         {
-            if (Step(next: true).Island > Globals.gMaxIslandId)
+            // A twilight island that is still locked is entered through its lock, never from a card.
+            var island = Step(next: true).Island;
+            if (island > Globals.gMaxIslandId || (Globals.IsTwilight && !Globals.User.IsTwilightIslandUnlocked(island)))
                 return false;
             if (App.HasWon(m_islandId, m_levelId))
                 return true;

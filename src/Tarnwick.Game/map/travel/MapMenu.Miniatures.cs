@@ -48,7 +48,7 @@ public partial class MapMenu
         Globals.gNeedCreateChipShadow = false;
         string path = MiniaturePath(islandId, lvlId, fromHolydayDialog, isAdventure);
         var cache = Globals.gMiniaturesImage;
-        if (cache.TryGetValue(path, out var cached))
+        if (cache.TryGetValue((path, Globals.gCurrentSetId), out var cached))
             return cached;
         if (Xml.LoadRoot(path) is not { } root)
             return null;
@@ -69,7 +69,7 @@ public partial class MapMenu
         MiniatureLayer.DestroyChildren();
         m_chipsSortingLayersForMiniature.Clear();
         m_chipsForMiniature.Clear();
-        return cache[path] = picture;
+        return cache[(path, Globals.gCurrentSetId)] = picture;
     }
 
     public void AddChip(Vector2 pos, int chipLayer, bool starChip)

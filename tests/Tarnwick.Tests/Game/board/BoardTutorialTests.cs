@@ -19,6 +19,7 @@ public class BoardTutorialTests : BoardTest
     }
 
     [Fact]
+    [ExpectsAsserts("GameBoard.Tutorials.cs")]
     public void A_new_tile_is_introduced_only_where_there_is_one_to_tap()
     {
         User.SetFlagByName(ProfileKeys.NewChipTutor, SpecialFaces.Magnet);

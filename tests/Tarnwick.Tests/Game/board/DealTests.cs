@@ -100,6 +100,7 @@ public class DealTests : BoardTest
     }
 
     [Fact]
+    [ExpectsAsserts("GameBoard.Deal.cs")]
     public void Drawing_ends_when_the_deck_has_no_face_to_give()
     {
         Lay([]);

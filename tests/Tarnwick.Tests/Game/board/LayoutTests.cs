@@ -6,6 +6,7 @@ namespace Tarnwick.Tests.Board;
 public class LayoutTests : BoardTest
 {
     [Fact]
+    [ExpectsAsserts("Parse.cs")]
     public void Tiles_are_read_from_the_editors_sheet_with_defaults_for_what_is_left_out()
     {
         var root = XElement.Parse("""

@@ -75,6 +75,7 @@ public class SpecialTileTests : BoardTest
     }
 
     [Fact]
+    [ExpectsAsserts("GameBoard.SpecialEffects.cs")]
     public void The_sweep_clears_tiles_without_partners_too()
     {
         Play(Apart(Star, Star, A, A, A, B, C, Star, Star), twilight: true);

@@ -16,6 +16,7 @@ public class DropTests : CoreTest
         """);
 
     [Fact]
+    [ExpectsAsserts("CommonFunctions.Items.cs")]
     public void A_level_drops_its_islands_items_by_weight()
     {
         var drops = Enumerable.Range(0, 2000).Select(_ => GetCollectarbleItemNameForDrop(1, 1, false, null)!.m_name).ToList();

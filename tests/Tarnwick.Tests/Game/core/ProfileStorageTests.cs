@@ -82,6 +82,7 @@ public class ProfileStorageTests : CoreTest
     }
 
     [Fact]
+    [ExpectsAsserts("Parse.cs", "User.Document.cs")]
     public void A_garbled_value_costs_only_itself()
     {
         Host.StoredProfile = "<root coins='many' hearts='3' need_music='yes' offer='2' adv_time='NaN' new='1'>"
@@ -129,6 +130,7 @@ public class ProfileStorageTests : CoreTest
     }
 
     [Fact]
+    [ExpectsAsserts("ProfileStorageTests.cs")]
     public void A_reset_leaves_nothing_of_the_last_game()
     {
         (Globals.gGameMode, Globals.gOfferTime, Globals.gDropItemsInfo.m_starsCount) = (GameMode.TWILIGHT_MODE, 0, 2);

@@ -50,6 +50,7 @@ public class ProfileTests : CoreTest
     [InlineData("85", 1)]
     [InlineData("junk", 0.6f)]
     [InlineData("", 1)]
+    [ExpectsAsserts("Parse.cs")]
     public void The_twilight_coefficient_is_read_whichever_system_wrote_it(string stored, float expected)
     {
         Profile.SetFlagByName("twilight_star_coeff", stored);
@@ -112,6 +113,7 @@ public class ProfileTests : CoreTest
     [InlineData("28_2_2030", 1)]
     [InlineData("30_2_2030", 1)]
     [InlineData("", 1)]
+    [ExpectsAsserts("User.Events.cs")]
     public void The_daily_gift_goes_on_only_from_yesterday(string lastGift, int day)
     {
         Host.TimeZone = TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(13), "", "");

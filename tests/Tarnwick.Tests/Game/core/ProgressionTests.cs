@@ -78,6 +78,26 @@ public class ProgressionTests : CoreTest
     }
 
     [Fact]
+    public void Twilight_goes_on_to_its_last_island_where_the_day_has_fewer()
+    {
+        // As in the premium edition: 26 islands by day, 27 in twilight.
+        Globals.gLevelsCountByIsland = Enumerable.Range(1, 26).ToDictionary(island => island, _ => 10);
+        Globals.gGameMode = GameMode.TWILIGHT_MODE;
+        InitLevelsCountByIslands();
+        for (var island = 1; island <= 26; island++)
+        {
+            Profile.UnlockTwilightIsland(island);
+            Finish(island);
+        }
+
+        Assert.Equal((26, 20), Reached);
+        Profile.UnlockTwilightIsland(27);
+        Assert.Equal((27, 1), Reached);
+        Win(27, 3, 3);
+        Assert.Equal((27, 3), Reached);
+    }
+
+    [Fact]
     public void Stars_are_sought_on_the_next_new_level_or_else_the_earliest_weak_one()
     {
         Win(1, 2, 1);
@@ -94,6 +114,7 @@ public class ProgressionTests : CoreTest
     [InlineData(false, true, false, "Two")] // the adventure borrows 3-5
     [InlineData(true, false, false, "Unnamed")] // no such file
     [InlineData(false, false, true, "Unnamed")] // a file without a name
+    [ExpectsAsserts("CommonFunctions.Progression.cs", "Xml.cs")]
     public void A_levels_name_comes_from_the_layout_that_would_be_played(bool holiday, bool adventure, bool twilight, string name)
     {
         Host.Content.Put("data/levels/island_2/level_1.xml", "<level name='1'/>");

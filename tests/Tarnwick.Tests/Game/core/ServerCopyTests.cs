@@ -58,6 +58,7 @@ public class ServerCopyTests : CoreTest, IWebTransport
     }
 
     [Fact]
+    [ExpectsAsserts("User.ServerCopy.cs")]
     public void A_better_copy_is_merged_without_losing_what_was_earned_here_and_only_then_pushed()
     {
         Profile.SetIntFlag("bomb_hint_count", 7);

@@ -6,6 +6,7 @@ namespace Tarnwick.Tests.Core;
 public class SettingsTests : CoreTest
 {
     [Fact]
+    [ExpectsAsserts("GameApp.Settings.cs", "Parse.cs")]
     public void A_bad_value_becomes_zero_and_the_rest_is_still_read()
     {
         UseForeignNumbers();
@@ -40,6 +41,7 @@ public class SettingsTests : CoreTest
     [InlineData(10, 2, 5)]
     [InlineData(59, 4, 5)]
     [InlineData(60, 4, 8)] // rank 4 has no range of its own
+    [ExpectsAsserts("GameApp.Settings.cs")]
     public void Special_tiles_follow_the_rank(int stars, int mostPairs, int? force)
     {
         ReadSettings(
@@ -54,6 +56,7 @@ public class SettingsTests : CoreTest
     }
 
     [Fact]
+    [ExpectsAsserts("GameApp.Catalogues.cs")]
     public void The_cats_phrases_are_read_from_groups_of_events()
     {
         ReadSettings("""
@@ -75,6 +78,7 @@ public class SettingsTests : CoreTest
     [InlineData("_en", false, "Tap to double-tap")]
     [InlineData("_en", true, "Click to double-click")]
     [InlineData("_de", false, "Click to double-click")] // there is no German table here
+    [ExpectsAsserts("GameTextManager.cs")]
     public void The_text_table_skips_comments_and_words_the_pointer_for_the_build(string language, bool premium, string prompt)
     {
         (Globals.gCurrentLangPostfix, Globals.gPremiumPcBuild) = (language, premium);

@@ -38,6 +38,7 @@ public class TaskSetUpTests : CoreTest
     [InlineData("passnlevels_0_False_3_100")]
     [InlineData("findnitems_1_False_3_100")]
     [InlineData("passnlevels_2")]
+    [ExpectsAsserts("CommonFunctions.Tasks.cs", "TaskInfo.cs")]
     public void A_stored_task_that_the_settings_do_not_know_gives_way_to_a_new_one(string stored)
     {
         Restore(stored);

@@ -98,6 +98,7 @@ public class TutorialTests : GameTest
     }
 
     [Fact]
+    [ExpectsAsserts("Xml.cs")]
     public void On_the_map_the_back_key_takes_the_arrow_along_and_a_missing_script_closes_by_itself()
     {
         var map = Game.PrepareAt(2, 2).Settle().App.Map!;

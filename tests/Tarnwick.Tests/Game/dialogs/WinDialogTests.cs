@@ -83,6 +83,7 @@ public class WinDialogTests : GameTest
     }
 
     [Fact]
+    [ExpectsAsserts("CommonFunctions.Items.cs", "WinDialog.Items.cs")]
     public void A_level_with_nothing_to_find_has_nothing_for_sale()
     {
         Game.PrepareAt(2, 1, user => user.m_coins = 500).EnterLevel(2, 1);

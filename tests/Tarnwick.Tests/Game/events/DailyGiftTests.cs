@@ -52,6 +52,7 @@ public class DailyGiftTests : GameTest
     [InlineData("bomb=1 undo=1 heart=20 coins=150 undo=2 bomb=2")]
     [InlineData("bomb undo=1 heart=20 coins=150 undo=2 bomb=2 coins=300")]
     [InlineData("cake=1 undo=1 heart=20 coins=150 undo=2 bomb=2 coins=300")]
+    [ExpectsAsserts("DailyGiftDialog.cs")]
     public void A_stored_table_that_cannot_be_read_is_made_anew(string stored)
     {
         Game.User.SetFlagByName(ProfileKeys.DailyGiftPrizes, stored);

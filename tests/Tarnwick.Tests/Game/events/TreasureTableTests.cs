@@ -43,6 +43,7 @@ public class TreasureTableTests : GameTest
     }
 
     [Fact]
+    [ExpectsAsserts("TreasurePrizeInfoGenerator.cs")]
     public void Hearts_are_measured_by_the_place_in_the_table_and_the_pause_writes_nothing()
     {
         var entries = Enumerable.Range(1, 49).Select(place => $"{(place == 12 ? 30 : place)}-True-heart_unlim-bomb-False-False");
@@ -66,6 +67,7 @@ public class TreasureTableTests : GameTest
     [Theory]
     [InlineData("1-True-bomb-undo-True-False True_True")]
     [InlineData("1-True-bomb-undo-True-False 2-True-bomb True_True")]
+    [ExpectsAsserts("TreasurePrizeInfoGenerator.cs")]
     public void A_broken_table_starts_a_new_hunt(string stored)
     {
         Game.User.SetFlagByName(ProfileKeys.TreasureInfo, stored);

@@ -40,6 +40,7 @@ public class HudTests : MapTest
     }
 
     [Fact]
+    [ExpectsAsserts("KeeperEventController.Phrases.cs")]
     public void The_hud_comes_in_when_the_cat_has_nothing_to_say()
     {
         OpenAt(2, 2);
@@ -81,6 +82,7 @@ public class HudTests : MapTest
     }
 
     [Fact]
+    [ExpectsAsserts("CommonFunctions.Ranks.cs")]
     public void Waiting_dialogs_open_one_at_a_time_in_order_of_urgency()
     {
         OpenAt(2, 2);

@@ -29,6 +29,7 @@ public class MoveTableTests : CoreTest
     [InlineData(-750, -210, 810, 1.5f)]
     [InlineData(750, 1290, 810, 1.5f)] // mirrored to the right
     [InlineData(0, 540, 960, 3)]
+    [ExpectsAsserts("IslandMoveController.cs")]
     public void A_swipe_stands_between_two_rows_and_a_bad_row_is_skipped(float delta, float x, float y, float scale)
     {
         var table = Table(-1, "0_0_3_3_1", "1_2_3_4", "50_10_2_2_1", "100_20_1_1_1");

@@ -82,6 +82,22 @@ public class TwilightTests : MapTest
     }
 
     [Fact]
+    public void The_level_card_leads_into_a_locked_island_only_once_it_is_open()
+    {
+        OpenTwilightAt(1, 7, keys: 0);
+        var card = Game.OpenLevelCard(1, 6);
+        Assert.Null(Game.FindTappable("level_start_dialog/button_next"));
+
+        Game.Tap("button_close");
+        Game.Settle();
+        Game.User.UnlockTwilightIsland(2);
+        card = Game.OpenLevelCard(1, 6);
+        Game.Tap("level_start_dialog/button_next");
+        Game.Wait(1);
+        Assert.Equal((2, 1), (card.m_islandId, card.m_levelId));
+    }
+
+    [Fact]
     public void The_first_visit_is_introduced_after_the_switch_and_not_during_it()
     {
         OpenAt(4, 2);

@@ -173,6 +173,7 @@ public class DialogStackTests
     [Theory]
     [InlineData("no_such_dialog")]
     [InlineData("not_a_dialog")]
+    [ExpectsAsserts("BaseBoard.Dialogs.cs")]
     public void A_dialog_that_cannot_be_made_leaves_the_board_as_it_was(string name)
     {
         var rig = new ShellRig();

@@ -46,6 +46,7 @@ public class PurchaseTests
     [Theory]
     [InlineData(false)] // paid, but the game had not heard of it yet
     [InlineData(true)] // granted and saved, but the store had not heard of it yet
+    [ExpectsAsserts("OfferData.cs")]
     public void A_purchase_cut_short_by_a_crash_is_granted_once(bool crashAfterGrant)
     {
         using var game = new Playtester().PrepareAt(2, 3).Settle();
@@ -106,6 +107,7 @@ public class PurchaseTests
     [InlineData("2021-10-31", "storecoins1", OfferType.halloween_1)]
     [InlineData("2021-10-31", "sale2 store3 store1", OfferType.halloween_3)]
     [InlineData("2021-12-31", "store6", OfferType.newyear_4)]
+    [ExpectsAsserts("OfferData.cs")]
     public void The_map_offers_a_payer_what_suits_their_dearest_purchase(string date, string bought, OfferType expected)
     {
         using var game = new Playtester(new() { Now = DateTimeOffset.Parse(date + "T00:00:00Z").UtcDateTime });
@@ -151,6 +153,7 @@ public class PurchaseTests
     }
 
     [Fact]
+    [ExpectsAsserts("OfferData.cs", "Purchaser.cs")]
     public void The_stores_own_prices_replace_the_catalogues_also_in_the_open_store_and_offer()
     {
         using var game = new Playtester().PrepareAt(2, 3);

@@ -28,6 +28,7 @@ public class AvatarReplyTests : CoreTest, ISocialService, IWebTransport
 
     [Theory]
     [MemberData(nameof(Replies))]
+    [ExpectsAsserts("GameApp.Social.cs")]
     public void Only_a_picture_address_in_the_expected_place_is_downloaded(string error, object? picture, string[] failures, bool fetched)
     {
         reply = new SocialResult { Error = error, Values = picture is null ? new Dictionary<string, object?>() : Entry("picture", picture) };

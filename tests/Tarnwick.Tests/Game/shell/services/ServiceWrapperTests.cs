@@ -5,6 +5,7 @@ namespace Tarnwick.Tests.Shell;
 public class ServiceWrapperTests
 {
     [Fact]
+    [ExpectsAsserts("OfferData.cs")]
     public void A_purchase_is_on_disk_before_it_is_confirmed_and_an_unknown_one_stays_pending()
     {
         var rig = new ShellRig();
@@ -60,6 +61,7 @@ public class ServiceWrapperTests
     }
 
     [Fact]
+    [ExpectsAsserts("GameApp.Social.cs")]
     public void Nothing_is_sent_without_a_server_and_only_web_pictures_are_fetched()
     {
         var rig = new ShellRig();
