@@ -40,5 +40,5 @@ public sealed class DiskFolder(string path) : IFolder
 
     private string? Resolve(string path) =>
         !path.Contains('\0') && Path.GetFullPath(path, FullPath) is var file
-        && file.StartsWith(FullPath + Path.DirectorySeparatorChar) ? file : null;
+        && file.StartsWith(FullPath + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? file : null;
 }
