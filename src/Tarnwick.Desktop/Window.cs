@@ -34,7 +34,8 @@ public sealed unsafe class Window : IDisposable
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         GlBuffer.RequestFormat();
         handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        if (handle != null && GlBuffer.TryCreate(handle, waitsForDisplay) is { } gl)
+        var gl = handle != null ? GlBuffer.TryCreate(handle, waitsForDisplay) : null;
+        if (gl != null)
             buffer = gl;
         else
         {

@@ -22,7 +22,8 @@ public class MonkeyTests
     [Fact]
     public void An_unknown_tile_set_gives_way_to_the_first()
     {
-        using var game = new Playtester().Prepare(_ => Globals.gCurrentSetId = TileSets.Count + 1);
+        using var game = new Playtester();
+        game.Prepare(_ => Globals.gCurrentSetId = TileSets.Count + 1);
 
         Assert.Equal(1, Globals.gCurrentSetId);
     }
@@ -32,7 +33,8 @@ public class MonkeyTests
     [InlineData(int.MinValue, 900)]
     public void Impossible_hearts_come_back_like_any_others(int hearts, float timer)
     {
-        using var game = new Playtester().PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer));
+        using var game = new Playtester();
+        game.PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer));
         game.Settle();
 
         game.Away(Globals.gHeartSpawnTime);
@@ -44,7 +46,8 @@ public class MonkeyTests
     [InlineData("3_99 3_2 3_3 3_4 3_5 3_6 3_7 3_8 3_9 3_10")]
     public void An_adventure_with_unreadable_levels_is_drawn_anew(string stored)
     {
-        using var game = new Playtester().PrepareAt(6, 3, user => user.SetFlagByName(ProfileKeys.AdventureInfo, stored)).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(6, 3, user => user.SetFlagByName(ProfileKeys.AdventureInfo, stored)).Settle();
 
         Assert.Equal(10, Globals.gAdventureLevelsInfo.Count);
         game.OpenAdventure();
@@ -54,7 +57,8 @@ public class MonkeyTests
     [Fact]
     public void A_negative_count_of_finished_islands_still_opens_on_the_first()
     {
-        using var game = new Playtester().Prepare(user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, -5)).Settle();
+        using var game = new Playtester();
+        game.Prepare(user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, -5)).Settle();
 
         Assert.Equal(1, game.App.Map!.CurrentIsland?.ID);
     }
@@ -62,7 +66,8 @@ public class MonkeyTests
     [Fact]
     public void A_holiday_level_won_from_beyond_the_last_island_turns_up_finds()
     {
-        using var game = new Playtester(new PlaytestOptions().During("halloween")).PrepareAt(46, 20).Settle();
+        using var game = new Playtester(new PlaytestOptions().During("halloween"));
+        game.PrepareAt(46, 20).Settle();
         game.TravelTo(47);
         game.OpenHoliday();
         game.StartTrailLevel(1);
@@ -73,7 +78,8 @@ public class MonkeyTests
     [Fact]
     public void A_level_without_a_layout_leads_back_to_the_map()
     {
-        using var game = new Playtester().PrepareAt(3, 2);
+        using var game = new Playtester();
+        game.PrepareAt(3, 2);
         game.LoadLevel(3, 99);
 
         game.WaitForScene(SceneNames.Map);
