@@ -10,6 +10,12 @@ public static class Banned
 
     public static DateTime UtcNow() => DateTime.UtcNow; // expect RS0030
 
+    public static DateTime Today() => DateTime.Today; // expect RS0030
+
+    public static DateTimeOffset OffsetNow() => DateTimeOffset.Now; // expect RS0030
+
+    public static DateTimeOffset OffsetUtcNow() => DateTimeOffset.UtcNow; // expect RS0030
+
     public static Random Unseeded() => new(); // expect RS0030
 
     public static Random Shared() => Random.Shared; // expect RS0030
