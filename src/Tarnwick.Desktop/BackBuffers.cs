@@ -36,8 +36,13 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
             return null;
 
         // GLX hands out an address for any name, and calling one of the EGL ones crashes.
-        var functions = GRGlInterface.Create(name => name.StartsWith("egl") ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions == null || GRContext.CreateGl(functions) is not { } skia)
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        // The buffer made below owns the drawing context and disposes it, which the analyzer does not follow through the pointers.
+#pragma warning disable CA2000
+        var skia = functions != null ? GRContext.CreateGl(functions) : null;
+#pragma warning restore CA2000
+        if (skia == null)
         {
             whyNot = functions == null ? "its functions could not be found" : "it cannot draw with this context";
             SDL_GL_DestroyContext(context);

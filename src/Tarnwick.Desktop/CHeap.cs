@@ -17,7 +17,8 @@ internal static partial class CHeap
             return;
         try
         {
-            SetOption(MmapThreshold, LargeBlock);
+            // A C library that refuses keeps its own threshold, which costs memory and nothing else.
+            _ = SetOption(MmapThreshold, LargeBlock);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {

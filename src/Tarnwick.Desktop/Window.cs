@@ -38,7 +38,8 @@ public sealed unsafe class Window : IDisposable
         GlBuffer.RequestFormat();
         handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         string? whyNotGl = handle == null ? $"no OpenGL window: {SDL_GetError()}" : null;
-        if (handle != null && GlBuffer.TryCreate(handle, waitsForDisplay, out whyNotGl) is { } gl)
+        var gl = handle != null ? GlBuffer.TryCreate(handle, waitsForDisplay, out whyNotGl) : null;
+        if (gl != null)
             buffer = gl;
         else
         {

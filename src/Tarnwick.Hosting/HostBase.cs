@@ -1,3 +1,4 @@
+using System.Net.NetworkInformation;
 using System.Reflection;
 
 namespace Tarnwick.Hosting;
@@ -26,6 +27,8 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
     public required string Language { get; init; }
 
     public string Version => GameVersion;
+
+    public bool NetworkReachable => NetworkInterface.GetIsNetworkAvailable();
 
     public abstract bool FullScreen { get; }
 

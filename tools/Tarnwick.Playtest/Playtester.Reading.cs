@@ -47,7 +47,24 @@ public sealed partial class Playtester
     public string State() => ToJson(new
     {
         scene = Stage.SceneName, dialogs = Dialogs, texts = Texts, buttons = Buttons, tiles = Tiles, asserts = Asserts.Count,
+        road = Road(),
     });
+
+    /// <summary>The fields of <see cref="Globals"/> that carry one level from scene to scene.</summary>
+    public static object Road() => new
+    {
+        clicked = new[] { Globals.gClickedIslandId, Globals.gClickedLevelId }, current_island = Globals.gCurrentIslandId,
+        adventure = Globals.gAdventureLevel, holiday = Globals.gLevelFromHolydayDialog, replay = Globals.gWasReplayLvl,
+        items_to_find = Globals.gItemToFindNames, coins_spent = Globals.gCoinsSpentInLevelCount,
+        hard_pairs = Globals.gLastLevelHardChipsCount, paid_shuffles = Globals.gShuffleChipsUseCount,
+        stars = Globals.gCollectedStars, balloons = Globals.gCollectedBallons, new_stars = Globals.gPlayedLvlNewStars,
+        drops = Globals.gDropItemsInfo.m_dropItemsName, drops_due = Globals.gNeedDropItems,
+        played = Globals.gPlayedLvlResult is { } played
+            ? new { island = played.m_islandId, level = played.m_levelId, stars = played.m_starCount }
+            : null,
+        played_adventure = Globals.gPlayedAdvLvlResult != null, played_holiday = Globals.gPlayedHolydayLvlResult != null,
+        show_hud = Globals.gNeedShowHud, last_played_island = Globals.gLastPlayedIslandId,
+    };
 
     public void Shot(string file, float pixelsPerUnit = 0.5f)
     {

@@ -1,8 +1,10 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Tarnwick.Engine;
 
 /// <summary>Draws graphics to a canvas. The world's y runs up and the canvas's down, so local shapes are flipped here.</summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "The stage's one painter and its paints last as long as the program.")]
 internal sealed class Painter
 {
     public static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);

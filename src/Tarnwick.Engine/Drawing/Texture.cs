@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Tarnwick.Engine;
@@ -6,6 +7,7 @@ namespace Tarnwick.Engine;
 /// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
 /// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows.
 /// </summary>
+[SuppressMessage("Reliability", "CA1001", Justification = "The sprites cut from a texture share it, and no one of them owns it.")]
 public sealed class Texture
 {
     internal const int Levels = 6;

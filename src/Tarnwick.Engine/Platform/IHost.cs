@@ -23,6 +23,9 @@ public interface IHost
 
     string Version { get; }
 
+    /// <summary>False only when the machine reports that no network can be reached.</summary>
+    bool NetworkReachable { get; }
+
     bool FullScreen { get; }
 
     /// <summary>

@@ -21,8 +21,7 @@ public sealed class Font
     /// <summary>The height of a capital letter, as a share of the font size.</summary>
     internal float CapHeight => Measuring.Metrics.CapHeight is > 0 and var height ? height / MeasuringSize : 0.72f;
 
-    private SKFont Measuring => measuring ??= Create(
-        Resources.LoadBytes(file) is { } bytes ? SKTypeface.FromData(SKData.CreateCopy(bytes)) : SKTypeface.Default, MeasuringSize);
+    private SKFont Measuring => measuring ??= Create(Load(file), MeasuringSize);
 
     internal static void Forget()
     {
@@ -34,6 +33,15 @@ public sealed class Font
     }
 
     internal SKFont AtSize(float size) => Create(Measuring.Typeface, size);
+
+    // The typeface keeps its own reference to the data.
+    private static SKTypeface Load(string file)
+    {
+        if (Resources.LoadBytes(file) is not { } bytes)
+            return SKTypeface.Default;
+        using var data = SKData.CreateCopy(bytes);
+        return SKTypeface.FromData(data);
+    }
 
     /// <summary>The advance is a share of the font size.</summary>
     internal (ushort Glyph, float Advance) Glyph(char letter)

@@ -5,7 +5,7 @@ public partial class GameBoard
 {
     private const int MaxHardPairs = 4;
 
-    public bool m_needStartWinDialog;
+    private bool m_needStartWinDialog;
 
     private bool m_needStartLvlCompleteDlg = true;
     private bool m_winCheckDue;

@@ -1,4 +1,3 @@
-using System.Net.NetworkInformation;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -72,7 +71,7 @@ public static partial class CommonFunctions
     public static string? ReadTextFile(IFolder folder, string path) =>
         folder.Read(path) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
-    public static bool IsConnectedToInternet() => NetworkInterface.GetIsNetworkAvailable();
+    public static bool IsConnectedToInternet() => Stage.Host.NetworkReachable;
 
     public static void UpdateKeeperController() => gKeeperController.Update();
 

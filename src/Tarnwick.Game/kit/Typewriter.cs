@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tarnwick.Game;
@@ -25,10 +26,10 @@ public static class Typewriter
         for (int i = visible; i < edgeEnd; i++)
         {
             string color = CommonFunctions.ConvertColorToHex(Globals.gTextBrownColor.WithAlpha(1 - EdgeFade * (i - visible)));
-            typed.Append($"<color={color}>{text[i]}</color>");
+            typed.Append(CultureInfo.InvariantCulture, $"<color={color}>{text[i]}</color>");
         }
         if (edgeEnd < text.Length)
-            typed.Append($"<color=#FFFFFF00>{text.AsSpan(edgeEnd)}</color>");
+            typed.Append(CultureInfo.InvariantCulture, $"<color=#FFFFFF00>{text.AsSpan(edgeEnd)}</color>");
         return typed.ToString();
     }
 }

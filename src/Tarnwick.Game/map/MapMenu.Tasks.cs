@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     /// <summary>A finished task opens its card by itself once a visit.</summary>
-    public bool m_canShowTaskDlg = true;
+    private bool m_canShowTaskDlg = true;
 
     private TimeText m_taskTime;
 

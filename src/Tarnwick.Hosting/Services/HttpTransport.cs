@@ -10,21 +10,23 @@ public sealed class HttpTransport(ServiceCallbacks callbacks, TimeSpan timeout) 
     private static readonly Lazy<HttpClient> Client = new(() => new HttpClient { MaxResponseContentBufferSize = MaxReplyBytes });
 
     public void PostForm(string address, IReadOnlyDictionary<string, string> fields, Action<WebReply> done) =>
-        Start(HttpMethod.Post, address, new FormUrlEncodedContent(fields), done);
+        Start(HttpMethod.Post, address, fields, done);
 
     public void Download(string address, Action<WebReply> done) => Start(HttpMethod.Get, address, null, done);
 
-    private void Start(HttpMethod method, string address, HttpContent? body, Action<WebReply> done) => Task.Run(async () =>
-    {
-        var reply = WebAddress.IsHttp(address) ? await Send(method, address, body) : WebReply.Failed("Not an http(s) address");
-        callbacks.Post(() => done(reply));
-    });
+    private void Start(HttpMethod method, string address, IReadOnlyDictionary<string, string>? fields, Action<WebReply> done) =>
+        Task.Run(async () =>
+        {
+            var reply = WebAddress.IsHttp(address) ? await Send(method, address, fields) : WebReply.Failed("Not an http(s) address");
+            callbacks.Post(() => done(reply));
+        });
 
-    private async Task<WebReply> Send(HttpMethod method, string address, HttpContent? body)
+    private async Task<WebReply> Send(HttpMethod method, string address, IReadOnlyDictionary<string, string>? fields)
     {
         try
         {
             using var limit = new CancellationTokenSource(timeout);
+            using var body = fields != null ? new FormUrlEncodedContent(fields) : null;
             using var request = new HttpRequestMessage(method, address) { Content = body };
             using var response = await Client.Value.SendAsync(request, limit.Token);
             return response.IsSuccessStatusCode

@@ -31,7 +31,7 @@ public class PointerTests : EngineTest
         Click();
         Wait(0.1f);
 
-        Assert.Equal(expected, Seen.SingleOrDefault(entry => entry.EndsWith("click")));
+        Assert.Equal(expected, Seen.SingleOrDefault(entry => entry.EndsWith("click", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -37,10 +37,13 @@ internal sealed class LoopbackServer : IDisposable
             listener.Start();
             return (listener, address);
         }
-        catch (HttpListenerException) when (triesLeft > 1)
+        catch (HttpListenerException)
         {
-            return Listen(triesLeft - 1);
+            listener.Close();
+            if (triesLeft == 1)
+                throw;
         }
+        return Listen(triesLeft - 1);
     }
 
     private async Task Serve(Func<Request, Reply> answer)
@@ -48,7 +51,8 @@ internal sealed class LoopbackServer : IDisposable
         while (listener.IsListening)
         {
             var context = await listener.GetContextAsync();
-            var form = HttpUtility.ParseQueryString(await new StreamReader(context.Request.InputStream).ReadToEndAsync());
+            using var body = new StreamReader(context.Request.InputStream);
+            var form = HttpUtility.ParseQueryString(await body.ReadToEndAsync());
             var request = new Request(context.Request.HttpMethod, context.Request.RawUrl!, context.Request.ContentType, form);
             var reply = answer(request);
             Requests.Enqueue(request);

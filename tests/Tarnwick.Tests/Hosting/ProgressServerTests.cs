@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -19,13 +20,14 @@ public class ProgressServerTests
         using var server = new LoopbackServer(request =>
         {
             if (request.Form["save_data"] is { } data)
-                copy = JsonSerializer.SerializeToUtf8Bytes(new { level = int.Parse(request.Form["level"]!), save_data = data });
+                copy = JsonSerializer.SerializeToUtf8Bytes(new { level = int.Parse(request.Form["level"]!, CultureInfo.InvariantCulture), save_data = data });
             return new(copy);
         });
 
         int level;
-        using (var first = Start(server).PrepareAt(3, 4, user => user.m_coins = 777))
+        using (var first = Start(server))
         {
+            first.PrepareAt(3, 4, user => user.m_coins = 777);
             LogIn(first);
             WaitInRealTime(first, () => server.Requests.Count == 2);
             level = CommonFunctions.GetUserLinearLevel();
@@ -41,7 +43,8 @@ public class ProgressServerTests
         Assert.EndsWith("|coins=777|hearts=5", push.Form["save_data"]);
         Assert.Equal(Convert.ToHexStringLower(MD5.HashData(Encoding.ASCII.GetBytes(push.Form["save_data"]!))), push.Form["save_data_hash"]);
 
-        using var second = Start(server).PrepareAt(2, 3);
+        using var second = Start(server);
+        second.PrepareAt(2, 3);
         LogIn(second);
         WaitInRealTime(second, () => server.Requests.Count == 4);
         Assert.Equal($"{level}", server.Requests.Last().Form["level"]);
@@ -70,7 +73,8 @@ public class ProgressServerTests
             "huge" => new(Encoding.ASCII.GetBytes(betterCopy.PadRight(HttpTransport.MaxReplyBytes + 1))),
             _ => new(Encoding.ASCII.GetBytes(behaviour)),
         });
-        using var game = Start(server, timeout: behaviour == "silent" ? 1 : 15).PrepareAt(2, 3).Settle();
+        using var game = Start(server, timeout: behaviour == "silent" ? 1 : 15);
+        game.PrepareAt(2, 3).Settle();
         string before = game.User.BuildSaveStrForFB();
 
         // On a busy machine the short time limit may end a request before the server has seen it.
@@ -95,7 +99,8 @@ public class ProgressServerTests
     public void The_avatar_takes_the_accounts_picture_only_if_it_is_one(bool isPicture)
     {
         using var server = new LoopbackServer(_ => new(isPicture ? new Texture(8, 8).EncodePng() : [1, 2, 3]));
-        using var game = new Playtester(new() { Settings = new() { Account = new(Id, server.Address + "me.png") } }).PrepareAt(2, 3);
+        using var game = new Playtester(new() { Settings = new() { Account = new(Id, server.Address + "me.png") } });
+        game.PrepareAt(2, 3);
         var avatar = game.Settle().App.Map!.m_avatarImage;
         var old = avatar.Sprite;
 

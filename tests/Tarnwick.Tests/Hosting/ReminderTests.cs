@@ -8,7 +8,8 @@ public class ReminderTests
     [Fact]
     public void Full_hearts_are_announced_only_if_the_player_is_still_away()
     {
-        using var game = new Playtester().PrepareAt(2, 4, StorePlay.SpendAllHearts).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(2, 4, StorePlay.SpendAllHearts).Settle();
 
         game.Away(30 * 60);
         Assert.Empty(game.Host.Notifications);

@@ -14,7 +14,8 @@ public class SharingTests
     [InlineData("file:///tmp/", false, "")] // only web pages are opened
     public void Sharing_opens_the_page_of_the_island_on_the_configured_site(string site, bool fromHolyday, string opened)
     {
-        using var game = new Playtester(new PlaytestOptions().With(options => options with { SharePagesAddress = site })).Settle();
+        using var game = new Playtester(new PlaytestOptions().With(options => options with { SharePagesAddress = site }));
+        game.Settle();
 
         // The island is read at the moment of sharing.
         Globals.gCurrentIslandId = 4;

@@ -50,7 +50,8 @@ public class CampaignTests
     [Fact]
     public void Missing_parts_are_found_by_searching()
     {
-        using var game = new Playtester().PrepareAt(2, 7);
+        using var game = new Playtester();
+        game.PrepareAt(2, 7);
         var campaign = new Campaign(game, 2, 2);
         campaign.Run();
 
@@ -60,7 +61,8 @@ public class CampaignTests
     [Fact]
     public void Missing_keys_are_won_by_playing_again()
     {
-        using var game = new Playtester().PrepareAt(4, 1, user => Profiles.ReachInTwilight(user, 1, 6, keys: 7));
+        using var game = new Playtester();
+        game.PrepareAt(4, 1, user => Profiles.ReachInTwilight(user, 1, 6, keys: 7));
         var campaign = new Campaign(game, 1, 1, twilight: true);
         campaign.Run();
 
@@ -71,7 +73,8 @@ public class CampaignTests
     [Fact]
     public void A_player_without_coins_or_hearts_earns_a_way_past_a_dead_end()
     {
-        using var game = new Playtester().PrepareAt(4, 7, user =>
+        using var game = new Playtester();
+        game.PrepareAt(4, 7, user =>
         {
             user.Mark(ProfileKeys.LockerOpen("island_4_locker_guards"));
             user.m_coins = 0;
@@ -85,7 +88,8 @@ public class CampaignTests
     [Fact]
     public void The_premium_edition_goes_on_to_the_later_islands_and_ends_on_its_own_last_one()
     {
-        using var game = new Playtester(Premium).PrepareAt(2).Settle();
+        using var game = new Playtester(Premium);
+        game.PrepareAt(2).Settle();
         var island = game.App.Map!.CurrentIsland!;
         Assert.Equal("island_22", island.Node.Name);
         Assert.Contains(game.App.GetGameText(TextIds.FirstIslandName + 21), game.Texts);

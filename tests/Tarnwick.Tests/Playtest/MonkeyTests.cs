@@ -23,7 +23,8 @@ public class MonkeyTests
     [Fact]
     public void An_unknown_tile_set_gives_way_to_the_first()
     {
-        using var game = new Playtester().Prepare(_ => Globals.gCurrentSetId = TileSets.Count + 1);
+        using var game = new Playtester();
+        game.Prepare(_ => Globals.gCurrentSetId = TileSets.Count + 1);
 
         Assert.Equal(1, Globals.gCurrentSetId);
     }
@@ -33,7 +34,8 @@ public class MonkeyTests
     [InlineData(int.MinValue, 900)]
     public void Impossible_hearts_come_back_like_any_others(int hearts, float timer)
     {
-        using var game = new Playtester().PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer));
+        using var game = new Playtester();
+        game.PrepareAt(3, 2, user => (user.m_hearts, Globals.gHeartsRegenerateTime) = (hearts, timer));
         game.Settle();
 
         game.Away(Globals.gHeartSpawnTime);
@@ -43,7 +45,8 @@ public class MonkeyTests
     [Fact]
     public void Countless_hearts_stay_so_through_a_long_absence_and_pay_for_a_level()
     {
-        using var game = new Playtester().PrepareAt(3, 2, user => user.m_hearts = int.MaxValue);
+        using var game = new Playtester();
+        game.PrepareAt(3, 2, user => user.m_hearts = int.MaxValue);
         game.Restart(TimeSpan.FromDays(3).TotalSeconds);
         Assert.Equal(int.MaxValue, game.User.m_hearts);
 
@@ -58,7 +61,8 @@ public class MonkeyTests
     [ExpectsAsserts("MapMenu.Adventure.cs")]
     public void An_adventure_with_unreadable_levels_is_drawn_anew(string stored)
     {
-        using var game = new Playtester().PrepareAt(6, 3, user => user.SetFlagByName(ProfileKeys.AdventureInfo, stored)).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(6, 3, user => user.SetFlagByName(ProfileKeys.AdventureInfo, stored)).Settle();
 
         Assert.Equal(10, Globals.gAdventureLevelsInfo.Count);
         game.OpenAdventure();
@@ -68,7 +72,8 @@ public class MonkeyTests
     [Fact]
     public void A_negative_count_of_finished_islands_still_opens_on_the_first()
     {
-        using var game = new Playtester().Prepare(user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, -5)).Settle();
+        using var game = new Playtester();
+        game.Prepare(user => user.SetIntFlag(ProfileKeys.IslandCompleteShown, -5)).Settle();
 
         Assert.Equal(1, game.App.Map!.CurrentIsland?.ID);
     }
@@ -76,7 +81,8 @@ public class MonkeyTests
     [Fact]
     public void A_holiday_level_won_from_beyond_the_last_island_turns_up_finds()
     {
-        using var game = new Playtester(new PlaytestOptions().During("halloween")).PrepareAt(46, 20).Settle();
+        using var game = new Playtester(new PlaytestOptions().During("halloween"));
+        game.PrepareAt(46, 20).Settle();
         game.TravelTo(47);
         game.OpenHoliday();
         game.StartTrailLevel(1);
@@ -88,7 +94,8 @@ public class MonkeyTests
     [ExpectsAsserts("Xml.cs")]
     public void A_level_without_a_layout_leads_back_to_the_map()
     {
-        using var game = new Playtester().PrepareAt(3, 2);
+        using var game = new Playtester();
+        game.PrepareAt(3, 2);
         game.LoadLevel(3, 99);
 
         game.WaitForScene(SceneNames.Map);

@@ -34,7 +34,8 @@ public class SettleTests
     [InlineData("button_forward")]
     public void A_level_can_be_played_after_pressing(string button)
     {
-        using var game = new Playtester().PrepareAt(4, 2).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(4, 2).Settle();
         game.Tap(button);
         game.Settle();
 

@@ -42,7 +42,8 @@ public class VerbTests
 
     private static (int Code, string Output) Run(string[] args)
     {
-        var (output, standard) = (new StringWriter(), Console.Out);
+        using var output = new StringWriter();
+        var standard = Console.Out;
         Console.SetOut(output);
         try
         {

@@ -15,6 +15,7 @@ public sealed class MemoryHost : IHost, IPreferences
     public int Seed => 7;
     public string Language => "en";
     public string Version => "1.0";
+    public bool NetworkReachable { get; set; } = true;
     public bool FullScreen { get; set; }
 
     IFolder IHost.Content => Content;

@@ -35,7 +35,8 @@ internal static class ContactSheet
 
         using var sheet = new SKBitmap(columns * pitch.Width + Margin, rows * pitch.Height + Margin);
         using var canvas = new SKCanvas(sheet);
-        using var typeface = SKTypeface.FromData(SKData.CreateCopy(FontStep.ReadFace("SemiBold")));
+        using var face = SKData.CreateCopy(FontStep.ReadFace("SemiBold"));
+        using var typeface = SKTypeface.FromData(face);
         using var backing = new SKPaint { Color = SKColor.TryParse(background, out var colour) ? colour : SKColors.Gray };
         canvas.Clear(new SKColor(0x2b, 0x30, 0x3c));
         for (var i = 0; i < images.Count; i++)

@@ -26,8 +26,10 @@ internal sealed class Sketch : IDisposable
     {
         Frame = frame;
         var size = new SKImageInfo((int)(frame.Width * Density), (int)(frame.Height * Density), SKColorType.Rgba8888, SKAlphaType.Premul);
-        (day, glow) = (new SKBitmap(size), new SKBitmap(size));
-        (Day, Glow) = (Open(day), Open(glow));
+        day = new SKBitmap(size);
+        glow = new SKBitmap(size);
+        Day = Open(day);
+        Glow = Open(glow);
     }
 
     public SKRect Frame { get; }

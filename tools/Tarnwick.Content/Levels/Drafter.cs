@@ -36,7 +36,7 @@ public sealed class Drafter
     /// <summary>The plan of every chapter that has none yet and whose folder contains the filter, line by line.</summary>
     public IEnumerable<string> DraftMissing(string filter)
     {
-        var missing = Chapter.All.Except(levels.Select(level => level.Chapter));
+        var missing = sources.Chapters.Except(levels.Select(level => level.Chapter));
         foreach (var chapter in missing.Where(chapter => chapter.Folder.Contains(filter, StringComparison.Ordinal)).ToList())
         {
             yield return $"chapter {chapter.Folder}";
@@ -137,10 +137,10 @@ public sealed class Drafter
     }
 
     /// <summary>A holiday has the silhouettes in the file of its name to itself.</summary>
-    private static string? HolidayOf(Figure figure)
+    private string? HolidayOf(Figure figure)
     {
         var folder = $"holydays/{figure.Source.File.Name}";
-        return Chapter.All.Any(chapter => chapter.Folder == folder) ? folder : null;
+        return sources.Chapters.Any(chapter => chapter.Folder == folder) ? folder : null;
     }
 
     private IEnumerable<Recipe> RecipesFor(Figure figure)

@@ -21,7 +21,8 @@ public static class LayoutSheet
     /// <summary>Writes as many pictures as it takes, named PREFIX_01.png and so on.</summary>
     public static void Write(string pathPrefix, IEnumerable<(string Caption, Layout Layout)> entries)
     {
-        using var typeface = SKTypeface.FromData(SKData.CreateCopy(FontStep.ReadFace("SemiBold")));
+        using var face = SKData.CreateCopy(FontStep.ReadFace("SemiBold"));
+        using var typeface = SKTypeface.FromData(face);
         using var font = new SKFont(typeface, 11);
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         foreach (var (page, cells) in entries.Chunk(Columns * Rows).Index())

@@ -5,11 +5,14 @@ internal sealed class LevelStep : IStep
 {
     public IEnumerable<Job> Plan(Sources sources)
     {
-        yield return new Job("levels", sources.In("levels", ".txt").Select(file => file.Text), output =>
+        // The island table's other attributes draw the map, and leave the levels alone.
+        var counts = string.Join(" ", Chapter.ReadAll(sources).Select(chapter => $"{chapter.Folder}={chapter.LevelCount}"));
+        yield return new Job("levels", [counts, .. sources.In("levels", ".txt").Select(file => file.Text)], output =>
         {
-            var levels = new LevelSources(sources).ReadLevels();
+            var levelSources = new LevelSources(sources);
+            var levels = levelSources.ReadLevels();
             LevelRules.Check(levels);
-            if (Chapter.All.Except(levels.Select(level => level.Chapter)).FirstOrDefault() is { } missing)
+            if (levelSources.Chapters.Except(levels.Select(level => level.Chapter)).FirstOrDefault() is { } missing)
                 throw new ContentException(Path.Combine(sources.Root, LevelSources.PlanFolder), 1, $"{missing.Folder} has no plan");
 
             foreach (var level in levels)

@@ -58,7 +58,7 @@ public sealed class Scenario
         Sometimes(6, "unlimited hearts", () => Globals.gUnlimitedHeartsTime = dice.Between(20, 600));
         Sometimes(3, "gift due", () => user.ClearFlag(ProfileKeys.DailyGiftDate));
         Sometimes(4, "no introductions", () =>
-            user.m_flags.Keys.Where(key => key.StartsWith("was_") && dice.OneIn(2)).ToList().ForEach(user.ClearFlag));
+            user.m_flags.Keys.Where(key => key.StartsWith("was_", StringComparison.Ordinal) && dice.OneIn(2)).ToList().ForEach(user.ClearFlag));
         Sometimes(2, "boosters", () =>
             Array.ForEach([ProfileKeys.BombHint, ProfileKeys.MoveHint, ProfileKeys.UndoHint], name => user.ChangeHintCount(name, 5)));
         Sometimes(2, "all parts", () => Globals.gCollectableItemsInfo.ForEach(item => user.ChangeCollectableItemCount(item.m_name, 30)));

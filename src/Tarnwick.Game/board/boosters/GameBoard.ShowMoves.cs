@@ -5,7 +5,7 @@ public partial class GameBoard
 {
     private const float IdleBlinkPause = 40;
 
-    public bool m_needShowAvailableMove = true;
+    private bool m_needShowAvailableMove = true;
     public bool m_needShowMoves;
     public bool m_useShowMoveHintAction;
 

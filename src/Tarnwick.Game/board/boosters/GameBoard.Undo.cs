@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public partial class GameBoard
 {
     /// <summary>The removed pairs, newest last.</summary>
-    public readonly List<List<ChipsForUndo>> m_lastMoveChip = [];
+    private readonly List<List<ChipsForUndo>> m_lastMoveChip = [];
 
     // For each layer, the grid step of every tile that it ever held.
     private readonly Dictionary<int, List<ChipsZembrakStepForUndo>> m_chipsBylayerForUndoHint = [];

@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 // The points, multipliers and stars that rise over the board.
 public partial class GameBoard
 {
-    public Node? m_particleMult;
-    public Image? m_particleDigitImage;
+    private Node? m_particleMult;
+    private Image? m_particleDigitImage;
 
     public void InitParticles()
     {

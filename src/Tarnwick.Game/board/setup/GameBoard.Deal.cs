@@ -14,7 +14,7 @@ public partial class GameBoard
     public int m_generateIteration;
 
     /// <summary>The star tiles shut others in, so deals have to look past them.</summary>
-    public bool m_brokenTwilightLevel;
+    private bool m_brokenTwilightLevel;
 
     private readonly List<Chip> m_freeChipsToDeal = [];
 

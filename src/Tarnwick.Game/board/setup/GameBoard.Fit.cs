@@ -6,8 +6,8 @@ public partial class GameBoard
     private const float RefitTime = 1.5f;
 
     public float m_boardScale = Globals.gChipsLayerScale;
-    public Vector2 m_boardCenterPos;
-    public Vector2 m_boardSize;
+    private Vector2 m_boardCenterPos;
+    private Vector2 m_boardSize;
 
     private Vector2 m_boardShouldBePos;
     private Vector2 m_chipsLayerShift;

@@ -8,8 +8,8 @@ public partial class GameBoard
     public bool m_needForceLock;
 
     // Read from the layout and checked, but no rule uses them.
-    public float m_pairsCountStarCoeff = 1;
-    public float m_starTimeCoeff = 1;
+    private float m_pairsCountStarCoeff = 1;
+    private float m_starTimeCoeff = 1;
     public int m_starMultiplierCoeff = 1;
 
     /// <summary>The layout file of the level that the player chose.</summary>

@@ -8,7 +8,8 @@ public static partial class Globals
 {
     /// <summary>Set at the end of start-up; the profile and the settings are read before that, without it.</summary>
     public static GameApp gGameApp = null!;
-    public static Random gRand = new();
+    /// <summary>Seeded from the host when the run starts.</summary>
+    public static Random gRand = new(0);
     public static NumberStyles gNumberStyle = NumberStyles.Number;
 
     /// <summary>British number forms ("1,000.5"). The invariant culture has the same ones and needs no locale data.</summary>

@@ -5,19 +5,21 @@ public partial class MapMenu
 {
     private const string FullHearts = "MAX";
     private const float NameRibbonMinWidth = 154;
+    private const float NameRibbonMaxWidth = 540;
+    private const float NameHeight = 61;
 
     public Node m_ribbonUserInfo = null!;
     public Node m_unlimIcon = null!;
-    public Node m_levelUpBack = null!;
-    public Node m_userCoinsBack = null!;
-    public Node m_heartsBack = null!;
+    private Node m_levelUpBack = null!;
+    private Node m_userCoinsBack = null!;
+    private Node m_heartsBack = null!;
     public Node m_coinIcon = null!;
     public Node m_heartIcon = null!;
     public Node m_starIcon = null!;
-    public Node m_ribbonIslandName = null!;
+    private Node m_ribbonIslandName = null!;
     public Label m_coinsLabel = null!;
     public Label m_starsCountLabel = null!;
-    public Label m_heartCountLabel = null!;
+    private Label m_heartCountLabel = null!;
     public Label m_heartTimeLabel = null!;
     public Label m_islandNameLabel = null!;
     public Label? m_levelUpLabel;

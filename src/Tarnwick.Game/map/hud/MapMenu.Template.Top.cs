@@ -4,8 +4,6 @@ namespace Tarnwick.Game;
 public partial class MapMenu
 {
     private const float CounterHeight = 80;
-    private const float NameHeight = 61;
-    private const float NameRibbonMaxWidth = 540;
 
     [Template("prefabs/map/island_name")]
     internal static void BuildIslandName(Node root)

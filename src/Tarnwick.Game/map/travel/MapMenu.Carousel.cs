@@ -12,7 +12,7 @@ public partial class MapMenu
     /// <summary>While set, the carousel turns island by island towards <see cref="m_neededIslandId"/>.</summary>
     public bool m_needMoveIsland;
 
-    public int m_neededIslandId;
+    private int m_neededIslandId;
 
     private static bool IsCarouselLocked => !Globals.IsTwilight && !IsWon(1, 1);
 

@@ -9,7 +9,8 @@ public class LevelExitTests
     [Fact]
     public void Each_shuffle_of_a_level_costs_more_until_the_last_price()
     {
-        using var game = new Playtester().PrepareAt(2, 1, user => user.m_coins = 1000);
+        using var game = new Playtester();
+        game.PrepareAt(2, 1, user => user.m_coins = 1000);
         var board = game.EnterLevel(2, 1);
         Globals.gShuffleChipsPrice = new() { [0] = 10, [1] = 20 };
 
@@ -26,7 +27,8 @@ public class LevelExitTests
     [Fact]
     public void An_owned_bomb_is_used_before_coins()
     {
-        using var game = new Playtester().PrepareAt(3, 1, user => user.SetIntFlag(ProfileKeys.HintCount(ProfileKeys.BombHint), 1));
+        using var game = new Playtester();
+        game.PrepareAt(3, 1, user => user.SetIntFlag(ProfileKeys.HintCount(ProfileKeys.BombHint), 1));
         game.EnterLevel(3, 1).StartNoMovesDialog(true);
         var (coins, tiles) = (game.User.m_coins, game.Tiles);
 
@@ -39,7 +41,8 @@ public class LevelExitTests
     [Fact]
     public void After_the_store_the_offer_is_back_and_declining_it_twice_leaves_the_level()
     {
-        using var game = new Playtester().PrepareAt(2, 1, user => user.m_coins = 0);
+        using var game = new Playtester();
+        game.PrepareAt(2, 1, user => user.m_coins = 0);
         game.EnterLevel(2, 1).StartNoMovesDialog(false);
         Globals.gCurrentOffer = OfferType.none;
         game.Tap("button_shuffle");
@@ -61,7 +64,8 @@ public class LevelExitTests
     [InlineData(DialogNames.Options)]
     public void A_replay_is_free_in_the_premium_build(string dialog)
     {
-        using var game = new Playtester(PlaytestOptions.For(GameVariant.Premium)).PrepareAt(1, 3);
+        using var game = new Playtester(PlaytestOptions.For(GameVariant.Premium));
+        game.PrepareAt(1, 3);
         var board = game.EnterLevel(1, 3);
         game.User.m_hearts = 0;
 

@@ -10,7 +10,8 @@ public class HolidayTests
     [InlineData(HolydaysDialog.NewYear, TileSets.NewYear, 500)]
     public void A_holiday_is_played_from_its_tutorial_to_its_prize_which_is_given_once(string name, int tileSet, int reward)
     {
-        using var game = new Playtester(new PlaytestOptions().During(name)).PrepareAt(3, 4);
+        using var game = new Playtester(new PlaytestOptions().During(name));
+        game.PrepareAt(3, 4);
         game.WaitForPhrase();
         Assert.NotNull(game.FindVisible("button_holydays"));
         game.Tap(game.App.Map!.m_buttonHolydays.Node);
@@ -46,7 +47,8 @@ public class HolidayTests
     [Fact]
     public void Quitting_before_the_new_year_reward_keeps_it_waiting_and_a_kill_while_it_flies_keeps_it()
     {
-        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.NewYear)).PrepareHoliday([.. Enumerable.Repeat(2, 10)]);
+        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.NewYear));
+        game.PrepareHoliday([.. Enumerable.Repeat(2, 10)]);
         int coins = game.User.m_coins;
         game.OpenHoliday();
         game.WaitForDialog<IslandCompleteDialog>();
@@ -66,7 +68,8 @@ public class HolidayTests
     [Fact]
     public void A_holiday_that_ends_during_one_of_its_levels_does_not_open_again()
     {
-        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.Halloween)).PrepareHoliday(3);
+        using var game = new Playtester(new PlaytestOptions().During(HolydaysDialog.Halloween));
+        game.PrepareHoliday(3);
         game.OpenHoliday();
         game.StartTrailLevel(2);
         game.Away(30 * 24 * 3600);

@@ -66,7 +66,7 @@ public class KitTests : EngineTest
             animator.Play(clip.Name);
             Wait(0.5f);
             Assert.Equal((shown, Vector2.One, 1f), (cat.Position, cat.Scale, cat.Alpha));
-            Assert.Single(cat.Descendants(), node => node.Active && node.Name.StartsWith("mouth_"));
+            Assert.Single(cat.Descendants(), node => node.Active && node.Name.StartsWith("mouth_", StringComparison.Ordinal));
         }
     }
 

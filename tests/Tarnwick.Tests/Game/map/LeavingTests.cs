@@ -9,7 +9,8 @@ public class LeavingTests
     [Fact]
     public void The_arrows_come_back_when_the_islands_turn_under_a_leaving_dialog()
     {
-        using var game = new Playtester().PrepareAt(4, 2).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(4, 2).Settle();
         game.OpenOptions();
         game.Escape();
         game.App.Map!.StartMoveToIsland(3);
@@ -22,7 +23,8 @@ public class LeavingTests
     [Fact]
     public void A_map_that_is_going_takes_neither_taps_nor_the_back_key()
     {
-        using var game = new Playtester().PrepareAt(1, 5).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(1, 5).Settle();
         var locker = Playtester.ReachablePoint(game.FindTappable(LevelLocker.PortalName)!)!.Value;
         game.App.m_board.StartLoadScene(SceneNames.Map);
 
@@ -34,7 +36,8 @@ public class LeavingTests
     [Fact]
     public void Leaving_while_keys_fly_to_a_lock_does_not_block_the_next_map()
     {
-        using var game = new Playtester().PrepareAt(5, 2, user =>
+        using var game = new Playtester();
+        game.PrepareAt(5, 2, user =>
         {
             Profiles.ReachInTwilight(user, 1, Globals.gLevelsCountByTwilightIsland[1] + 1, keys: 50);
             user.SetIntFlag(ProfileKeys.IslandCompleteShownTwilight, 1);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Game;
 using Tarnwick.Playtest;
 
@@ -40,7 +41,7 @@ public class TaskLevelTests : MapTest
         {
             Map.StartLevelDialogFromTask(task);
             Game.App.m_dialogs.ToList().ForEach(dialog => dialog.Require<Dialog>().RemoveDialog());
-            return (int.Parse(Map.m_needOpenStartLevelDlg.m_strValue), Map.m_needOpenStartLevelDlg.m_intValue);
+            return (int.Parse(Map.m_needOpenStartLevelDlg.m_strValue, CultureInfo.InvariantCulture), Map.m_needOpenStartLevelDlg.m_intValue);
         }),
     ];
 }

@@ -10,7 +10,8 @@ public class ShellInPlayTests
     [Fact]
     public void The_back_key_opens_and_closes_the_exit_prompt_on_the_map_and_the_options_in_a_level()
     {
-        using var game = new Playtester().PrepareAt(1, 3);
+        using var game = new Playtester();
+        game.PrepareAt(1, 3);
         game.Settle();
         OpenAndClose(DialogNames.Exit, blurred: false);
         game.EnterLevel(1, 3);
@@ -35,7 +36,8 @@ public class ShellInPlayTests
     [InlineData(OfferType.newyear_2, DialogNames.ChristmasOffer)]
     public void An_offer_that_runs_out_under_another_dialog_waits_for_its_last_showing(OfferType offer, string dialog)
     {
-        using var game = new Playtester().PrepareAt(2, 2);
+        using var game = new Playtester();
+        game.PrepareAt(2, 2);
         game.Settle();
         game.Escape();
         (Globals.gCurrentOffer, Globals.gOfferTime, Globals.gNeedUpdateOfferTime) = (offer, 1, true);
@@ -54,7 +56,8 @@ public class ShellInPlayTests
     public void Only_a_listed_account_that_is_logged_in_can_win_with_the_developer_controls()
     {
         var settings = new DeploymentSettings { Account = new LocalAccount("42"), Options = new GameOptions { DeveloperIds = ["42"] } };
-        using var game = new Playtester(new PlaytestOptions { Settings = settings }).PrepareAt(1, 3);
+        using var game = new Playtester(new PlaytestOptions { Settings = settings });
+        game.PrepareAt(1, 3);
         game.EnterLevel(1, 3);
         Assert.DoesNotContain("button_cheat_menu", game.Buttons);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Game;
 
 namespace Tarnwick.Tests.Shell;
@@ -112,7 +113,7 @@ public class TimerTests
     [InlineData("", "2020-01-09T23:00:00Z", -1)]
     public void Only_the_configured_holiday_runs_and_only_in_its_window(string holiday, string now, float secondsLeft)
     {
-        var rig = new ShellRig(new GameOptions { PossibleHoliday = holiday }, now: DateTimeOffset.Parse(now).UtcDateTime);
+        var rig = new ShellRig(new GameOptions { PossibleHoliday = holiday }, now: DateTimeOffset.Parse(now, CultureInfo.InvariantCulture).UtcDateTime);
         rig.User.SaveLevelResult(2, 6, 1);
 
         rig.Restart();
@@ -131,12 +132,12 @@ public class TimerTests
         Stage.SetFocused(false);
         rig.Pass(seconds);
         Stage.SetFocused(how.Contains("focus returns"));
-        if (how.EndsWith("for an instant"))
+        if (how.EndsWith("for an instant", StringComparison.Ordinal))
             Stage.SetFocused(false);
-        if (how.StartsWith("focus returns"))
+        if (how.StartsWith("focus returns", StringComparison.Ordinal))
             rig.Wait(0.1f);
         if (how != "focus returns")
-            rig.Restart(killed: how.StartsWith("killed"));
+            rig.Restart(killed: how.StartsWith("killed", StringComparison.Ordinal));
     }
 
     private sealed class BalloonsOnLeaving : Component

@@ -11,7 +11,8 @@ public class AdvertisementTests
     [InlineData(GameVariant.Amazon)]
     public void The_level_cards_panel_pays_for_each_advertisement_that_is_watched_to_the_end(GameVariant variant)
     {
-        using var game = Start(variant).PrepareAt(2, 3).Settle();
+        using var game = Start(variant);
+        game.PrepareAt(2, 3).Settle();
         int coins = game.User.m_coins;
         game.OpenLevelCard(2, 3);
         game.Tap("button_view_ads");
@@ -37,18 +38,19 @@ public class AdvertisementTests
     [InlineData("close and quit")]
     public void The_reward_notice_pays_once_however_it_goes(string way)
     {
-        using var game = new Playtester().PrepareAt(2, 3).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(2, 3).Settle();
         int coins = game.User.m_coins;
         game.Tap("button_show_ads");
         game.WatchAd();
         game.WaitForDialog<ViewAdsDialog>();
-        if (way.StartsWith("button"))
+        if (way.StartsWith("button", StringComparison.Ordinal))
             game.Tap(way);
         else if (way == "outside")
             game.Tap(DialogPlay.Outside);
         else if (way != "quit")
             game.Escape();
-        if (way.EndsWith("quit"))
+        if (way.EndsWith("quit", StringComparison.Ordinal))
             game.Restart();
         game.Wait(3);
 
@@ -62,7 +64,8 @@ public class AdvertisementTests
     [InlineData(GameVariant.Standard, "button_replay")]
     public void A_forced_advertisement_follows_a_level_cannot_be_skipped_and_ends_in_a_gift(GameVariant variant, string wayOut)
     {
-        using var game = Start(variant).PrepareAt(3, 6).Settle();
+        using var game = Start(variant);
+        game.PrepareAt(3, 6).Settle();
         int coins = game.User.m_coins;
         Globals.gLevelStartCountForShowAds = 1;
         game.EnterLevel(3, 6);

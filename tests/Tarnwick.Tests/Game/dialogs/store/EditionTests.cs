@@ -90,6 +90,8 @@ public class EditionTests
     {
         var siblings = new Dictionary<string, StorePages> { ["pelvoy"] = Pages, ["drumlesk"] = Pages };
         var options = new PlaytestOptions().With(game => game with { Variant = variant, GamePages = Pages, SiblingPages = siblings });
-        return new Playtester(options).PrepareAt(2, 6, change).Settle();
+        var game = new Playtester(options);
+        game.PrepareAt(2, 6, change).Settle();
+        return game;
     }
 }

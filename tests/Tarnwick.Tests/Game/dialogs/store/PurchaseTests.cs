@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tarnwick.Game;
 using Tarnwick.Hosting;
 using Tarnwick.Playtest;
@@ -11,7 +12,8 @@ public class PurchaseTests
     [Fact]
     public void Every_product_of_the_store_can_be_cancelled_and_bought()
     {
-        using var game = new Playtester().PrepareAt(2, 3);
+        using var game = new Playtester();
+        game.PrepareAt(2, 3);
         for (int index = 0; index < 12; index++)
         {
             var store = game.Settle().OpenStore();
@@ -49,7 +51,8 @@ public class PurchaseTests
     [ExpectsAsserts("OfferData.cs")]
     public void A_purchase_cut_short_by_a_crash_is_granted_once(bool crashAfterGrant)
     {
-        using var game = new Playtester().PrepareAt(2, 3).Settle();
+        using var game = new Playtester();
+        game.PrepareAt(2, 3).Settle();
         int coins = game.User.m_coins;
         string pending = Path.Combine(game.DataPath, LocalStore.FileName);
         game.Tap(game.OpenStore().m_storeOffer[1].m_buttonBuy.Node);
@@ -75,7 +78,8 @@ public class PurchaseTests
     [Fact]
     public void The_sheet_keeps_taps_and_the_back_key_from_the_dialog_beneath()
     {
-        using var game = new Playtester().PrepareOffer(OfferType.sale_1).Settle();
+        using var game = new Playtester();
+        game.PrepareOffer(OfferType.sale_1).Settle();
         game.Tap("button_offer");
         game.WaitForDialog<OfferDialog>();
         game.Tap("button_buy");
@@ -92,7 +96,8 @@ public class PurchaseTests
     [Fact]
     public void Without_a_store_a_notice_takes_the_shops_place()
     {
-        using var game = new Playtester(new() { Settings = new() { LocalStore = false } }).PrepareAt(2, 3).Settle();
+        using var game = new Playtester(new() { Settings = new() { LocalStore = false } });
+        game.PrepareAt(2, 3).Settle();
         game.Tap(game.OpenStore().m_coinOffer[0].m_buttonBuy.Node);
         game.Wait(3);
 
@@ -110,7 +115,7 @@ public class PurchaseTests
     [ExpectsAsserts("OfferData.cs")]
     public void The_map_offers_a_payer_what_suits_their_dearest_purchase(string date, string bought, OfferType expected)
     {
-        using var game = new Playtester(new() { Now = DateTimeOffset.Parse(date + "T00:00:00Z").UtcDateTime });
+        using var game = new Playtester(new() { Now = DateTimeOffset.Parse(date + "T00:00:00Z", CultureInfo.InvariantCulture).UtcDateTime });
         game.PrepareAt(4, 2, user =>
         {
             Array.ForEach(bought.Split(' '), id => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + id));
@@ -130,7 +135,8 @@ public class PurchaseTests
     [Fact]
     public void The_small_store_starts_further_up_for_a_bigger_spender()
     {
-        using var game = new Playtester().PrepareAt(2, 3, user => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + "store5"));
+        using var game = new Playtester();
+        game.PrepareAt(2, 3, user => user.SaveRealPurchaseInfo(OfferData.SkuPrefix + "store5"));
         var store = game.Settle().OpenStore();
 
         Assert.Equal("456", string.Concat(store.m_storeOffer.Select(row => row.m_sku?[^1..])));
@@ -156,7 +162,8 @@ public class PurchaseTests
     [ExpectsAsserts("OfferData.cs", "Purchaser.cs")]
     public void The_stores_own_prices_replace_the_catalogues_also_in_the_open_store_and_offer()
     {
-        using var game = new Playtester().PrepareAt(2, 3);
+        using var game = new Playtester();
+        game.PrepareAt(2, 3);
         var store = game.Settle().OpenStore();
         game.ShowWholeStore();
         game.App.m_board.StartDialog<OfferDialog>(DialogNames.Offer)!.Init(OfferType.sale_1);
