@@ -20,7 +20,7 @@ public sealed class DataFolder : IDisposable
         claim = Guard("cannot be used", Claim);
         try
         {
-            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log));
+            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log, ProblemOf));
         }
         catch (StartupException)
         {
@@ -77,6 +77,10 @@ public sealed class DataFolder : IDisposable
             throw new StartupException($"Tarnwick is already running with the data folder {Files.FullPath}.");
         }
     }
+
+    // A save whose profile cannot be loaded is as damaged as a torn file, and the copy before it is used.
+    private static string? ProblemOf(IReadOnlyDictionary<string, string> values) =>
+        User.ProblemOf(values.GetValueOrDefault(User.SaveKey, ""));
 
     private T Guard<T>(string problem, Func<T> open)
     {
