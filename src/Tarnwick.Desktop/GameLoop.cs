@@ -34,6 +34,7 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
             else
                 host.Wait();
         }
+        host.Closing = true;
         GameRun.Stop();
     }
 
