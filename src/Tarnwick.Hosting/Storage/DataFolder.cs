@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnwick.Hosting;
 
 /// <summary>A reason why the game cannot start, worded for the player.</summary>
@@ -99,6 +101,8 @@ public sealed class DataFolder : IDisposable
         log?.Dispose();
         if (new FileInfo(LogPath) is { Exists: true, Length: > MaxLogBytes })
             File.Move(LogPath, LogPath + ".old", overwrite: true);
-        log = new StreamWriter(new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        // Half a character, as a message about a damaged save can quote, is written as a stand-in instead of stopping the game.
+        var stream = new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        log = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
     }
 }

@@ -145,6 +145,14 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_log_line_with_half_a_character_is_written_with_a_stand_in()
+    {
+        using (var data = new DataFolder(folder.Root))
+            data.Log("The profile is broken at '\uD83D'.");
+        Assert.Contains("broken at '\uFFFD'.", File.ReadAllText(folder.PathOf("tarnwick.log")));
+    }
+
+    [Fact]
     public void A_path_cannot_lead_out_of_its_folder()
     {
         Saved("secret");

@@ -141,10 +141,11 @@ public partial class User
     /// <exception cref="XmlException">The text is no document, or is larger or deeper than any profile.</exception>
     private static XElement ParseDocument(string text)
     {
-        // Read once before the document is built: the reader stops at the first element too deep, long before a deep nest
-        // could hold up the start for minutes.
         if (text.Length > MaxDocumentLength)
             throw new XmlException($"The profile has {text.Length} characters, far more than any real one.");
+
+        // Read once before the document is built: the reader stops at the first element too deep, long before a deep nest
+        // could hold up the start for minutes.
         var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, MaxCharactersInDocument = MaxDocumentLength };
         using (var reader = XmlReader.Create(new StringReader(text), settings))
         {
