@@ -37,9 +37,11 @@ public sealed class FilePreferences : IPreferences
         values = current ?? earlier ?? [];
         if (damaged != null)
         {
-            DamageNotice = earlier != null
-                ? $"Your save was damaged, so Tarnwick has gone back to the copy before it. The damaged file is kept as {damaged}."
-                : $"Your save was damaged and the copy before it could not be read either. The damaged file is kept as {damaged}.";
+            // On two lines, since a message box does not wrap.
+            DamageNotice = (earlier != null
+                    ? "Your save was damaged, so Tarnwick has gone back to the copy before it."
+                    : "Your save was damaged, and the copy before it could not be read either.")
+                + $"\nThe damaged file is kept as {damaged}.";
         }
     }
 
@@ -92,7 +94,7 @@ public sealed class FilePreferences : IPreferences
             failure = error.Message.TrimEnd('.');
             if (first)
             {
-                string message = $"Your progress could not be saved to {file}: {failure}. The game will keep trying.";
+                string message = $"Your progress could not be saved to {file}: {failure}.\nThe game will keep trying.";
                 log(message);
                 Failed?.Invoke(message);
             }
