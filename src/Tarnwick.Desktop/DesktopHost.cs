@@ -14,8 +14,17 @@ internal sealed unsafe class DesktopHost : HostBase
     public DesktopHost(DataFolder data, Window window) : base(data.Files, data.Preferences)
     {
         (this.data, this.window) = (data, window);
-        data.Preferences.Failed += Window.Complain;
+        data.Preferences.Failed += message =>
+        {
+            if (!Closing)
+                Window.Complain(message);
+        };
+        if (data.Preferences.DamageNotice is { } notice)
+            Window.Complain(notice);
     }
+
+    /// <summary>Set when the game is shutting down, so that a failed save is told of once, after the last try.</summary>
+    public bool Closing { get; set; }
 
     public override DateTime UtcNow => DateTime.UtcNow;
 

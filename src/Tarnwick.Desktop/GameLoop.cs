@@ -45,6 +45,7 @@ internal sealed unsafe class GameLoop(DesktopHost host, Window window, Speaker s
         if (stopped)
             return;
         stopped = true;
+        host.Closing = true;
         GameRun.Stop();
     }
 

@@ -52,7 +52,10 @@ internal static class Program
             var loop = new GameLoop(host, window, speaker, signals);
             NativeErrors.OnLostDisplay(loop.Stop);
             loop.Run();
-            return data.Preferences.IsBehind ? 1 : 0;
+            if (data.Preferences.Unsaved is not { } unsaved)
+                return 0;
+            Window.Complain(unsaved);
+            return 1;
         }
         catch (Exception error) when (error is not StartupException)
         {

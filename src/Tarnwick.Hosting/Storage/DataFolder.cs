@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tarnwick.Hosting;
 
 /// <summary>A reason why the game cannot start, worded for the player.</summary>
@@ -20,7 +22,7 @@ public sealed class DataFolder : IDisposable
         claim = Guard("cannot be used", Claim);
         try
         {
-            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log));
+            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log, ProblemOf));
         }
         catch (StartupException)
         {
@@ -78,6 +80,10 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    // A save whose profile cannot be loaded is as damaged as a torn file, and the copy before it is used.
+    private static string? ProblemOf(IReadOnlyDictionary<string, string> values) =>
+        User.ProblemOf(values.GetValueOrDefault(User.SaveKey, ""));
+
     private T Guard<T>(string problem, Func<T> open)
     {
         try
@@ -95,6 +101,8 @@ public sealed class DataFolder : IDisposable
         log?.Dispose();
         if (new FileInfo(LogPath) is { Exists: true, Length: > MaxLogBytes })
             File.Move(LogPath, LogPath + ".old", overwrite: true);
-        log = new StreamWriter(new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        // Half a character, as a message about a damaged save can quote, is written as a stand-in instead of stopping the game.
+        var stream = new FileStream(LogPath, FileMode.Append, FileAccess.Write, FileShare.Read);
+        log = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
     }
 }

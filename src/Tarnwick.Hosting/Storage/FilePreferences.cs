@@ -12,20 +12,37 @@ public sealed class FilePreferences : IPreferences
     public const string FileName = "preferences.json";
     public const string PreviousFileName = "preferences.previous.json";
 
+    /// <summary>Many times the save of a player who has won every level; a larger file is no save of this game.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     private readonly string file, previous, temporary;
     private readonly Action<string> log;
+    private readonly Func<IReadOnlyDictionary<string, string>, string?> problemOf;
     private readonly Dictionary<string, string> values;
     private bool fileIsGood;
+    private string? failure;
 
+    /// <param name="problemOf">What is wrong with the values of a file that reads well; null when they are sound.</param>
     /// <exception cref="IOException">A file is there but cannot be read; starting afresh would overwrite it.</exception>
-    public FilePreferences(string folder, Action<string> log)
+    public FilePreferences(string folder, Action<string> log, Func<IReadOnlyDictionary<string, string>, string?>? problemOf = null)
     {
         (file, previous) = (Path.Combine(folder, FileName), Path.Combine(folder, PreviousFileName));
         temporary = file + ".tmp";
-        this.log = log;
-        var current = Read(file);
+        (this.log, this.problemOf) = (log, problemOf ?? (_ => null));
+        var current = Read(file, out var damaged);
+
+        // Read even beside a good file, so that a damaged copy is set aside before the next save replaces it.
+        var earlier = Read(previous, out _);
         fileIsGood = current != null;
-        values = current ?? Read(previous) ?? [];
+        values = current ?? earlier ?? [];
+        if (damaged != null)
+        {
+            // On two lines, since a message box does not wrap.
+            DamageNotice = (earlier != null
+                    ? "Your save was damaged, so Tarnwick has gone back to the copy before it."
+                    : "Your save was damaged, and the copy before it could not be read either.")
+                + $"\nThe damaged file is kept as {damaged}.";
+        }
     }
 
     /// <summary>Raised before each step, so that a test can make it fail.</summary>
@@ -35,7 +52,13 @@ public sealed class FilePreferences : IPreferences
     public event Action<string>? Failed;
 
     /// <summary>The last save failed, so the disk is behind.</summary>
-    public bool IsBehind { get; private set; }
+    public bool IsBehind => failure != null;
+
+    /// <summary>What was found damaged on opening, worded for the player; null when all was sound.</summary>
+    public string? DamageNotice { get; }
+
+    /// <summary>Why the latest values are not on disk, worded for the player; null when they are.</summary>
+    public string? Unsaved => failure == null ? null : $"Your latest progress could not be saved to {file}: {failure}.";
 
     public string Get(string key) => values.GetValueOrDefault(key, "");
 
@@ -49,29 +72,75 @@ public sealed class FilePreferences : IPreferences
             Stepping?.Invoke(SaveStep.KeepPrevious);
             if (fileIsGood && File.Exists(file))
             {
-                File.Copy(file, previous + ".tmp", overwrite: true);
-                File.Move(previous + ".tmp", previous, overwrite: true);
+                string copy = previous + ".tmp";
+                File.Delete(copy);
+                File.Copy(file, copy);
+                File.Move(copy, previous, overwrite: true);
             }
             Stepping?.Invoke(SaveStep.Replace);
             File.Move(temporary, file, overwrite: true);
-            (fileIsGood, IsBehind) = (true, false);
+            if (failure != null)
+                log($"Saved to {file} again.");
+            (fileIsGood, failure) = (true, null);
             return true;
         }
         catch (Exception error) when (DiskFolder.IsFileError(error))
         {
-            string message = $"Your progress could not be saved to {file}: {error.Message.TrimEnd('.')}. The game will keep trying.";
-            log(message);
-            if (!IsBehind)
+            // A half written file takes the room that the next try needs.
+            Forget(temporary);
+
+            // The player hears of it once; the game tries again every few seconds until it lands.
+            bool first = failure == null;
+            failure = error.Message.TrimEnd('.');
+            if (first)
+            {
+                string message = $"Your progress could not be saved to {file}: {failure}.\nThe game will keep trying.";
+                log(message);
                 Failed?.Invoke(message);
-            IsBehind = true;
+            }
             return false;
         }
+    }
+
+    private static void Forget(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (DiskFolder.IsFileError(error))
+        {
+        }
+    }
+
+    // Pipes, sockets and devices show no size; reading one could hang the start or never end, and so could a huge file.
+    private static string? KindProblem(string path)
+    {
+        string target;
+        try
+        {
+            target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (IOException)
+        {
+            return "its links go round in a circle";
+        }
+        if (Directory.Exists(target))
+            return "it is a folder";
+        var found = new FileInfo(target);
+        return !found.Exists ? "it links to nothing"
+            : found.Length == 0 ? "it is empty or no ordinary file"
+            : found.Length > MaxFileBytes ? $"it has {found.Length} bytes, far more than any save"
+            : null;
     }
 
     private void WriteTemporary()
     {
         Stepping?.Invoke(SaveStep.Write);
-        using var stream = File.Create(temporary);
+
+        // Made anew, so that a link planted in its place is removed rather than written through.
+        File.Delete(temporary);
+        using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         var readable = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
         using (var json = new Utf8JsonWriter(stream, readable))
         {
@@ -84,26 +153,40 @@ public sealed class FilePreferences : IPreferences
         stream.Flush(flushToDisk: true);
     }
 
-    private Dictionary<string, string>? Read(string path)
+    /// <summary>The values of a sound file; null when there is none, or when it is damaged and has been set aside.</summary>
+    private Dictionary<string, string>? Read(string path, out string? aside)
     {
-        if (!File.Exists(path))
+        aside = null;
+        if (!File.Exists(path) && !Directory.Exists(path) && new FileInfo(path).LinkTarget == null)
             return null;
-        try
+
+        var read = new Dictionary<string, string>();
+        string? problem = KindProblem(path);
+        if (problem == null)
         {
-            // Read as bytes, so that a torn or flipped byte counts as damage instead of turning into a stand-in character.
-            var read = new Dictionary<string, string>();
-            using var stream = File.OpenRead(path);
-            using var document = JsonDocument.Parse(stream);
-            foreach (var entry in document.RootElement.EnumerateObject())
-                read[entry.Name] = entry.Value.GetString() ?? throw new JsonException("A value is null.");
+            try
+            {
+                // Read as bytes, so that a torn or flipped byte counts as damage instead of turning into a stand-in character.
+                using var stream = File.OpenRead(path);
+                using var document = JsonDocument.Parse(stream);
+                foreach (var entry in document.RootElement.EnumerateObject())
+                    read[entry.Name] = entry.Value.GetString() ?? throw new JsonException("A value is null.");
+                problem = problemOf(read);
+            }
+            catch (Exception error) when (error is JsonException or InvalidOperationException)
+            {
+                problem = error.Message;
+            }
+        }
+        if (problem == null)
             return read;
-        }
-        catch (Exception error) when (error is JsonException or InvalidOperationException)
-        {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !File.Exists(name));
+
+        aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{path}.damaged-{n}").First(name => !Path.Exists(name));
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget == null)
+            Directory.Move(path, aside);
+        else
             File.Move(path, aside);
-            log($"{path} is damaged and was set aside as {aside}.");
-            return null;
-        }
+        log($"{path} is damaged ({problem.TrimEnd('.')}) and was set aside as {aside}.");
+        return null;
     }
 }

@@ -1,4 +1,7 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using System.Text.Json;
+using Tarnwick.Game;
 using Tarnwick.Hosting;
 
 namespace Tarnwick.Tests.Hosting;
@@ -50,12 +53,103 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(Encoding.Latin1.GetBytes(damage), File.ReadAllBytes(MainFile + ".damaged-1"));
     }
 
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("pipe")] // would hang the start
+    [InlineData("link to a device")]
+    [InlineData("link to nothing")]
+    [InlineData("3 GiB")] // more than a read can hold
+    public void What_is_no_ordinary_file_of_a_save_is_set_aside_and_the_previous_copy_is_used(string kind)
+    {
+        Saved("first");
+        Saved("second");
+        File.Delete(MainFile);
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(MainFile); break;
+            case "pipe": Assert.Equal(0, MakeFifo(MainFile, 0b110_000_000)); break;
+            case "link to a device": File.CreateSymbolicLink(MainFile, "/dev/zero"); break;
+            case "link to nothing": File.CreateSymbolicLink(MainFile, folder.PathOf("gone")); break;
+            default:
+                using (var huge = File.Create(MainFile))
+                    huge.SetLength(3L << 30);
+                break;
+        }
+
+        var preferences = Open();
+        Assert.Equal("first", preferences.Get("key"));
+        Assert.True(Path.Exists(MainFile + ".damaged-1") || File.ResolveLinkTarget(MainFile + ".damaged-1", false) != null);
+        Saved("third");
+        Assert.Equal("third", Open().Get("key"));
+    }
+
+    [Fact]
+    public void A_profile_that_does_not_load_is_damage_and_never_replaces_the_last_good_copy()
+    {
+        const string good = "<root coins='4321'><flags><flag name='lr_island_1_1' value='3' /></flags></root>";
+        const string broken = "<root coins='4321'><flags><flag name='lr_island_1_1' value='3' /></flagz></root>";
+        SavedProfile(good);
+        SavedProfile(good);
+        SavedProfile(broken);
+
+        using (var data = new DataFolder(folder.Root))
+        {
+            Assert.Equal(good, data.Preferences.Get(User.SaveKey));
+            Assert.Contains("gone back to the copy before it", data.Preferences.DamageNotice);
+            Assert.True(data.Preferences.Save());
+            Assert.True(data.Preferences.Save());
+        }
+
+        Assert.Contains("</flagz>", File.ReadAllText(MainFile + ".damaged-1"));
+        using var again = new DataFolder(folder.Root);
+        Assert.Equal(good, again.Preferences.Get(User.SaveKey));
+        Assert.Null(again.Preferences.DamageNotice);
+    }
+
+    [Fact]
+    public void A_damaged_previous_copy_beside_a_good_file_is_set_aside_before_it_is_replaced()
+    {
+        Saved("first");
+        Saved("second");
+        File.WriteAllText(folder.PathOf(FilePreferences.PreviousFileName), "{\"key\": \"fir");
+
+        var preferences = Open();
+        Assert.Equal("second", preferences.Get("key"));
+        Assert.Null(preferences.DamageNotice);
+        Assert.True(preferences.Save());
+        Assert.Equal("{\"key\": \"fir", File.ReadAllText(folder.PathOf(FilePreferences.PreviousFileName) + ".damaged-1"));
+    }
+
+    [Theory]
+    [InlineData(FilePreferences.FileName + ".tmp")]
+    [InlineData(FilePreferences.PreviousFileName + ".tmp")]
+    public void A_link_planted_where_a_save_is_written_is_not_followed(string planted)
+    {
+        Saved("first");
+        folder.Write("outside/secret", "untouched");
+        File.CreateSymbolicLink(folder.PathOf(planted), folder.PathOf("outside/secret"));
+
+        Saved("second");
+
+        Assert.Equal("untouched", File.ReadAllText(folder.PathOf("outside/secret")));
+        Assert.Equal("second", Open().Get("key"));
+        Assert.Equal("first", PreviousValue());
+    }
+
     [Fact]
     public void A_second_game_on_the_same_folder_is_refused_until_the_first_has_ended()
     {
         using (new DataFolder(folder.Root))
             Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
         new DataFolder(folder.Root).Dispose();
+    }
+
+    [Fact]
+    public void A_log_line_with_half_a_character_is_written_with_a_stand_in()
+    {
+        using (var data = new DataFolder(folder.Root))
+            data.Log("The profile is broken at '\uD83D'.");
+        Assert.Contains("broken at '\uFFFD'.", File.ReadAllText(folder.PathOf("tarnwick.log")));
     }
 
     [Fact]
@@ -80,7 +174,20 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(inner.Write($"../{neighbour}/other.txt", []));
     }
 
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
+
     private FilePreferences Open() => new(folder.Root, _ => { });
+
+    private string PreviousValue() =>
+        JsonDocument.Parse(File.ReadAllBytes(folder.PathOf(FilePreferences.PreviousFileName))).RootElement.GetProperty("key").GetString()!;
+
+    private void SavedProfile(string profile)
+    {
+        using var data = new DataFolder(folder.Root);
+        data.Preferences.Set(User.SaveKey, profile);
+        Assert.True(data.Preferences.Save());
+    }
 
     private FilePreferences Saved(string value)
     {

@@ -17,8 +17,12 @@ public class MonkeyTests
     [InlineData(2, false)]
     [InlineData(3, true)]
     [ExpectsAsserts]
-    public void The_game_plays_on_from_a_damaged_profile(int seed, bool fromServer) =>
-        Play(seed, game => DamageTrial.Run(game, new Damage(seed), fromServer));
+    public void The_game_plays_on_from_a_damaged_profile(int seed, bool fromServer)
+    {
+        // As the verb does, on disk and in a folder of its own.
+        using var folder = new TempFolder();
+        Play(seed, game => DamageTrial.Run(game, new Damage(seed), fromServer), folder.PathOf("data"));
+    }
 
     [Fact]
     public void An_unknown_tile_set_gives_way_to_the_first()
@@ -101,10 +105,10 @@ public class MonkeyTests
         game.WaitForScene(SceneNames.Map);
     }
 
-    private static void Play(int seed, Action<Playtester> play)
+    private static void Play(int seed, Action<Playtester> play, string? dataDir = null)
     {
         var scenario = new Scenario(seed);
-        using var game = new Playtester(scenario.Options);
+        using var game = new Playtester(scenario.Options with { DataDir = dataDir });
         scenario.Prepare(game);
         play(game);
     }

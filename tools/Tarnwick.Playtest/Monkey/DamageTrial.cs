@@ -3,7 +3,10 @@ namespace Tarnwick.Playtest;
 /// <summary>Hands the game one damaged save or server reply, then visits everything that reads it.</summary>
 public static class DamageTrial
 {
-    /// <summary>Plays the scenario a little, so that its save has tables, clocks and a task, and then damages it.</summary>
+    /// <summary>
+    /// Plays the scenario a little, so that its save has tables, clocks and a task, and then damages it. Every start must
+    /// begin with the levels won in the last save that still loads.
+    /// </summary>
     public static void Run(Playtester game, Damage damage, bool fromServer)
     {
         game.Settle();
@@ -11,23 +14,66 @@ public static class DamageTrial
         if (fromServer)
         {
             game.User.LoadFromServerMobileProgressComplete(damage.SpoilReply(game.User.BuildSaveStrForFB()));
-            game.Settle().Restart();
+            Restart(game.Settle());
         }
         else
-        {
-            var preferences = game.Host.Preferences;
-            preferences.Set(User.SaveKey, damage.SpoilProfile(preferences.Get(User.SaveKey)));
-            preferences.Save();
-            game.Restart(killed: true);
-        }
+            Spoil(game, damage);
 
         TourMap(game);
         game.Away(60);
         game.Settle();
         if (game.TryTap(game.App.Map!.m_buttonTwilight.Node))
             PlayALittle(game.Settle()).TryTap(game.App.Map!.m_buttonTwilight.Node);
-        PlayALittle(game.Settle()).Restart(TimeSpan.FromDays(1).TotalSeconds);
+        Restart(PlayALittle(game.Settle()), TimeSpan.FromDays(1).TotalSeconds);
         TourMap(game);
+
+        if (damage.PlantedTarget is { } planted && File.ReadAllText(planted) != Damage.PlantedText)
+            throw game.Failure($"A save was written through the link planted in the data folder, into {planted}.");
+    }
+
+    /// <summary>The levels won, which no start may lose.</summary>
+    public static SortedSet<string> Progress(IEnumerable<KeyValuePair<string, string>> flags) =>
+    [
+        .. flags.Where(flag => flag.Key.StartsWith("lr_", StringComparison.Ordinal) && !flag.Key.EndsWith("_need_coeff", StringComparison.Ordinal) && !flag.Key.EndsWith("_need_pairs", StringComparison.Ordinal)
+            && Parse.IntOrZero(flag.Value) > 0).Select(flag => flag.Key),
+    ];
+
+    // Saved twice, so that the copy before the last one holds the same progress, which is what a start goes back to.
+    private static void Spoil(Playtester game, Damage damage)
+    {
+        game.App.OnDestroySave();
+        var saved = Progress(game.User.m_flags);
+        string? loads = damage.SpoilSave(game.DataPath, game.Host.Preferences);
+        game.Restart(killed: true);
+
+        Require(game, loads == null ? saved : Progress(Damage.FlagsOf(loads)!), "the start on the damaged save");
+        bool told = game.Host.Preferences is FilePreferences { DamageNotice: not null };
+        if (loads == null && !told)
+            throw game.Failure("The player was not told that an earlier copy was used.");
+        if (loads != null && told)
+            throw game.Failure("The player was told of damage to a save that loads.");
+        if (loads == null && Directory.GetFileSystemEntries(game.DataPath, FilePreferences.FileName + ".damaged-*").Length == 0)
+            throw game.Failure("The damaged save was not set aside.");
+    }
+
+    /// <summary>Closes the game and starts it again, which must keep every level won and tell of no damage.</summary>
+    private static void Restart(Playtester game, double secondsAway = 0)
+    {
+        var before = Progress(game.User.m_flags);
+        game.Restart(secondsAway);
+        Require(game, before, "a restart");
+        if (game.Host.Preferences is FilePreferences { DamageNotice: { } notice })
+            throw game.Failure($"A restart found damage: {notice}");
+    }
+
+    private static void Require(Playtester game, SortedSet<string> expected, string when)
+    {
+        var progress = Progress(game.User.m_flags);
+        if (!progress.SetEquals(expected))
+        {
+            throw game.Failure($"After {when} the levels won were not those of the last good save: "
+                + $"lost [{string.Join(", ", expected.Except(progress).Take(5))}], gained [{string.Join(", ", progress.Except(expected).Take(5))}].");
+        }
     }
 
     /// <summary>Opens the dialog of each of the HUD's buttons, and takes what it has to give.</summary>

@@ -39,8 +39,18 @@ internal sealed partial class Program
             using var trials = new Trials(launch.Variant(line), assertsFail: false);
             foreach (int next in Enumerable.Range(line.GetValue(seed), line.GetValue(count)))
             {
+                // On disk, and in a folder of its own, so that what the damage plants beside the data folder is seen.
                 var damage = new Damage(next);
-                trials.Run(next, game => DamageTrial.Run(game, damage, fromServer: next % 3 == 0), () => damage.Notes);
+                var folder = Directory.CreateTempSubdirectory("tarnwick-damage-");
+                try
+                {
+                    trials.Run(next, game => DamageTrial.Run(game, damage, fromServer: next % 3 == 0), () => damage.Notes,
+                        Path.Combine(folder.FullName, "data"));
+                }
+                finally
+                {
+                    folder.Delete(recursive: true);
+                }
             }
             return trials.Report([]);
         });
@@ -73,12 +83,12 @@ internal sealed partial class Program
 
         public double Minutes { get; private set; }
 
-        public void Run(int seed, Action<Playtester> play, Func<IEnumerable<string>> history)
+        public void Run(int seed, Action<Playtester> play, Func<IEnumerable<string>> history, string? dataDir = null)
         {
             (currentSeed, count) = (seed, count + 1);
             var scenario = new Scenario(seed, edition);
             editions.Add(scenario.Options.Settings.Options.Variant.ToString());
-            using var game = new Playtester(scenario.Options);
+            using var game = new Playtester(scenario.Options with { DataDir = dataDir });
             game.FrameEnded += () => frames++;
             int failed = Attempt(scenario.Options, () =>
             {

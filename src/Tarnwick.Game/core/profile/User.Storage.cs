@@ -10,7 +10,18 @@ public partial class User
     /// <summary>The preferences key of the stored document.</summary>
     public const string SaveKey = "save_xml";
 
+    /// <summary>Far beyond the profile of a player who has won every level.</summary>
+    private const int MaxDocumentLength = 4 << 20;
+
+    /// <summary>A profile holds the root, its flags and their entries; anything much deeper was never written by the game.</summary>
+    private const int MaxDocumentDepth = 8;
+
+    /// <summary>How long a save that failed waits before the next try.</summary>
+    private const float SaveRetrySeconds = 3;
+
     public bool m_needSave;
+
+    private float m_saveRetryWait;
 
     /// <summary>Nothing is written before this is set, or a save during start-up would replace the stored profile.</summary>
     public bool m_loadComplete;
@@ -43,9 +54,28 @@ public partial class User
         if (delay || !m_loadComplete)
             return false;
 
-        m_needSave = false;
         Stage.Host.Preferences.Set(SaveKey, BuildDocument());
-        return Stage.Host.Preferences.Save();
+        bool saved = Stage.Host.Preferences.Save();
+
+        // A save that failed stays due, or a win on a full disk would wait for the next change to reach the disk.
+        (m_needSave, m_saveRetryWait) = (!saved, saved ? 0 : SaveRetrySeconds);
+        return saved;
+    }
+
+    /// <summary>Why the text is no profile that can be loaded; null when it is one, or when it is "" and so holds none.</summary>
+    public static string? ProblemOf(string document)
+    {
+        if (document == "")
+            return null;
+        try
+        {
+            ParseDocument(document);
+            return null;
+        }
+        catch (XmlException error)
+        {
+            return error.Message;
+        }
     }
 
     /// <summary>Loads the first sound one of the profile file and its two backups.</summary>
@@ -75,7 +105,7 @@ public partial class User
         if (string.IsNullOrEmpty(text))
             CommonFunctions.Fail(Xml.NoRootMessage);
         else
-            ReadDocument(XElement.Parse(text));
+            ReadDocument(ParseDocument(text));
     }
 
     /// <summary>Whether the data folder has that file and it is well-formed; a malformed one is reported.</summary>
@@ -86,7 +116,7 @@ public partial class User
 
         try
         {
-            XElement.Parse(text);
+            ParseDocument(text);
             return true;
         }
         catch (XmlException error)
@@ -104,7 +134,35 @@ public partial class User
     /// </summary>
     public void StoreClaim() => Save(delay: false);
 
+    /// <summary>A failed save is tried again a few seconds later, until it lands.</summary>
+    private void UpdateSave()
+    {
+        m_saveRetryWait -= Time.Delta;
+        if (m_needSave && m_saveRetryWait <= 0)
+            Save(delay: false);
+    }
+
     private void RequestSave() => Save(delay: true);
+
+    /// <exception cref="XmlException">The text is no document, or is larger or deeper than any profile.</exception>
+    private static XElement ParseDocument(string text)
+    {
+        if (text.Length > MaxDocumentLength)
+            throw new XmlException($"The profile has {text.Length} characters, far more than any real one.");
+
+        // Read once before the document is built: the reader stops at the first element too deep, long before a deep nest
+        // could hold up the start for minutes.
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, MaxCharactersInDocument = MaxDocumentLength };
+        using (var reader = XmlReader.Create(new StringReader(text), settings))
+        {
+            while (reader.Read())
+            {
+                if (reader.Depth > MaxDocumentDepth)
+                    throw new XmlException("The profile is nested far deeper than any real one.");
+            }
+        }
+        return XElement.Parse(text);
+    }
 
     private static string? ReadDataFile(string fileName) => CommonFunctions.ReadTextFile(Stage.Host.Data, fileName);
 

@@ -32,9 +32,7 @@ public partial class User
     /// <summary>The per-frame step. All the changes of the last frame are written here, together.</summary>
     public void Update()
     {
-        if (m_needSave)
-            Save(delay: false);
-
+        UpdateSave();
         UpdateCoinsSound();
         UpdateTimeFromLastOffer();
         UpdateTimeWithLowCoins();

@@ -81,6 +81,22 @@ public class ProfileStorageTests : CoreTest
         Assert.Contains("coins=\"50\"", Host.StoredProfile);
     }
 
+    [Theory]
+    [InlineData(100_000, 1)] // each level would take longer to start than the one before
+    [InlineData(1, 5_000_000)]
+    public void A_profile_deeper_or_larger_than_any_real_one_is_refused_at_once(int depth, int flagLength)
+    {
+        var stored = $"<root coins='900'><flags><flag name='stars' value='{new string('7', flagLength)}'/>"
+            + string.Concat(Enumerable.Repeat("<a>", depth)) + string.Concat(Enumerable.Repeat("</a>", depth)) + "</flags></root>";
+        Host.StoredProfile = stored;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Restart();
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 5);
+        Assert.Equal(50, Profile.m_coins);
+        Assert.NotNull(User.ProblemOf(stored));
+    }
+
     [Fact]
     [ExpectsAsserts("Parse.cs", "User.Document.cs")]
     public void A_garbled_value_costs_only_itself()

@@ -31,6 +31,27 @@ public class ShellInPlayTests
         }
     }
 
+    [Fact]
+    public void A_win_on_a_full_disk_is_told_once_and_saved_a_few_seconds_after_room_comes_back()
+    {
+        using var folder = new TempFolder();
+        using var game = new Playtester(new PlaytestOptions { DataDir = folder.Root });
+        game.PrepareAt(1, 3);
+        var disk = (FilePreferences)game.Host.Preferences;
+        (bool full, int told) = (true, 0);
+        disk.Stepping += step => _ = full && step == SaveStep.Flush ? throw new IOException("No space left on device.") : 0;
+        disk.Failed += _ => told++;
+        game.PlayLevel(1, 3);
+        Assert.True(disk.IsBehind);
+
+        full = false;
+        game.Wait(5);
+        game.Restart(killed: true);
+
+        Assert.NotEqual(0, game.User.GetLevelResult(1, 3));
+        Assert.Equal(1, told);
+    }
+
     [Theory]
     [InlineData(OfferType.sale_1, DialogNames.Offer)]
     [InlineData(OfferType.newyear_2, DialogNames.ChristmasOffer)]
