@@ -31,8 +31,18 @@ public sealed class FilePreferences : IPreferences
         (this.log, this.problemOf) = (log, problemOf ?? (_ => null));
         var current = Read(file, out var damaged);
 
-        // Read even beside a good file, so that a damaged copy is set aside before the next save replaces it.
-        var earlier = Read(previous, out _);
+        // Read even beside a good file, so that a damaged copy is set aside before the next save replaces it. A copy that
+        // cannot be read at all stops the start only when it is all there is: beside a good file the next save replaces it.
+        Dictionary<string, string>? earlier;
+        try
+        {
+            earlier = Read(previous, out _);
+        }
+        catch (Exception error) when (current != null && DiskFolder.IsFileError(error))
+        {
+            log($"The copy before the save, {previous}, cannot be read ({error.Message}); the save itself is sound.");
+            earlier = null;
+        }
         fileIsGood = current != null;
         values = current ?? earlier ?? [];
         if (damaged != null)
