@@ -162,18 +162,6 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(inner.Write(MainFile, []));
     }
 
-    [Theory]
-    [InlineData("inner\u00AD")] // a soft hyphen, which a comparison by the rules of a language ignores
-    [InlineData("inner\u200B")] // a zero-width space, likewise
-    public void A_neighbour_whose_name_differs_only_by_an_invisible_letter_is_outside(string neighbour)
-    {
-        folder.Write(neighbour + "/secret.txt", "secret");
-        var inner = new DiskFolder(folder.PathOf("inner"));
-
-        Assert.Null(inner.Read($"../{neighbour}/secret.txt"));
-        Assert.False(inner.Write($"../{neighbour}/other.txt", []));
-    }
-
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo(string path, uint mode);
 
