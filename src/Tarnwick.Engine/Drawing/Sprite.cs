@@ -5,8 +5,11 @@ namespace Tarnwick.Engine;
 /// <summary>The edges of a nine-slice sprite that keep their size, in units.</summary>
 public readonly record struct Borders(float Left, float Top, float Right, float Bottom);
 
-/// <summary>A whole texture with a native size in units, which may be fewer than its pixels.</summary>
-public sealed class Sprite(Texture texture, Vector2 size)
+/// <summary>
+/// A whole texture with a native size in units, which may be fewer than its pixels. Disposing it disposes the texture, so a
+/// sprite made at run time is disposed by its owner and a resource's never.
+/// </summary>
+public sealed class Sprite(Texture texture, Vector2 size) : IDisposable
 {
     private Sprite? halo;
 
@@ -27,6 +30,13 @@ public sealed class Sprite(Texture texture, Vector2 size)
 
     /// <summary>A soft copy for <see cref="Bloom"/>, to be drawn at twice the sprite's size.</summary>
     internal Sprite Halo => halo ??= BuildHalo();
+
+    public void Dispose()
+    {
+        texture.Dispose();
+        halo?.Dispose();
+        halo = null;
+    }
 
     private Sprite BuildHalo()
     {

@@ -21,7 +21,8 @@ public static partial class Stage
     public static Sprite CaptureBlurred()
     {
         const float pixelsPerUnit = 0.25f, radius = 4;
-        using var sharp = Capture(Root, Screen.Bounds, pixelsPerUnit).Texture.Image;
+        using var picture = Capture(Root, Screen.Bounds, pixelsPerUnit);
+        var sharp = picture.Texture.Image;
         using var surface = SKSurface.Create(sharp.Info);
         using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };

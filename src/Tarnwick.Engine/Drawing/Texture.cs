@@ -4,9 +4,10 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
-/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows.
+/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows. Native memory is
+/// invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
 /// </summary>
-public sealed class Texture
+public sealed class Texture : IDisposable
 {
     internal const int Levels = 6;
 
@@ -77,7 +78,10 @@ public sealed class Texture
     public void Fill(int x, int y, int width, int height, Color color)
     {
         if (Pixels.IsImmutable)
-            pixels = Pixels.Copy();
+        {
+            using var shared = pixels;
+            pixels = shared!.Copy();
+        }
         Pixels.Erase(color.ToSkia(), SKRectI.Create(x, Height - y - height, width, height));
     }
 
@@ -116,6 +120,17 @@ public sealed class Texture
             Resources.KeepWithinBudget(finestLikely);
         }
         return image;
+    }
+
+    /// <summary>
+    /// Lets go of the pixels at once. A texture made at run time draws nothing after that; a resource's, which others share,
+    /// is decoded again when it is next drawn.
+    /// </summary>
+    public void Dispose()
+    {
+        Release();
+        pixels?.Dispose();
+        pixels = null;
     }
 
     /// <summary>Only for a texture that can be made again, from its resource or its written pixels.</summary>

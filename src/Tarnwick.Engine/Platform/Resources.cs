@@ -49,9 +49,6 @@ public static class Resources
             sprite.Texture.Release();
         clips.Clear();
         (releaseBeforeLast, lastRelease) = (lastRelease, Time.Frame);
-
-        // Pictures made at run time hold native memory that the collector does not see piling up.
-        GC.Collect();
     }
 
     /// <summary>Frees the pictures drawn longest ago when a long stay in one scene has decoded too many.</summary>

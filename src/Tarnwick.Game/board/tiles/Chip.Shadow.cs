@@ -28,7 +28,8 @@ public partial class Chip
     {
         if (!Shadow.Exists() || CommonFunctions.LoadShadePicture("card_shade") is not { } picture)
             return;
-        m_shadowImage!.SetSprite(new Sprite(picture.Texture.Copy(), picture.Size));
+        m_shadowImage!.Own(new Sprite(picture.Texture.Copy(), picture.Size));
+        m_shadowImage.SetNativeSize();
         m_shadowShift = (picture.Size - m_unavailableBackImage.Node.Size) / 2 + new Vector2(Globals.gNeedChipHighResImg ? 5 : 0);
     }
 
