@@ -30,6 +30,8 @@ public sealed class Texture : IDisposable
 
     internal Texture(SKImage image) => (levels[0], size) = (image, image.Info.Size);
 
+    private Texture(SKBitmap pixels) => (this.pixels, size) = (pixels, pixels.Info.Size);
+
     public int Width => Size.Width;
 
     public int Height => Size.Height;
@@ -63,7 +65,12 @@ public sealed class Texture : IDisposable
     public static Texture? Decode(byte[] bytes) => DecodeImage(bytes) is { } decoded ? new Texture(decoded) : null;
 
     /// <summary>A copy with pixels of its own.</summary>
-    public Texture Copy() => new(SKImage.FromBitmap(Pixels));
+    public Texture Copy()
+    {
+        var copy = SKBitmap.FromImage(Image);
+        copy.SetImmutable();
+        return new Texture(copy);
+    }
 
     /// <summary>Transparent outside the texture.</summary>
     public Color GetPixel(int x, int y)
@@ -88,8 +95,12 @@ public sealed class Texture : IDisposable
     /// <summary>Makes written pixels visible.</summary>
     public void Apply()
     {
-        if (pixels != null)
-            Release();
+        if (pixels == null)
+            return;
+
+        // The picture then shares the written pixels instead of holding a copy; the next write copies them.
+        pixels.SetImmutable();
+        Release();
     }
 
     public byte[] EncodePng()
