@@ -39,6 +39,9 @@ public static class Resources
 
     public static Template? LoadTemplate(string path) => Templates.Load(path);
 
+    /// <summary>Raised after a release, when the host may hand memory that the native libraries have freed back to the system.</summary>
+    public static event Action? Released;
+
     /// <summary>
     /// Frees what has not been drawn since the release before last, which spares the scene that a player keeps coming back
     /// to. Whatever is freed returns by itself when it is needed again.
@@ -49,6 +52,7 @@ public static class Resources
             sprite.Texture.Release();
         clips.Clear();
         (releaseBeforeLast, lastRelease) = (lastRelease, Time.Frame);
+        Released?.Invoke();
     }
 
     /// <summary>Frees the pictures drawn longest ago when a long stay in one scene has decoded too many.</summary>
