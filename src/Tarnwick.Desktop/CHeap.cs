@@ -26,6 +26,27 @@ internal static partial class CHeap
         }
     }
 
+    /// <summary>
+    /// Gives the free pages inside the heap back to the system. The drawing and the graphics driver leave many small blocks
+    /// free after a scene change, which the heap keeps unless told. It takes some milliseconds, so it waits for a scene change.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = Trim(0); // says only whether any memory went back
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its own ways.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 }

@@ -17,6 +17,7 @@ public sealed unsafe class Window : IDisposable
     public Window(SKSizeI? size = null, bool waitsForDisplay = true)
     {
         CHeap.ReturnLargeBlocks();
+        Resources.Released += CHeap.GiveBackFreePages;
 
         // Under a window manager the newer X11 input path delivers an instant click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -111,6 +112,7 @@ public sealed unsafe class Window : IDisposable
 
     public void Dispose()
     {
+        Resources.Released -= CHeap.GiveBackFreePages;
         buffer.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();

@@ -69,9 +69,8 @@ public sealed partial class Playtester
     public void Shot(string file, float pixelsPerUnit = 0.5f)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
-        var picture = Stage.Capture(Stage.Root, Screen.Bounds, pixelsPerUnit).Texture;
-        File.WriteAllBytes(file, picture.EncodePng());
-        picture.Image.Dispose();
+        using var picture = Stage.Capture(Stage.Root, Screen.Bounds, pixelsPerUnit);
+        File.WriteAllBytes(file, picture.Texture.EncodePng());
     }
 
     private static IEnumerable<Node> Named(string path) => path.Split('/').Aggregate(

@@ -78,7 +78,8 @@ internal sealed partial class Program
         string picture = Path.Combine(Path.GetTempPath(), $"tarnwick-failure-{seed}-{Environment.ProcessId}.png");
         try
         {
-            File.WriteAllBytes(picture, Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Texture.EncodePng());
+            using var screen = Stage.Capture(Stage.Root, Screen.Bounds, 0.5f);
+            File.WriteAllBytes(picture, screen.Texture.EncodePng());
             return $"the screen is in {picture}";
         }
         catch (Exception error)

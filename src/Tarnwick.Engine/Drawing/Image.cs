@@ -10,9 +10,25 @@ public sealed class Image : Graphic
 {
     private SKPath? shape;
     private (Rect Rect, float Value) shapeFor;
+    private Sprite? owned;
 
-    /// <summary>Without a sprite nothing is drawn; <see cref="Sprite.Solid"/> fills the rectangle.</summary>
-    public Sprite? Sprite { get; set; }
+    /// <summary>
+    /// Without a sprite nothing is drawn; <see cref="Sprite.Solid"/> fills the rectangle. Another sprite disposes the one that
+    /// the image owns.
+    /// </summary>
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (owned != null && owned != value)
+            {
+                owned.Dispose();
+                owned = null;
+            }
+            field = value;
+        }
+    }
 
     /// <summary>Fits the sprite into the rectangle without stretching it.</summary>
     public bool PreserveAspect { get; set; }
@@ -40,6 +56,13 @@ public sealed class Image : Graphic
     {
         Sprite = sprite;
         SetNativeSize();
+    }
+
+    /// <summary>Shows a sprite made for this image alone, which it disposes when the sprite is replaced or the image destroyed.</summary>
+    public void Own(Sprite? sprite)
+    {
+        Sprite = sprite;
+        owned = sprite;
     }
 
     internal override void Draw(Painter painter, in DrawState state)
@@ -109,5 +132,13 @@ public sealed class Image : Graphic
         return shape = builder.Detach();
     }
 
-    protected override void OnCloned() => shape = null;
+    // A copy shows the same picture but leaves it to the original.
+    protected override void OnCloned() => (shape, owned) = (null, null);
+
+    protected override void OnDestroy()
+    {
+        Sprite = null;
+        shape?.Dispose();
+        shape = null;
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Tarnwick.Engine;
@@ -5,13 +6,20 @@ namespace Tarnwick.Engine;
 /// <summary>The edges of a nine-slice sprite that keep their size, in units.</summary>
 public readonly record struct Borders(float Left, float Top, float Right, float Bottom);
 
-/// <summary>A whole texture with a native size in units, which may be fewer than its pixels.</summary>
-public sealed class Sprite(Texture texture, Vector2 size)
+/// <summary>
+/// A whole texture with a native size in units, which may be fewer than its pixels. Disposing it disposes the texture, so a
+/// sprite made at run time is disposed by its owner and a resource's never.
+/// </summary>
+public sealed class Sprite(Texture texture, Vector2 size) : IDisposable
 {
     private Sprite? halo;
 
     /// <summary>A sprite of one unit a pixel.</summary>
     public Sprite(Texture texture) : this(texture, new Vector2(texture.Width, texture.Height)) { }
+
+    /// <summary>A sprite of a picture made for it alone, which it disposes with itself.</summary>
+    [SuppressMessage("Reliability", "CA2000", Justification = "The sprite takes the texture over and disposes it with itself.")]
+    internal static Sprite Of(SKImage picture, Vector2 size) => new(new Texture(picture), size);
 
     /// <summary>Plain white, for filling a rectangle with an image's colour.</summary>
     public static Sprite Solid { get; } = new(new Texture(1, 1));
@@ -28,6 +36,13 @@ public sealed class Sprite(Texture texture, Vector2 size)
     /// <summary>A soft copy for <see cref="Bloom"/>, to be drawn at twice the sprite's size.</summary>
     internal Sprite Halo => halo ??= BuildHalo();
 
+    public void Dispose()
+    {
+        texture.Dispose();
+        halo?.Dispose();
+        halo = null;
+    }
+
     private Sprite BuildHalo()
     {
         const int side = 96;
@@ -35,6 +50,6 @@ public sealed class Sprite(Texture texture, Vector2 size)
         using var blur = SKImageFilter.CreateBlur(side / 14f, side / 14f);
         using var paint = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(texture.Image, SKRect.Create(side / 4f, side / 4f, side / 2f, side / 2f), Painter.Smooth, paint);
-        return new Sprite(new Texture(surface.Snapshot()), size * 2);
+        return Of(surface.Snapshot(), size * 2);
     }
 }

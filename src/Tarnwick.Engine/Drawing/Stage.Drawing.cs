@@ -14,18 +14,19 @@ public static partial class Stage
     {
         using var surface = SKSurface.Create(Texture.Info((int)(world.Width * pixelsPerUnit), (int)(world.Height * pixelsPerUnit)));
         painter.Paint(surface.Canvas, subtree, world, surface.Canvas.DeviceClipBounds);
-        return new Sprite(new Texture(surface.Snapshot()), world.Size);
+        return Sprite.Of(surface.Snapshot(), world.Size);
     }
 
     /// <summary>A blurred picture of the whole screen, with the screen's size as its native size.</summary>
     public static Sprite CaptureBlurred()
     {
         const float pixelsPerUnit = 0.25f, radius = 4;
-        using var sharp = Capture(Root, Screen.Bounds, pixelsPerUnit).Texture.Image;
+        using var picture = Capture(Root, Screen.Bounds, pixelsPerUnit);
+        var sharp = picture.Texture.Image;
         using var surface = SKSurface.Create(sharp.Info);
         using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(sharp, 0, 0, Painter.Smooth, paint);
-        return new Sprite(new Texture(surface.Snapshot()), Screen.Size);
+        return Sprite.Of(surface.Snapshot(), Screen.Size);
     }
 }

@@ -1,14 +1,13 @@
-using System.Diagnostics.CodeAnalysis;
 using SkiaSharp;
 
 namespace Tarnwick.Engine;
 
 /// <summary>
 /// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
-/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows.
+/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows. Native memory is
+/// invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
 /// </summary>
-[SuppressMessage("Reliability", "CA1001", Justification = "The sprites cut from a texture share it, and no one of them owns it.")]
-public sealed class Texture
+public sealed class Texture : IDisposable
 {
     internal const int Levels = 6;
 
@@ -31,15 +30,25 @@ public sealed class Texture
 
     internal Texture(SKImage image) => (levels[0], size) = (image, image.Info.Size);
 
+    private Texture(SKBitmap pixels) => (this.pixels, size) = (pixels, pixels.Info.Size);
+
     public int Width => Size.Width;
 
     public int Height => Size.Height;
 
     /// <summary>The picture at its full size.</summary>
     public SKImage Image =>
-        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? new Texture(1, 1).Image;
+        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? Blank();
 
     internal bool IsResource => source != null;
+
+    // What a resource shows when its bytes are no picture.
+    private static SKImage Blank()
+    {
+        using var blank = new SKBitmap(Info(1, 1));
+        blank.Erase(SKColors.Transparent);
+        return SKImage.FromBitmap(blank);
+    }
 
     internal long LastDrawn { get; private set; }
 
@@ -64,7 +73,12 @@ public sealed class Texture
     public static Texture? Decode(byte[] bytes) => DecodeImage(bytes) is { } decoded ? new Texture(decoded) : null;
 
     /// <summary>A copy with pixels of its own.</summary>
-    public Texture Copy() => new(SKImage.FromBitmap(Pixels));
+    public Texture Copy()
+    {
+        var copy = SKBitmap.FromImage(Image);
+        copy.SetImmutable();
+        return new Texture(copy);
+    }
 
     /// <summary>Transparent outside the texture.</summary>
     public Color GetPixel(int x, int y)
@@ -79,15 +93,22 @@ public sealed class Texture
     public void Fill(int x, int y, int width, int height, Color color)
     {
         if (Pixels.IsImmutable)
-            pixels = Pixels.Copy();
+        {
+            using var shared = pixels;
+            pixels = shared!.Copy();
+        }
         Pixels.Erase(color.ToSkia(), SKRectI.Create(x, Height - y - height, width, height));
     }
 
     /// <summary>Makes written pixels visible.</summary>
     public void Apply()
     {
-        if (pixels != null)
-            Release();
+        if (pixels == null)
+            return;
+
+        // The picture then shares the written pixels instead of holding a copy; the next write copies them.
+        pixels.SetImmutable();
+        Release();
     }
 
     public byte[] EncodePng()
@@ -118,6 +139,17 @@ public sealed class Texture
             Resources.KeepWithinBudget(finestLikely);
         }
         return image;
+    }
+
+    /// <summary>
+    /// Lets go of the pixels at once. A texture made at run time draws nothing after that; a resource's, which others share,
+    /// is decoded again when it is next drawn.
+    /// </summary>
+    public void Dispose()
+    {
+        Release();
+        pixels?.Dispose();
+        pixels = null;
     }
 
     /// <summary>Only for a texture that can be made again, from its resource or its written pixels.</summary>

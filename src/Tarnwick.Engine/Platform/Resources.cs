@@ -39,6 +39,9 @@ public static class Resources
 
     public static Template? LoadTemplate(string path) => Templates.Load(path);
 
+    /// <summary>Raised after a release, when the host may hand memory that the native libraries have freed back to the system.</summary>
+    public static event Action? Released;
+
     /// <summary>
     /// Frees what has not been drawn since the release before last, which spares the scene that a player keeps coming back
     /// to. Whatever is freed returns by itself when it is needed again.
@@ -49,9 +52,7 @@ public static class Resources
             sprite.Texture.Release();
         clips.Clear();
         (releaseBeforeLast, lastRelease) = (lastRelease, Time.Frame);
-
-        // Pictures made at run time hold native memory that the collector does not see piling up.
-        GC.Collect();
+        Released?.Invoke();
     }
 
     /// <summary>Frees the pictures drawn longest ago when a long stay in one scene has decoded too many.</summary>
@@ -88,10 +89,12 @@ public static class Resources
         float Number(int column) => float.Parse(columns[column], CultureInfo.InvariantCulture);
 
         string path = columns[0], file = columns[1];
+#pragma warning disable CA2000 // A resource's sprite and its texture last as long as the game.
         sprites[path] = new Sprite(new Texture(() => folder.Read(file)), new Vector2(Number(2), Number(3)))
         {
             Name = path[(path.LastIndexOf('/') + 1)..],
             Borders = new Borders(Number(4), Number(5), Number(6), Number(7)),
         };
+#pragma warning restore CA2000
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Tarnwick.Hosting;
@@ -20,7 +21,54 @@ public sealed class LocalAnalytics(string path, Func<DateTime> utcNow, long maxB
         var fields = new Dictionary<string, object>();
         foreach (var (key, value) in values)
             fields[key] = value;
-        Append(JsonSerializer.Serialize(new { time = utcNow(), kind = kind.ToString(), name, values = fields }) + "\n");
+
+        // Written by hand: the serializer's first look at a type by reflection costs more than a frame, and the first
+        // report comes while the game starts.
+        using var line = new MemoryStream();
+        using (var json = new Utf8JsonWriter(line))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", utcNow());
+            json.WriteString("kind", kind.ToString());
+            json.WriteString("name", name);
+            json.WriteStartObject("values");
+            foreach (var (key, value) in fields)
+            {
+                json.WritePropertyName(key);
+                WriteValue(json, value);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        Append(Encoding.UTF8.GetString(line.ToArray()) + "\n");
+    }
+
+    private static void WriteValue(Utf8JsonWriter json, object value)
+    {
+        switch (value)
+        {
+            case string text:
+                json.WriteStringValue(text);
+                break;
+            case bool flag:
+                json.WriteBooleanValue(flag);
+                break;
+            case int number:
+                json.WriteNumberValue(number);
+                break;
+            case float number:
+                json.WriteNumberValue(number);
+                break;
+            case IEnumerable<KeyValuePair<string, int>> counts:
+                json.WriteStartObject();
+                foreach (var (key, count) in counts)
+                    json.WriteNumber(key, count);
+                json.WriteEndObject();
+                break;
+            default:
+                JsonSerializer.Serialize(json, value, value.GetType());
+                break;
+        }
     }
 
     private void Append(string line)

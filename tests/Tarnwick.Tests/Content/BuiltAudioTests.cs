@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tarnwick.Content.Audio;
 
 namespace Tarnwick.Tests.Content;
 
@@ -23,6 +24,19 @@ public class BuiltAudioTests
             Assert.InRange(levels.Max(), 3000, 30000);
             Assert.InRange(levels[..4].Concat(levels[^4..]).Max(), 0, 100);
             Assert.True(heard.Add(levels.Sum(level => (long)level)), "another clip is the same");
+        });
+    }
+
+    [Fact]
+    public void Music_is_mastered_to_one_loudness_and_nothing_peaks_near_full_scale()
+    {
+        foreach (var file in Directory.GetFiles(ShippedContent.PathOf("sounds"), "*.wav"))
+            Assert.True(Loudness.PeakDecibels(Studio.Decode(File.ReadAllBytes(file)).Channels) < Studio.PeakLimit, file);
+        Assert.All(Directory.GetFiles(ShippedContent.PathOf("music"), "*.wav"), file =>
+        {
+            var (channels, rate) = Studio.Decode(File.ReadAllBytes(file));
+            Assert.Equal(Studio.CommonLevel, Loudness.Integrated(channels, rate), 0.5);
+            Assert.True(Loudness.PeakDecibels(channels) < Studio.PeakLimit, file);
         });
     }
 }

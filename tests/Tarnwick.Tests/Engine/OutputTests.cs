@@ -78,6 +78,34 @@ public class OutputTests : EngineTest
         Assert.Equal(Peak(1), Peak(5));
     }
 
+    [Fact]
+    public void A_picture_that_an_image_owns_is_let_go_when_replaced_and_when_the_image_goes()
+    {
+        var image = Box("picture").Add(new Image());
+        var (first, second) = (Stage.Capture(Stage.Root, Screen.Bounds, .1f), Stage.Capture(Stage.Root, Screen.Bounds, .1f));
+        var (firstPixels, secondPixels) = (first.Texture.Image, second.Texture.Image);
+
+        image.Own(first);
+        image.Own(second);
+        Assert.Equal((0, true), (firstPixels.Handle, secondPixels.Handle != 0));
+
+        image.Node.Destroy();
+        Assert.Equal(0, secondPixels.Handle);
+    }
+
+    [Fact]
+    public void A_picture_that_an_image_only_shows_stays_when_replaced()
+    {
+        var image = Box("picture").Add(new Image());
+        using var shared = Stage.Capture(Stage.Root, Screen.Bounds, .1f);
+        var pixels = shared.Texture.Image;
+
+        image.Sprite = shared;
+        image.Sprite = Sprite.Solid;
+        image.Node.Destroy();
+        Assert.NotEqual(0, pixels.Handle);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

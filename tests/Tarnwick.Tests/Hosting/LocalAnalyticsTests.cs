@@ -24,6 +24,23 @@ public sealed class LocalAnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void A_report_reads_as_the_serializer_would_write_it()
+    {
+        var path = folder.PathOf(LocalAnalytics.FileName);
+        var counts = new Dictionary<string, int> { ["coins"] = 3, ["stars"] = 2 };
+        (string, object)[] values = [("earned", counts), ("price", 1.5f), ("success", true), ("item", "Зелье \"7\""), ("level", 4)];
+
+        new LocalAnalytics(path, () => DateTime.UnixEpoch).Report(AnalyticsReport.ProgressionEnd, "1_2", values);
+
+        var expected = JsonSerializer.Serialize(new
+        {
+            time = DateTime.UnixEpoch, kind = nameof(AnalyticsReport.ProgressionEnd), name = "1_2",
+            values = values.ToDictionary(value => value.Item1, value => value.Item2),
+        });
+        Assert.Equal(expected + "\n", File.ReadAllText(path));
+    }
+
+    [Fact]
     public void A_file_that_cannot_be_written_does_not_stop_the_game()
     {
         var analytics = new LocalAnalytics(folder.Root, () => DateTime.UnixEpoch);

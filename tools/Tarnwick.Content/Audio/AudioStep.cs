@@ -21,9 +21,21 @@ public sealed class AudioStep : IStep
         }
 
         Job Record(string path, List<SourceLine> lines, Piece piece) =>
-            new(path, [instruments.Text, .. lines.Select(line => line.Text)], output => output.Write(path, Studio.Record(piece)))
+            new(path, [instruments.Text, .. lines.Select(line => line.Text)],
+                output => output.Write(path, Check(Studio.Record(piece), piece.Measure, lines[0])))
             {
                 Blame = lines[0].Error,
             };
+    }
+
+    /// <summary>The finished file, measured as it will be played; one whose peaks reach too high fails the build.</summary>
+    public static byte[] Check(byte[] wav, Func<float[][], int, double> measure, SourceLine source)
+    {
+        var (channels, rate) = Studio.Decode(wav);
+        var (loudness, peak) = (measure(channels, rate), Loudness.PeakDecibels(channels));
+        return peak < Studio.PeakLimit
+            ? wav
+            : throw source.Error(FormattableString.Invariant(
+                $"the recording peaks at {peak:0.0} dBFS, above {Studio.PeakLimit} dBFS ({loudness:0.0} LUFS)"));
     }
 }

@@ -8,8 +8,8 @@ internal sealed record Note(Instrument Instrument, double Start, double Length, 
 }
 
 /// <summary>Notes, and how to record them.</summary>
-/// <param name="Level">The loudness to reach, in decibels below full scale.</param>
-/// <param name="LevelWindow">The stretch of seconds over which loudness is averaged; the loudest one counts.</param>
+/// <param name="Level">The loudness to reach, in LUFS.</param>
+/// <param name="Measure">How that loudness is measured, from the channels and their rate.</param>
 /// <param name="Reverb">How much of the room is heard.</param>
 /// <param name="RoomTime">The seconds that the room takes to fall silent.</param>
-internal sealed record Piece(List<Note> Notes, int Rate, int Channels, double Level, double LevelWindow, double Reverb, double RoomTime);
+internal sealed record Piece(List<Note> Notes, int Rate, int Channels, double Level, Func<float[][], int, double> Measure, double Reverb, double RoomTime);

@@ -5,7 +5,6 @@ internal sealed class Score
 {
     // The instruments are mellow and have next to nothing above 8 kHz, so a higher rate would only cost disk space.
     private const int Rate = 20000;
-    private const double Level = -20;
 
     private readonly Dictionary<string, Voice> voices = [];
     private readonly Dictionary<string, List<Bar>> sequences = [];
@@ -47,7 +46,7 @@ internal sealed class Score
             throw file.Error(1, "the score plays nothing");
     }
 
-    public Piece Piece => new(notes, Rate, Channels: 2, Level, LevelWindow: 10, Reverb: .4, RoomTime: 2.2);
+    public Piece Piece => new(notes, Rate, Channels: 2, Studio.CommonLevel, Loudness.Integrated, Reverb: .4, RoomTime: 2.2);
 
     private void AddBars(Statement statement)
     {

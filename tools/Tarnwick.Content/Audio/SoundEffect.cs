@@ -1,6 +1,9 @@
 namespace Tarnwick.Content.Audio;
 
-/// <summary>Reads a sound effect: a heading, then a run of notes on one instrument a line.</summary>
+/// <summary>
+/// Reads a sound effect: a heading, then a run of notes on one instrument a line. The heading's level is in LU from the music's
+/// loudness, measured over the loudest 400 ms, so that sounds and music keep their balance whatever either is made of.
+/// </summary>
 internal static class SoundEffect
 {
     private const int Rate = 44100;
@@ -11,7 +14,7 @@ internal static class SoundEffect
         head.Allow("level", "reverb");
         var notes = block.Skip(1).SelectMany(run => ReadRun(run, orchestra)).ToList();
         return notes.Count > 0
-            ? new Piece(notes, Rate, Channels: 1, head.Number("level", -17), LevelWindow: .1, head.Number("reverb", .2), RoomTime: .9)
+            ? new Piece(notes, Rate, Channels: 1, Studio.CommonLevel + head.Number("level", 0), Loudness.Momentary, head.Number("reverb", .2), RoomTime: .9)
             : throw head.Error("the sound has no notes");
     }
 

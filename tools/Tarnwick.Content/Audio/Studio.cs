@@ -1,24 +1,40 @@
 namespace Tarnwick.Content.Audio;
 
-/// <summary>Plays a piece, puts it in a room, sets its loudness and writes it as a WAV file.</summary>
-internal static class Studio
+/// <summary>Plays a piece, puts it in a room, masters it to its loudness and writes it as a WAV file.</summary>
+public static class Studio
 {
+    /// <summary>The loudness of the music, in LUFS over the whole piece. Each sound's level is counted from it.</summary>
+    public const double CommonLevel = -16;
+
+    /// <summary>No file may peak above this, in decibels below full scale.</summary>
+    public const double PeakLimit = -1;
+
     private const double LongestRelease = 3;
-    private const double PeakCeiling = -2;
     private const double SilenceBelowPeak = -50;
     private const double FadeOut = .03;
 
-    public static byte[] Record(Piece piece)
+    internal static byte[] Record(Piece piece)
     {
         var channels = Mix(piece);
         Room.AddTo(channels, piece.Rate, piece.Reverb, piece.RoomTime);
 
-        var peak = channels.Max(samples => Math.Max(samples.Max(), -samples.Min()));
-        var loudness = Loudness(channels, (int)(piece.LevelWindow * piece.Rate));
-        var gain = Math.Min(Amplitude(piece.Level) / loudness, Amplitude(PeakCeiling) / peak);
-        var silence = peak * Amplitude(SilenceBelowPeak);
+        Mastering.Master(channels, piece.Rate, piece.Level, piece.Measure);
+        var peak = channels.Max(samples => samples.Max(Math.Abs));
+        var silence = peak * Loudness.Amplitude(SilenceBelowPeak);
         var frames = 1 + channels.Max(samples => Array.FindLastIndex(samples, sample => Math.Abs(sample) > silence));
-        return Encode(channels, frames, piece.Rate, gain);
+        return Encode(channels, frames, piece.Rate);
+    }
+
+    /// <summary>The samples of a file that <see cref="Encode"/> wrote, one array a channel, and their rate.</summary>
+    public static (float[][] Channels, int Rate) Decode(byte[] wav)
+    {
+        int channelCount = BitConverter.ToInt16(wav, 22), rate = BitConverter.ToInt32(wav, 24);
+        var samples = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, short>(wav.AsSpan(44));
+        var frames = samples.Length / channelCount;
+        var channels = Enumerable.Range(0, channelCount).Select(_ => new float[frames]).ToArray();
+        for (var i = 0; i < frames * channelCount; i++)
+            channels[i % channelCount][i / channelCount] = samples[i] / (float)short.MaxValue;
+        return (channels, rate);
     }
 
     private static float[][] Mix(Piece piece)
@@ -31,7 +47,7 @@ internal static class Studio
             var samples = note.Instrument.Play(note, piece.Rate, random);
             for (var side = 0; side < channels.Length; side++)
             {
-                var gain = (float)(Amplitude(note.Gain) * Math.Sqrt((1 + (side == 0 ? -note.Pan : note.Pan)) / 2));
+                var gain = (float)(Loudness.Amplitude(note.Gain) * Math.Sqrt((1 + (side == 0 ? -note.Pan : note.Pan)) / 2));
                 var target = channels[side].AsSpan((int)(note.Start * piece.Rate));
                 for (var i = 0; i < Math.Min(samples.Length, target.Length); i++)
                     target[i] += samples[i] * gain;
@@ -40,20 +56,8 @@ internal static class Studio
         return channels;
     }
 
-    /// <summary>The root mean square of the loudest window.</summary>
-    private static double Loudness(float[][] channels, int window)
-    {
-        double energy = 0, most = 0;
-        for (var i = 0; i < channels[0].Length; i++)
-        {
-            foreach (var samples in channels)
-                energy += samples[i] * samples[i] - (i < window ? 0 : samples[i - window] * samples[i - window]);
-            most = Math.Max(most, energy);
-        }
-        return Math.Sqrt(most / window / channels.Length);
-    }
-
-    private static byte[] Encode(float[][] channels, int frames, int rate, double gain)
+    /// <summary>16-bit PCM, with the last 30 ms faded out so that the end never clicks.</summary>
+    public static byte[] Encode(float[][] channels, int frames, int rate)
     {
         var frameSize = channels.Length * sizeof(short);
         using var file = new MemoryStream();
@@ -74,10 +78,8 @@ internal static class Studio
         {
             var fade = Math.Min(1, (frames - 1 - i) / (FadeOut * rate));
             foreach (var samples in channels)
-                writer.Write((short)Math.Round(samples[i] * gain * fade * short.MaxValue));
+                writer.Write((short)Math.Round(Math.Clamp(samples[i] * fade, -1, 1) * short.MaxValue));
         }
         return file.ToArray();
     }
-
-    private static double Amplitude(double decibels) => Math.Pow(10, decibels / 20);
 }

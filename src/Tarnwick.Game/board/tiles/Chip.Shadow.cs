@@ -28,7 +28,10 @@ public partial class Chip
     {
         if (!Shadow.Exists() || CommonFunctions.LoadShadePicture("card_shade") is not { } picture)
             return;
-        m_shadowImage!.SetSprite(new Sprite(picture.Texture.Copy(), picture.Size));
+#pragma warning disable CA2000 // The image owns the copy and disposes it with itself.
+        m_shadowImage!.Own(new Sprite(picture.Texture.Copy(), picture.Size));
+#pragma warning restore CA2000
+        m_shadowImage.SetNativeSize();
         m_shadowShift = (picture.Size - m_unavailableBackImage.Node.Size) / 2 + new Vector2(Globals.gNeedChipHighResImg ? 5 : 0);
     }
 

@@ -62,6 +62,9 @@ public partial class MapMenu
         var picture = CreateSprite(GetScreenshotTexture());
         if (cache.Count >= MaxCachedMiniatures)
         {
+            // Only the level-start dialog shows these, and it is showing the new one.
+            foreach (var old in cache.Values)
+                old.Dispose();
             cache.Clear();
             Resources.ReleaseUnused();
         }

@@ -25,7 +25,7 @@ public partial class BaseBoard
         m_dialogBlur.CancelTweens();
         m_dialogBlur.Alpha = 0;
         m_dialogLayer.Active = false;
-        m_dialogBlur.Require<Image>().Sprite = Stage.CaptureBlurred();
+        m_dialogBlur.Require<Image>().Own(Stage.CaptureBlurred());
         m_dialogLayer.Active = true;
 
         m_dialogBlur.Active = true;
@@ -54,7 +54,11 @@ public partial class BaseBoard
     private void RemoveBlurEffect()
     {
         m_blurEnable = false;
-        m_dialogBlur.FadeTo(0, BlurFadeTime).Then(() => m_dialogBlur.Active = false);
+        m_dialogBlur.FadeTo(0, BlurFadeTime).Then(() =>
+        {
+            m_dialogBlur.Active = false;
+            m_dialogBlur.Require<Image>().Sprite = null;
+        });
     }
 
     // The oldest dialog that is staying and wants darkness decides.

@@ -52,7 +52,7 @@ public partial class GameApp
             if (reply.Error is not null || Texture.Decode(reply.Body) is not { } picture)
                 CommonFunctions.Fail();
             else if (Map is { } map)
-                map.m_avatarImage.Sprite = new Sprite(picture, new Vector2(AvatarSize));
+                map.m_avatarImage.Own(new Sprite(picture, new Vector2(AvatarSize)));
         });
     }
 

@@ -52,6 +52,29 @@ public class ShellInPlayTests
         Assert.Equal(1, told);
     }
 
+    [Fact]
+    public void The_blurred_picture_behind_a_dialog_is_let_go_when_it_has_faded_and_when_the_level_ends()
+    {
+        using var game = new Playtester();
+        game.PrepareAt(1, 3);
+        game.EnterLevel(1, 3);
+        var blur = game.App.m_board.m_dialogBlur.Require<Image>();
+
+        game.Escape();
+        game.Wait(1.5f);
+        var pixels = blur.Sprite!.Texture.Image;
+        game.Escape();
+        game.Wait(1.5f);
+        Assert.Equal((0, null), (pixels.Handle, blur.Sprite));
+
+        game.Escape();
+        game.Wait(1.5f);
+        pixels = blur.Sprite!.Texture.Image;
+        game.App.m_board.StartLoadScene(SceneNames.Map);
+        game.WaitUntil(() => Stage.SceneName == SceneNames.Map);
+        Assert.Equal(0, pixels.Handle);
+    }
+
     [Theory]
     [InlineData(OfferType.sale_1, DialogNames.Offer)]
     [InlineData(OfferType.newyear_2, DialogNames.ChristmasOffer)]
