@@ -1,3 +1,4 @@
+using HarfBuzzSharp;
 using SkiaSharp;
 
 namespace Tarnwick.Engine;
@@ -9,8 +10,8 @@ public sealed class Font
     private const float MeasuringSize = 100;
 
     private readonly string file;
-    private readonly Dictionary<char, (ushort Glyph, float Advance)> glyphs = [];
     private SKFont? measuring;
+    private Shaper? shaper;
 
     private Font(string file) => this.file = file;
 
@@ -28,7 +29,8 @@ public sealed class Font
         foreach (var font in (Font[])[Bold, SemiBold])
         {
             font.measuring = null;
-            font.glyphs.Clear();
+            font.shaper?.Dispose();
+            font.shaper = null;
         }
     }
 
@@ -43,16 +45,73 @@ public sealed class Font
         return SKTypeface.FromData(data);
     }
 
-    /// <summary>The advance is a share of the font size.</summary>
-    internal (ushort Glyph, float Advance) Glyph(char letter)
-    {
-        if (!glyphs.TryGetValue(letter, out var glyph))
-            glyphs[letter] = glyph = (Measuring.GetGlyph(letter), Measuring.MeasureText(letter.ToString()) / MeasuringSize);
-        return glyph;
-    }
+    /// <summary>The glyphs of the text with the font's kerning and letter forms; a line break starts a new paragraph.</summary>
+    internal ShapedText Shape(string text) => (shaper ??= new Shaper(Measuring.Typeface)).Shape(this, text);
 
     private static SKFont Create(SKTypeface typeface, float size) => new(typeface, size)
     {
         Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, BaselineSnap = false, Edging = SKFontEdging.Antialias,
     };
+
+    /// <summary>The shaping engine's view of the typeface, with one buffer that every label of the font reuses.</summary>
+    private sealed class Shaper : IDisposable
+    {
+        private readonly HarfBuzzSharp.Font font;
+        private readonly HarfBuzzSharp.Buffer buffer = new();
+        private readonly float perUnit;
+
+        public Shaper(SKTypeface typeface)
+        {
+            using var stream = typeface.OpenStream(out int index);
+#pragma warning disable CA2000 // The blob disposes the data when the shaping engine lets go of it.
+            var data = SKData.Create(stream);
+#pragma warning restore CA2000
+            using var blob = new Blob(data.Data, (int)data.Size, MemoryMode.ReadOnly, data.Dispose);
+            using var face = new Face(blob, index);
+            font = new HarfBuzzSharp.Font(face);
+            font.SetScale(face.UnitsPerEm, face.UnitsPerEm);
+            perUnit = 1f / face.UnitsPerEm;
+        }
+
+        public ShapedText Shape(Font owner, string text)
+        {
+            var glyphs = new List<(ushort Glyph, int Letter, Vector2 At)>(text.Length);
+            float[] advances = new float[text.Length];
+            for (int start = 0; start < text.Length;)
+            {
+                int end = text.IndexOf('\n', start) is >= 0 and var lineBreak ? lineBreak : text.Length;
+                if (end > start)
+                    ShapeParagraph(text, start, end, glyphs, advances);
+                start = end + 1;
+            }
+            return new ShapedText(owner, text, [.. glyphs], advances);
+        }
+
+        private void ShapeParagraph(string text, int start, int end, List<(ushort, int, Vector2)> glyphs, float[] advances)
+        {
+            buffer.ClearContents();
+            buffer.AddUtf16(text, start, end - start);
+            buffer.GuessSegmentProperties();
+            font.Shape(buffer);
+
+            var infos = buffer.GetGlyphInfoSpan();
+            var positions = buffer.GetGlyphPositionSpan();
+            float pen = 0;
+            for (int i = 0; i < infos.Length; i++)
+            {
+                int letter = (int)infos[i].Cluster;
+                var position = positions[i];
+                glyphs.Add(((ushort)infos[i].Codepoint, letter,
+                    new Vector2(pen + position.XOffset * perUnit, -position.YOffset * perUnit)));
+                advances[letter] += position.XAdvance * perUnit;
+                pen += position.XAdvance * perUnit;
+            }
+        }
+
+        public void Dispose()
+        {
+            buffer.Dispose();
+            font.Dispose();
+        }
+    }
 }

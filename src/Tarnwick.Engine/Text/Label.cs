@@ -14,6 +14,7 @@ public sealed class Label : Graphic
 
     private List<(SKTextBlob Blob, Color? Color)>? runs;
     private RichText rich = RichText.Parse("");
+    private ShapedText? shaped;
     private TextLayout? layout;
     private Settings laidOutFor;
 
@@ -26,6 +27,7 @@ public sealed class Label : Graphic
                 return;
             field = value;
             rich = RichText.Parse(value);
+            shaped = null;
             DropRuns();
         }
     } = "";
@@ -69,6 +71,8 @@ public sealed class Label : Graphic
     public Vector2 FittedSize => Layout.Size;
 
     public bool Overflows => !Fits(Layout);
+
+    private ShapedText Shaped => shaped?.Font == Font ? shaped : shaped = Font.Shape(rich.Plain);
 
     private float WrapWidth => Wrap && Node.Width > 0 ? Node.Width + Slack : float.PositiveInfinity;
 
@@ -125,7 +129,7 @@ public sealed class Label : Graphic
         }
     }
 
-    private TextLayout Measure(float fontSize, float maxWidth) => new(rich.Plain, Font, fontSize, LineSpacing, maxWidth);
+    private TextLayout Measure(float fontSize, float maxWidth) => new(Shaped, fontSize, LineSpacing, maxWidth);
 
     private bool Fits(TextLayout lines) =>
         (Node.Width <= 0 || lines.Size.X <= Node.Width + Slack) && (Node.Height <= 0 || lines.Size.Y <= Node.Height + Slack);
@@ -150,15 +154,17 @@ public sealed class Label : Graphic
     private List<(SKTextBlob, Color?)> BuildRuns(TextLayout lines)
     {
         var letters = new List<(ushort Glyph, SKPoint At, Color? Color)>();
+        var glyphs = Shaped.Glyphs;
         float baseline = lines.FontSize * (1 + Font.CapHeight) / 2;
+        int next = 0;
         foreach (var (start, end, width) in lines.Lines)
         {
-            float x = -width * Share(Align);
-            for (int i = start; i < end; i++)
+            float x = -width * Share(Align) - Shaped.StartOf(start) * lines.FontSize;
+            for (; next < glyphs.Length && glyphs[next].Letter < end; next++)
             {
-                var (glyph, advance) = Font.Glyph(rich.Plain[i]);
-                letters.Add((glyph, new SKPoint(x, baseline), rich.Colors?[i]));
-                x += advance * lines.FontSize;
+                var (glyph, letter, at) = glyphs[next];
+                if (letter >= start)
+                    letters.Add((glyph, new SKPoint(x + at.X * lines.FontSize, baseline + at.Y * lines.FontSize), rich.Colors?[letter]));
             }
             baseline += lines.LineHeight;
         }

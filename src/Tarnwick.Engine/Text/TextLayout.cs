@@ -1,18 +1,17 @@
 namespace Tarnwick.Engine;
 
-/// <summary>Plain text broken into lines at one font size.</summary>
+/// <summary>Shaped text broken into lines at one font size.</summary>
 internal sealed class TextLayout
 {
     private const float LineHeightShare = 1.2f;
 
-    private readonly string text;
-    private readonly Font font;
+    private readonly ShapedText shaped;
 
-    public TextLayout(string text, Font font, float fontSize, float lineSpacing, float maxWidth)
+    public TextLayout(ShapedText shaped, float fontSize, float lineSpacing, float maxWidth)
     {
-        (this.text, this.font, FontSize) = (text, font, fontSize);
+        (this.shaped, FontSize) = (shaped, fontSize);
         LineHeight = fontSize * LineHeightShare * lineSpacing;
-        for (int start = 0; start <= text.Length;)
+        for (int start = 0; start <= shaped.Text.Length;)
             start = AddLine(start, maxWidth);
         Size = new Vector2(Lines.Max(line => line.Width), fontSize + LineHeight * (Lines.Count - 1));
     }
@@ -28,6 +27,7 @@ internal sealed class TextLayout
     // Lines break only at blanks; a word that is too long sticks out, which makes best fit choose a smaller size.
     private int AddLine(int start, float maxWidth)
     {
+        string text = shaped.Text;
         float width = 0;
         (int At, float Width) lastBlank = (-1, 0);
         int end = start;
@@ -35,7 +35,7 @@ internal sealed class TextLayout
         {
             if (text[end] == ' ')
                 lastBlank = (end, width);
-            width += font.Glyph(text[end]).Advance * FontSize;
+            width += shaped.Advances[end] * FontSize;
             if (width > maxWidth && lastBlank.At > start)
             {
                 (end, width) = lastBlank;
