@@ -115,7 +115,7 @@ internal sealed class Painter
     private void DrawWhole(Sprite sprite, Rect rect)
     {
         var picture = Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
-        var (image, source) = usesAtlas && sprite.Texture.IsResource ? atlas.Find(picture) : (picture, picture.Info.Rect);
+        var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
     }
 
