@@ -72,15 +72,19 @@ internal sealed class Painter
         bool solid = sprite == Sprite.Solid;
         var tint = (solid ? material.Apply(color) : color).ToSkia();
         spritePaint.Color = tint;
-        spritePaint.ColorFilter = solid ? null : material.Filter(tint);
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        // A picture is graded once and kept, rather than through a colour filter at every draw, so that graded pictures
+        // batch as plain ones do; only a tint is left to the filter.
+        spritePaint.ColorFilter = solid ? null : Material.Plain.Filter(tint);
+        var grade = solid ? Material.Plain : material;
 
         if (solid)
             Canvas.DrawRect(Flip(rect), spritePaint);
         else if (sprite.Borders == default)
-            DrawWhole(sprite, rect);
+            DrawWhole(sprite, rect, grade);
         else
-            DrawSliced(sprite, Flip(rect), borderScale);
+            DrawSliced(sprite, Flip(rect), borderScale, grade);
     }
 
     /// <summary>A stroke width of 0 fills the letters.</summary>
@@ -112,18 +116,18 @@ internal sealed class Painter
     private SKImage Picture(Sprite sprite, float stretch) =>
         sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel);
 
-    private void DrawWhole(Sprite sprite, Rect rect)
+    private void DrawWhole(Sprite sprite, Rect rect, Material grade)
     {
-        var picture = Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
+        var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)));
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
     }
 
-    private void DrawSliced(Sprite sprite, SKRect to, float borderScale)
+    private void DrawSliced(Sprite sprite, SKRect to, float borderScale, Material grade)
     {
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
-        var image = Picture(sprite, fit);
+        var image = grade.Graded(Picture(sprite, fit));
         float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
 
         ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];
