@@ -28,7 +28,10 @@ internal sealed class Painter
     {
         (Canvas, usesAtlas) = (canvas, canvas.Context != null);
         if (usesAtlas)
+        {
+            Warmup.Run(canvas);
             atlas.Renew();
+        }
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
             * Matrix3x2.CreateScale(target.Width / world.Width, -target.Height / world.Height)
             * Matrix3x2.CreateTranslation(target.Left, target.Top);
