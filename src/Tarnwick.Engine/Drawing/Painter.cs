@@ -13,6 +13,8 @@ internal sealed class Painter
     private readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint layerPaint = new();
     private readonly DrawList list = new();
+    private readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Colors)> batches = [];
+    private readonly List<(SKRect Source, SKRotationScaleMatrix Place, SKColor Color)> batch = [];
     private readonly Atlas atlas = new();
     private Matrix3x2 view;
     private float pixelsPerUnit;
@@ -90,6 +92,39 @@ internal sealed class Painter
             DrawSliced(sprite, Flip(rect), borderScale, grade);
     }
 
+    /// <summary>
+    /// Copies of a square sprite, turned by degrees and sized in units about their centres, in as few draws as their
+    /// pictures allow: a burst of leaves or a night of fireflies would otherwise cost a draw each.
+    /// </summary>
+    public void DrawCopies(Sprite sprite, in Matrix3x2 world, ReadOnlySpan<Copy> copies, Material material, bool additive)
+    {
+        SetTransform(world);
+        spritePaint.Color = SKColors.White;
+        spritePaint.ColorFilter = null;
+        spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        SKImage? drawing = null;
+        foreach (ref readonly var copy in copies)
+        {
+            var picture = material.Graded(Picture(sprite, copy.Side / sprite.Size.X));
+            var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
+            if (image != drawing)
+                DrawBatch(drawing);
+            drawing = image;
+
+            // The canvas runs down where the world runs up, which turns the other way and flips the centre.
+            var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(copy.Angle));
+            float scale = copy.Side / source.Width, half = copy.Side / 2;
+            var place = new SKRotationScaleMatrix(scale * cos, scale * sin,
+                copy.Centre.X - (cos - sin) * half, -copy.Centre.Y - (sin + cos) * half);
+
+            // As the tint filter of a single sprite does: the colour without its lowest bits, and the alpha whole.
+            var tint = copy.Color.ToSkia();
+            batch.Add((source, place, new SKColor((uint)tint | 0x030303)));
+        }
+        DrawBatch(drawing);
+    }
+
     /// <summary>A stroke width of 0 fills the letters.</summary>
     public void DrawText(SKTextBlob text, Vector2 at, Color color, float strokeWidth)
     {
@@ -97,6 +132,18 @@ internal sealed class Painter
         textPaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         textPaint.StrokeWidth = strokeWidth;
         Canvas.DrawText(text, at.X, -at.Y, textPaint);
+    }
+
+    private void DrawBatch(SKImage? image)
+    {
+        if (image == null || batch.Count == 0)
+            return;
+        if (!batches.TryGetValue(batch.Count, out var arrays))
+            batches[batch.Count] = arrays = (new SKRect[batch.Count], new SKRotationScaleMatrix[batch.Count], new SKColor[batch.Count]);
+        for (int i = 0; i < batch.Count; i++)
+            (arrays.Sources[i], arrays.Places[i], arrays.Colors[i]) = batch[i];
+        Canvas.DrawAtlas(image, arrays.Sources, arrays.Places, arrays.Colors, SKBlendMode.Modulate, Smooth, spritePaint);
+        batch.Clear();
     }
 
     private void BeginLayer(Rect world, float alpha)
@@ -149,3 +196,6 @@ internal sealed class Painter
         }
     }
 }
+
+/// <summary>One of the copies that <see cref="Painter.DrawCopies"/> draws.</summary>
+internal readonly record struct Copy(Vector2 Centre, float Side, float Angle, Color Color);
