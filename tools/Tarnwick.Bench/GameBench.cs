@@ -75,12 +75,12 @@ internal sealed class GameBench
         return new()
         {
             ["bare_frame_ms"] = bareFrames.Median(),
-            ["level_idle_ms"] = idleLevel.Select(sample => sample.Frame).Median(),
-            ["level_pairs_ms"] = level.Select(sample => sample.Frame).Median(),
-            ["map_day_ms"] = day.Select(sample => sample.Frame).Median(),
-            ["map_night_ms"] = night.Select(sample => sample.Frame).Median(),
-            ["map_dialog_ms"] = Math.Max(dayDialog.Select(sample => sample.Frame).Median(), nightDialog.Select(sample => sample.Frame).Median()),
-            ["travel_ms"] = travel.Select(sample => sample.Frame).Median(),
+            ["level_idle_ms"] = MedianFrame(idleLevel),
+            ["level_pairs_ms"] = MedianFrame(level),
+            ["map_day_ms"] = MedianFrame(day),
+            ["map_night_ms"] = MedianFrame(night),
+            ["map_dialog_ms"] = Math.Max(MedianFrame(dayDialog), MedianFrame(nightDialog)),
+            ["travel_ms"] = MedianFrame(travel),
             ["worst_frame_ms"] = phases.SelectMany(phase => phase).Select(sample => sample.Frame).Percentile(0.99),
             ["update_ms"] = level.Select(sample => sample.Update).Median(),
             ["idle_bytes"] = Math.Max(day.Average(sample => sample.Bytes), idleLevel.Average(sample => sample.Bytes)),
@@ -89,6 +89,9 @@ internal sealed class GameBench
             ["peak_mb_halfway"] = halfway,
         };
     }
+
+    private static double MedianFrame(List<(double Frame, double Update, long Bytes)> phase) =>
+        phase.Select(sample => sample.Frame).Median();
 
     private List<(double Frame, double Update, long Bytes)> UnderADialog() => Record(() =>
     {
