@@ -23,6 +23,8 @@ internal sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    public bool WarmUpDue { get; set; }
+
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.Y - rect.Height, rect.X + rect.Width, -rect.Y);
 
     /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
@@ -31,7 +33,9 @@ internal sealed class Painter
         (Canvas, usesAtlas) = (canvas, canvas.Context != null);
         if (usesAtlas)
         {
-            Warmup.Run(canvas);
+            if (WarmUpDue)
+                Warmup.Run(canvas);
+            WarmUpDue = false;
             atlas.Renew();
         }
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)

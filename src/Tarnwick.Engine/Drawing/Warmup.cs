@@ -4,8 +4,8 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// The graphics driver builds a program the first time that it meets a kind of draw, which can hold up that frame for tens
-/// of milliseconds: the first pair taken, say. So each kind of draw that the painter makes is met once out of sight, while
-/// the game is still starting, on a small surface of the window's own format.
+/// of milliseconds: the first pair taken, say. So each kind of draw that the painter makes is met once out of sight, on a
+/// small surface of the window's own format.
 /// </summary>
 internal static class Warmup
 {
