@@ -21,7 +21,6 @@ internal sealed partial class Program
         root.Add(RunVerb());
         root.Add(GalleryVerb());
         root.Add(CampaignVerb());
-        root.Add(BenchVerb());
         root.Add(MonkeyVerb());
         root.Add(DamageVerb());
         root.Add(KillVerb());

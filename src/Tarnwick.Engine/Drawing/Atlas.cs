@@ -3,53 +3,86 @@ using SkiaSharp;
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// Gathers the small pictures in use on one page, so that a board of tiles goes to the graphics driver as a few batches
-/// and not as hundreds of draws. A picture is drawn on its own until the page is next renewed.
+/// Gathers the small pictures in steady use on one page, so that a board of tiles goes to the graphics driver as a few
+/// batches and not as hundreds of draws. A picture is drawn on its own until the page is next renewed.
 /// </summary>
 internal sealed class Atlas
 {
     private const int Side = 1024, LargestPicture = 160, FramesBetweenRenewals = 20;
 
-    private readonly Dictionary<SKImage, SKRect> places = [];
-    private readonly HashSet<SKImage> waiting = [];
+    // Renewing uploads the whole page, so a picture must have been asked for in this many of the frames since the last
+    // renewal: a tile shrinking to nothing passes through every size of its picture, and none of those is worth a renewal.
+    private const int SteadyFrames = 8;
+
+    // A full page is packed afresh with the pictures drawn this recently, which leaves out those of earlier scenes.
+    private const int RecentFrames = 120;
+
+    private readonly Dictionary<SKImage, Place> places = [];
+    private readonly Dictionary<SKImage, Demand> waiting = [];
     private SKSurface? sheet;
     private SKImage? page;
     private int x, y, rowHeight, frames;
+    private long frame;
 
     /// <summary>The image to draw from and where the picture lies in it.</summary>
     public (SKImage Image, SKRect Source) Find(SKImage picture)
     {
         if (places.TryGetValue(picture, out var place))
-            return (page!, place);
+        {
+            place.LastDrawn = frame;
+            return (page!, place.Source);
+        }
+
         if (picture is { Width: <= LargestPicture, Height: <= LargestPicture })
-            waiting.Add(picture);
+        {
+            if (!waiting.TryGetValue(picture, out var demand))
+                waiting[picture] = demand = new Demand();
+            if (demand.LastAsked != frame)
+                (demand.LastAsked, demand.Frames) = (frame, demand.Frames + 1);
+        }
         return (picture, picture.Info.Rect);
     }
 
-    /// <summary>Called between frames. Renewing uploads the whole page, so it is not done for every newcomer.</summary>
+    /// <summary>Called between frames.</summary>
     public void Renew()
     {
-        if (++frames < FramesBetweenRenewals || waiting.Count == 0)
+        frame++;
+        if (++frames < FramesBetweenRenewals)
             return;
 
-        page?.Dispose();
-        sheet ??= SKSurface.Create(Texture.Info(Side, Side));
-        foreach (var picture in waiting.Where(picture => picture.Handle != 0).OrderByDescending(picture => picture.Height))
-        {
-            if (TryAdd(picture))
-                continue;
-
-            // A full page starts afresh with whatever the next frames ask for.
-            places.Clear();
-            (x, y, rowHeight) = (0, 0, 0);
-            break;
-        }
+        frames = 0;
+        List<SKImage> newcomers = [.. waiting.Where(asked => asked.Value.Frames >= SteadyFrames && asked.Key.Handle != 0)
+            .Select(asked => asked.Key).OrderByDescending(picture => picture.Height)];
         waiting.Clear();
-        (page, frames) = (sheet.Snapshot(), 0);
+        if (newcomers.Count == 0)
+            return;
+
+        sheet ??= SKSurface.Create(Texture.Info(Side, Side));
+        if (!newcomers.TrueForAll(TryAdd))
+            PackAfresh(newcomers);
+        page?.Dispose();
+        page = sheet.Snapshot();
+    }
+
+    private void PackAfresh(List<SKImage> newcomers)
+    {
+        var recent = places.Where(placed => placed.Value.LastDrawn > frame - RecentFrames && placed.Key.Handle != 0)
+            .Select(placed => placed.Key);
+        List<SKImage> kept = [.. recent.Union(newcomers).OrderByDescending(picture => picture.Height)];
+        places.Clear();
+        (x, y, rowHeight) = (0, 0, 0);
+        sheet!.Canvas.Clear(SKColors.Transparent);
+
+        // What no longer fits is drawn on its own, and asks to come back in if it stays in use.
+        foreach (var picture in kept)
+            TryAdd(picture);
     }
 
     private bool TryAdd(SKImage picture)
     {
+        if (places.ContainsKey(picture))
+            return true;
+
         int width = picture.Width + 2, height = picture.Height + 2;
         if (x + width > Side)
             (x, y, rowHeight) = (0, y + rowHeight, 0);
@@ -60,8 +93,22 @@ internal sealed class Atlas
         using var clamped = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(x + 1, y + 1));
         using var paint = new SKPaint { Shader = clamped, BlendMode = SKBlendMode.Src };
         sheet!.Canvas.DrawRect(x, y, width, height, paint);
-        places[picture] = SKRect.Create(x + 1, y + 1, picture.Width, picture.Height);
+        places[picture] = new Place(SKRect.Create(x + 1, y + 1, picture.Width, picture.Height)) { LastDrawn = frame };
         (x, rowHeight) = (x + width, Math.Max(rowHeight, height));
         return true;
+    }
+
+    private sealed class Place(SKRect source)
+    {
+        public SKRect Source { get; } = source;
+
+        public long LastDrawn { get; set; }
+    }
+
+    private sealed class Demand
+    {
+        public long LastAsked { get; set; } = -1;
+
+        public int Frames { get; set; }
     }
 }

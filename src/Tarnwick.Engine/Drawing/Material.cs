@@ -7,9 +7,14 @@ public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
 {
     private const int MaxCachedFilters = 2048;
 
+    // A graded picture that has not been drawn for this long is let go.
+    private const int FramesKeptUndrawn = 120;
+
     private static readonly Vector4 Luma = new(0.3f, 0.59f, 0.11f, 0);
 
     private readonly Dictionary<uint, SKColorFilter> filters = [];
+    private readonly Dictionary<SKImage, Graded> graded = [];
+    private long lastSweep;
 
     public static Material Plain { get; } = new(Vector4.UnitX, Vector4.UnitY, Vector4.UnitZ);
 
@@ -40,11 +45,51 @@ public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
         return filters[key] = this == Plain ? SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate) : MatrixFilter(key);
     }
 
+    /// <summary>The picture with the effect applied to its pixels, made on first use and kept while it is drawn.</summary>
+    internal SKImage Graded(SKImage picture)
+    {
+        if (this == Plain)
+            return picture;
+        if (Time.Frame - lastSweep >= FramesKeptUndrawn || Time.Frame < lastSweep)
+            Sweep();
+        if (!graded.TryGetValue(picture, out var copy))
+            graded[picture] = copy = new Graded(Grade(picture));
+        copy.LastDrawn = Time.Frame;
+        return copy.Image;
+    }
+
+    private SKImage Grade(SKImage picture)
+    {
+        using var surface = SKSurface.Create(picture.Info);
+        using var paint = new SKPaint { ColorFilter = Filter(SKColors.White), BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        return surface.Snapshot();
+    }
+
+    // A new game counts its frames from 0 again, and lets go of everything.
+    private void Sweep()
+    {
+        lastSweep = Time.Frame;
+        bool Stale(Graded copy) => copy.LastDrawn < lastSweep - FramesKeptUndrawn || copy.LastDrawn > lastSweep;
+        foreach (var (picture, copy) in graded.Where(entry => entry.Key.Handle == 0 || Stale(entry.Value)).ToList())
+        {
+            copy.Image.Dispose();
+            graded.Remove(picture);
+        }
+    }
+
     private SKColorFilter MatrixFilter(SKColor tint)
     {
         Vector4 r = red * tint.Red / 255, g = green * tint.Green / 255, b = blue * tint.Blue / 255;
         return SKColorFilter.CreateColorMatrix([r.X, r.Y, r.Z, 0, r.W, g.X, g.Y, g.Z, 0, g.W, b.X, b.Y, b.Z, 0, b.W, 0, 0, 0, 1, 0]);
     }
+}
+
+internal sealed class Graded(SKImage image)
+{
+    public SKImage Image { get; } = image;
+
+    public long LastDrawn { get; set; }
 }
 
 /// <summary>While enabled, grades its node's subtree. Images marked <see cref="Image.Emissive"/> keep their colours.</summary>

@@ -15,6 +15,8 @@ internal sealed class Painter
     private readonly SKPaint textPaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint layerPaint = new();
     private readonly DrawList list = new();
+    private readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Colors)> batches = [];
+    private readonly List<(SKRect Source, SKRotationScaleMatrix Place, SKColor Color)> batch = [];
     private readonly Atlas atlas = new();
     private Matrix3x2 view;
     private float pixelsPerUnit;
@@ -23,6 +25,8 @@ internal sealed class Painter
 
     public SKCanvas Canvas { get; private set; } = null!;
 
+    public bool WarmUpDue { get; set; }
+
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.Y - rect.Height, rect.X + rect.Width, -rect.Y);
 
     /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
@@ -30,7 +34,12 @@ internal sealed class Painter
     {
         (Canvas, usesAtlas) = (canvas, canvas.Context != null);
         if (usesAtlas)
+        {
+            if (WarmUpDue)
+                Warmup.Run(canvas);
+            WarmUpDue = false;
             atlas.Renew();
+        }
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
             * Matrix3x2.CreateScale(target.Width / world.Width, -target.Height / world.Height)
             * Matrix3x2.CreateTranslation(target.Left, target.Top);
@@ -74,15 +83,52 @@ internal sealed class Painter
         bool solid = sprite == Sprite.Solid;
         var tint = (solid ? material.Apply(color) : color).ToSkia();
         spritePaint.Color = tint;
-        spritePaint.ColorFilter = solid ? null : material.Filter(tint);
         spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        // A picture is graded once and kept, rather than through a colour filter at every draw, so that graded pictures
+        // batch as plain ones do; only a tint is left to the filter.
+        spritePaint.ColorFilter = solid ? null : Material.Plain.Filter(tint);
+        var grade = solid ? Material.Plain : material;
 
         if (solid)
             Canvas.DrawRect(Flip(rect), spritePaint);
         else if (sprite.Borders == default)
-            DrawWhole(sprite, rect);
+            DrawWhole(sprite, rect, grade);
         else
-            DrawSliced(sprite, Flip(rect), borderScale);
+            DrawSliced(sprite, Flip(rect), borderScale, grade);
+    }
+
+    /// <summary>
+    /// Copies of a square sprite, turned by degrees and sized in units about their centres, in as few draws as their
+    /// pictures allow: a burst of leaves or a night of fireflies would otherwise cost a draw each.
+    /// </summary>
+    public void DrawCopies(Sprite sprite, in Matrix3x2 world, ReadOnlySpan<Copy> copies, Material material, bool additive)
+    {
+        SetTransform(world);
+        spritePaint.Color = SKColors.White;
+        spritePaint.ColorFilter = null;
+        spritePaint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+        SKImage? drawing = null;
+        foreach (ref readonly var copy in copies)
+        {
+            var picture = material.Graded(Picture(sprite, copy.Side / sprite.Size.X));
+            var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
+            if (image != drawing)
+                DrawBatch(drawing);
+            drawing = image;
+
+            // The canvas runs down where the world runs up, which turns the other way and flips the centre.
+            var (sin, cos) = MathF.SinCos(-float.DegreesToRadians(copy.Angle));
+            float scale = copy.Side / source.Width, half = copy.Side / 2;
+            var place = new SKRotationScaleMatrix(scale * cos, scale * sin,
+                copy.Centre.X - (cos - sin) * half, -copy.Centre.Y - (sin + cos) * half);
+
+            // As the tint filter of a single sprite does: the colour without its lowest bits, and the alpha whole.
+            var tint = copy.Color.ToSkia();
+            batch.Add((source, place, new SKColor((uint)tint | 0x030303)));
+        }
+        DrawBatch(drawing);
     }
 
     /// <summary>A stroke width of 0 fills the letters.</summary>
@@ -92,6 +138,18 @@ internal sealed class Painter
         textPaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         textPaint.StrokeWidth = strokeWidth;
         Canvas.DrawText(text, at.X, -at.Y, textPaint);
+    }
+
+    private void DrawBatch(SKImage? image)
+    {
+        if (image == null || batch.Count == 0)
+            return;
+        if (!batches.TryGetValue(batch.Count, out var arrays))
+            batches[batch.Count] = arrays = (new SKRect[batch.Count], new SKRotationScaleMatrix[batch.Count], new SKColor[batch.Count]);
+        for (int i = 0; i < batch.Count; i++)
+            (arrays.Sources[i], arrays.Places[i], arrays.Colors[i]) = batch[i];
+        Canvas.DrawAtlas(image, arrays.Sources, arrays.Places, arrays.Colors, SKBlendMode.Modulate, Smooth, spritePaint);
+        batch.Clear();
     }
 
     private void BeginLayer(Rect world, float alpha)
@@ -114,18 +172,18 @@ internal sealed class Painter
     private SKImage Picture(Sprite sprite, float stretch) =>
         sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel);
 
-    private void DrawWhole(Sprite sprite, Rect rect)
+    private void DrawWhole(Sprite sprite, Rect rect, Material grade)
     {
-        var picture = Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y));
-        var (image, source) = usesAtlas && sprite.Texture.IsResource ? atlas.Find(picture) : (picture, picture.Info.Rect);
+        var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)));
+        var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
     }
 
-    private void DrawSliced(Sprite sprite, SKRect to, float borderScale)
+    private void DrawSliced(Sprite sprite, SKRect to, float borderScale, Material grade)
     {
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
-        var image = Picture(sprite, fit);
+        var image = grade.Graded(Picture(sprite, fit));
         float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
 
         ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];
@@ -144,3 +202,6 @@ internal sealed class Painter
         }
     }
 }
+
+/// <summary>One of the copies that <see cref="Painter.DrawCopies"/> draws.</summary>
+internal readonly record struct Copy(Vector2 Centre, float Side, float Angle, Color Color);

@@ -18,6 +18,7 @@ public sealed class ParticleEmitter : Graphic
     private const int MaxParticles = 400;
 
     private readonly List<Particle> particles = [];
+    private readonly List<Copy> copies = [];
     private bool emitting;
     private float age, owed;
 
@@ -114,18 +115,37 @@ public sealed class ParticleEmitter : Graphic
         if (Sprite == null)
             return;
 
+        var material = Additive ? Material.Plain : state.Material;
+        var world = LeavesTrail ? Matrix3x2.Identity : state.World;
+        if (Sprite.Size.X == Sprite.Size.Y && Sprite.Texture.Width == Sprite.Texture.Height)
+        {
+            copies.Clear();
+            foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
+            {
+                var (color, side) = Look(particle, state);
+                if (color.A > 0)
+                    copies.Add(new Copy(particle.Position, side, particle.Angle, color));
+            }
+            painter.DrawCopies(Sprite, world, CollectionsMarshal.AsSpan(copies), material, Additive);
+            return;
+        }
+
         var shape = Sprite.Size / Sprite.Size.X;
         foreach (ref readonly var particle in CollectionsMarshal.AsSpan(particles))
         {
-            float lived = 1 - particle.Left / particle.Life;
-            float fade = Math.Min(1, Math.Min(FadeIn > 0 ? lived / FadeIn : 1, FadeOut > 0 ? (1 - lived) / FadeOut : 1));
+            var (color, side) = Look(particle, state);
             var place = Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle)) * Matrix3x2.CreateTranslation(particle.Position);
-            var color = particle.Color * Color * Tint;
-            var rect = Rect.Around(Vector2.Zero, shape * particle.Size * float.Lerp(1, EndScale, lived));
-            painter.SetTransform(LeavesTrail ? place : place * state.World);
-            var material = Additive ? Material.Plain : state.Material;
-            painter.DrawSprite(Sprite, rect, color.WithAlpha(color.A * fade * state.Alpha), material, Additive);
+            painter.SetTransform(place * world);
+            painter.DrawSprite(Sprite, Rect.Around(Vector2.Zero, shape * side), color, material, Additive);
         }
+    }
+
+    private (Color Color, float Side) Look(in Particle particle, in DrawState state)
+    {
+        float lived = 1 - particle.Left / particle.Life;
+        float fade = Math.Min(1, Math.Min(FadeIn > 0 ? lived / FadeIn : 1, FadeOut > 0 ? (1 - lived) / FadeOut : 1));
+        var color = particle.Color * Color * Tint;
+        return (color.WithAlpha(color.A * fade * state.Alpha), particle.Size * float.Lerp(1, EndScale, lived));
     }
 
     private void Advance(float seconds)

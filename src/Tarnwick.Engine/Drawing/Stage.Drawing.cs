@@ -6,6 +6,12 @@ public static partial class Stage
 {
     private static readonly Painter painter = new();
 
+    /// <summary>
+    /// Has the graphics driver meet every kind of draw at the next frame, which takes a moment once. The host's game asks
+    /// for it where a frame is long anyway and nothing moves, so that no program is built in the middle of play.
+    /// </summary>
+    public static void WarmUpDrawing() => painter.WarmUpDue = true;
+
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
 

@@ -79,7 +79,11 @@ public partial class GameBoard : BaseBoard
         UpdateParticles();
     }
 
-    protected override void OnDestroy() => SaveCollectedBalloons();
+    protected override void OnDestroy()
+    {
+        SaveCollectedBalloons();
+        ForgetCutShadows();
+    }
 
     private static void CountLevelStart()
     {

@@ -19,6 +19,29 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void A_graded_picture_is_tinted_once_and_follows_what_is_written_to_it()
+    {
+        var texture = new Texture(8, 8);
+        texture.Fill(0, 0, 8, 8, new Color(1, 0.5f, 0.25f));
+        texture.Apply();
+        var tint = new Color(1, 0.5f, 1);
+        var night = Box("night", side: 200);
+        night.Add(new ColorGrade());
+        Box("picture", night, 200).Add(new Image { Sprite = new Sprite(texture), Color = tint });
+        Color Seen() => Stage.Capture(Stage.Root, new Rect(-100, -100, 200, 200)).Texture.GetPixel(100, 100);
+        void AssertNear(Color expected, Color actual) => Assert.All(
+            new[] { actual.R - expected.R, actual.G - expected.G, actual.B - expected.B }, gap => Assert.InRange(gap, -0.02f, 0.02f));
+
+        // The twilight grade worked out by hand, then the tint; the second time from the kept picture.
+        AssertNear(new Color(0.575f, 0.32f * 0.5f, 0.525f), Seen());
+        AssertNear(new Color(0.575f, 0.32f * 0.5f, 0.525f), Seen());
+
+        texture.Fill(0, 0, 8, 8, new Color(0, 0, 1));
+        texture.Apply();
+        AssertNear(new Color(0.1f, 0.1f * 0.5f, 0.64f), Seen());
+    }
+
+    [Fact]
     public void A_unit_fades_as_one_picture_and_keeps_its_masks()
     {
         var unit = new Node("unit") { Alpha = 0.5f, FadesAsUnit = true };

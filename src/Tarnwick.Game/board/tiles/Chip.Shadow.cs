@@ -1,6 +1,7 @@
 namespace Tarnwick.Game;
 
-// A tile shades the layer beneath it. Each owns a copy of the shadow picture, from which the sectors that fall on nothing are cut.
+// A tile shades the layer beneath it. The sectors of the shadow that fall on nothing are cut out of its picture; tiles whose
+// cuts are the same share one picture, so that the board's shadows are drawn from a few pictures and not a copy each.
 public partial class Chip
 {
     private const float ShadowFadeTime = 0.3f;
@@ -12,10 +13,14 @@ public partial class Chip
     public readonly List<int> m_noNeedShadowSectors = [];
 
     private readonly List<int> m_applayedShadowSectors = [];
+
     private readonly List<Chip> m_downShadowChips = [];
     private readonly List<Chip> m_overDownShadowChips = [];
     private Image? m_shadowImage;
     private Vector2 m_shadowShift;
+
+    // The sectors cut from the picture that the shadow shows now, one bit each.
+    private int m_shadowCuts;
     private bool m_shadowWasBuilded;
 
     public Node? Shadow { get; set; }
@@ -28,10 +33,9 @@ public partial class Chip
     {
         if (!Shadow.Exists() || CommonFunctions.LoadShadePicture("card_shade") is not { } picture)
             return;
-#pragma warning disable CA2000 // The image owns the copy and disposes it with itself.
-        m_shadowImage!.Own(new Sprite(picture.Texture.Copy(), picture.Size));
-#pragma warning restore CA2000
-        m_shadowImage.SetNativeSize();
+        m_shadowCuts = 0;
+        ShowCutShadow(picture);
+        m_shadowImage!.SetNativeSize();
         m_shadowShift = (picture.Size - m_unavailableBackImage.Node.Size) / 2 + new Vector2(Globals.gNeedChipHighResImg ? 5 : 0);
     }
 
@@ -82,12 +86,24 @@ public partial class Chip
     public void ClearShadowPixels()
     {
         var fresh = m_noNeedShadowSectors.Except(m_applayedShadowSectors).ToList();
-        if (fresh.Count == 0 || m_shadowImage?.Sprite?.Texture is not { } texture)
+        if (fresh.Count == 0 || m_shadowImage?.Sprite == null || CommonFunctions.LoadShadePicture("card_shade") is not { } picture)
             return;
         m_applayedShadowSectors.AddRange(fresh);
-        foreach (var rect in fresh.Select(CommonFunctions.GetShadowSectorRect).Where(rect => rect.Width > 0))
-            texture.Fill((int)rect.X, (int)rect.Y, (int)rect.Width + 1, (int)rect.Height + 1, default);
-        texture.Apply();
+        m_shadowCuts = fresh.Aggregate(m_shadowCuts, (cuts, sector) => cuts | CommonFunctions.ShadowSectorBit(sector));
+        ShowCutShadow(picture);
+    }
+
+    // The board shares one picture among the tiles cut alike and lets go of them with itself; a tile on its own owns its picture.
+    private void ShowCutShadow(Sprite picture)
+    {
+        if (Board is { } board)
+            m_shadowImage!.Sprite = board.GetCutShadow(picture, m_shadowCuts);
+        else
+        {
+#pragma warning disable CA2000 // The image owns it, and disposes it when it is replaced or destroyed.
+            m_shadowImage!.Own(CommonFunctions.CutShadow(picture, m_shadowCuts));
+#pragma warning restore CA2000
+        }
     }
 
     public void UpdateShadowVisible()

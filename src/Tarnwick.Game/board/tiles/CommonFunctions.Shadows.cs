@@ -47,6 +47,21 @@ public static partial class CommonFunctions
         }
     }
 
+    /// <summary>A copy of the shadow picture with the given sectors cut out.</summary>
+    public static Sprite CutShadow(Sprite picture, int cutSectors)
+    {
+        var texture = picture.Texture.Copy();
+        for (var sector = 1; sector <= ShadowSectorCount; sector++)
+        {
+            if ((cutSectors & ShadowSectorBit(sector)) != 0 && GetShadowSectorRect(sector) is { Width: > 0 } rect)
+                texture.Fill((int)rect.X, (int)rect.Y, (int)rect.Width + 1, (int)rect.Height + 1, default);
+        }
+        texture.Apply();
+        return new Sprite(texture, picture.Size);
+    }
+
+    public static int ShadowSectorBit(int sector) => IsShadowSector(sector) ? 1 << sector : 0;
+
     public static Sprite? LoadShadePicture(string name, string ending = "") =>
         Resources.LoadSprite($"images/chips/{name}{(Globals.gNeedChipHighResImg ? "_hr" : "")}{ending}");
 

@@ -6,6 +6,24 @@ public partial class GameBoard
     /// <summary>Frames since a tile last cut its shadow.</summary>
     public int m_updatesCountAfterBuildChipShadow;
 
+    // The shadow pictures of this board by the sectors cut from them. Tiles with the same cuts share a picture.
+    private readonly Dictionary<(Sprite, int), Sprite> m_cutShadows = [];
+
+    /// <summary>The shadow picture with the sectors of a bit set (<see cref="CommonFunctions.ShadowSectorBit"/>) cut out.</summary>
+    public Sprite GetCutShadow(Sprite picture, int cutSectors)
+    {
+        if (!m_cutShadows.TryGetValue((picture, cutSectors), out var cut))
+            m_cutShadows[(picture, cutSectors)] = cut = CommonFunctions.CutShadow(picture, cutSectors);
+        return cut;
+    }
+
+    private void ForgetCutShadows()
+    {
+        foreach (var cut in m_cutShadows.Values)
+            cut.Dispose();
+        m_cutShadows.Clear();
+    }
+
     /// <summary>Shadows come first in their layer object: above all lower layers and below every tile of their own.</summary>
     public void AddChipShadow(Chip chip, Vector2 endPos, float flyTime, int layerId, int sortIndexForUndo, float delay, bool needTween)
     {

@@ -50,17 +50,21 @@ public class FreedomTests : BoardTest
     [Fact]
     public void A_shadow_keeps_only_the_sectors_that_fall_on_tiles()
     {
-        Play([new(A, 0, 0), new(A, 4, 0), new(B, 0, 0, 2), new(B, 12, 0)]);
-        var shadow = Tiles[2].Shadow!.Require<Image>().Sprite!.Texture;
-        (bool Right, bool Below) Shaded() => (shadow.GetPixel(113, 90).A > 0, shadow.GetPixel(60, 24).A > 0);
+        // The two casters stand alike until the tiles under the first one leave.
+        Play([new(A, 0, 0), new(A, 4, 0), new(B, 0, 0, 2), new(C, 0, 40), new(C, 4, 40), new(B, 0, 40, 2)]);
+        Sprite Picture(int tile) => Tiles[tile].Shadow!.Require<Image>().Sprite!;
+        (bool Right, bool Below) Shaded(int tile) =>
+            (Picture(tile).Texture.GetPixel(113, 90).A > 0, Picture(tile).Texture.GetPixel(60, 24).A > 0);
 
         Assert.Null(Tiles[0].Shadow);
         Assert.Equal([7, 8, 9, 10], Tiles[2].m_needShadowSectors);
-        Assert.Equal((true, false), Shaded());
+        Assert.Equal((true, false), Shaded(2));
+        Assert.Same(Picture(2), Picture(5));
 
         Board.RemovePair([Tiles[1], Tiles[0]], needCheckWin: false);
         Game.Wait(0.2f);
-        Assert.Equal((false, false), Shaded());
+        Assert.Equal((false, false), Shaded(2));
+        Assert.Equal((true, false), Shaded(5));
         Assert.Empty(BoardAsserts);
     }
 }

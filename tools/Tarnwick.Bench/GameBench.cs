@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Tarnwick.Desktop;
 
-namespace Tarnwick.Playtest;
+namespace Tarnwick.Bench;
 
 /// <summary>Plays the real game into a window and times its frames; the bot's own thinking is left out.</summary>
 internal sealed class GameBench
@@ -25,11 +25,21 @@ internal sealed class GameBench
         game.FrameEnded += FinishFrame;
     }
 
+    /// <summary>The profile is saved to a real data folder, as a player's is; a fresh one unless one is given.</summary>
     public static Dictionary<string, double> Measure(PlaytestOptions options)
     {
-        using var window = Meter.OpenWindow();
-        using var game = new Playtester(options);
-        return new GameBench(game, window).Run();
+        string? fresh = options.DataDir == null ? Directory.CreateTempSubdirectory("tarnwick-bench-").FullName : null;
+        try
+        {
+            using var window = Meter.OpenWindow();
+            using var game = new Playtester(options with { DataDir = options.DataDir ?? fresh });
+            return new GameBench(game, window).Run();
+        }
+        finally
+        {
+            if (fresh != null)
+                Directory.Delete(fresh, recursive: true);
+        }
     }
 
     private Dictionary<string, double> Run()
@@ -40,8 +50,8 @@ internal sealed class GameBench
         bare = new BareLoop(window);
 
         Skim(() => game.PrepareAt(Island, FullLevel, user => Profiles.ReachInTwilight(user, Island)).Settle());
-        var idleMap = Record(() => game.Wait(3));
-        var day = UnderADialog();
+        var day = Record(() => game.Wait(3));
+        var dayDialog = UnderADialog();
         var travel = Record(ChangeIslands);
         Skim(() =>
         {
@@ -49,11 +59,13 @@ internal sealed class GameBench
             game.Wait(2);
             game.Settle();
         });
-        var night = UnderADialog();
+        var night = Record(() => game.Wait(3));
+        var nightDialog = UnderADialog();
 
         Skim(() => game.EnterLevel(Island, FullLevel));
         var idleLevel = Record(() => game.Wait(3));
         var level = Record(() => PlayPairs(20));
+        var phases = (List<(double Frame, double Update, long Bytes)>[])[day, dayDialog, travel, night, nightDialog, idleLevel, level];
 
         Skim(() => game.Settle());
         Skim(() => PlayLevels(LevelsForMemory / 2));
@@ -63,16 +75,23 @@ internal sealed class GameBench
         return new()
         {
             ["bare_frame_ms"] = bareFrames.Median(),
-            ["level_frame_ms"] = level.Select(sample => sample.Frame).Median(),
-            ["map_frame_ms"] = Math.Max(day.Select(sample => sample.Frame).Median(), night.Select(sample => sample.Frame).Median()),
-            ["worst_frame_ms"] = level.Concat(day).Concat(night).Concat(travel).Select(sample => sample.Frame).Percentile(0.99),
+            ["level_idle_ms"] = MedianFrame(idleLevel),
+            ["level_pairs_ms"] = MedianFrame(level),
+            ["map_day_ms"] = MedianFrame(day),
+            ["map_night_ms"] = MedianFrame(night),
+            ["map_dialog_ms"] = Math.Max(MedianFrame(dayDialog), MedianFrame(nightDialog)),
+            ["travel_ms"] = MedianFrame(travel),
+            ["worst_frame_ms"] = phases.SelectMany(phase => phase).Select(sample => sample.Frame).Percentile(0.99),
             ["update_ms"] = level.Select(sample => sample.Update).Median(),
-            ["idle_bytes"] = Math.Max(idleMap.Average(sample => sample.Bytes), idleLevel.Average(sample => sample.Bytes)),
+            ["idle_bytes"] = Math.Max(day.Average(sample => sample.Bytes), idleLevel.Average(sample => sample.Bytes)),
             ["start_ms"] = start,
             ["peak_mb"] = Meter.PeakMegabytes,
             ["peak_mb_halfway"] = halfway,
         };
     }
+
+    private static double MedianFrame(List<(double Frame, double Update, long Bytes)> phase) =>
+        phase.Select(sample => sample.Frame).Median();
 
     private List<(double Frame, double Update, long Bytes)> UnderADialog() => Record(() =>
     {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using SkiaSharp;
 using Tarnwick.Desktop;
 
-namespace Tarnwick.Playtest;
+namespace Tarnwick.Bench;
 
 /// <summary>The yardstick: a window with one background and 144 tiles of two sprites each, and no engine or game.</summary>
 internal sealed class BareLoop(Window window)

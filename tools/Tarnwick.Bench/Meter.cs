@@ -2,7 +2,7 @@ using System.Diagnostics;
 using SkiaSharp;
 using Tarnwick.Desktop;
 
-namespace Tarnwick.Playtest;
+namespace Tarnwick.Bench;
 
 /// <summary>The measurements that both sides of the benchmark take the same way.</summary>
 internal static class Meter
