@@ -16,6 +16,7 @@ public class MonkeyTests
     [InlineData(1, false)]
     [InlineData(2, false)]
     [InlineData(3, true)]
+    [InlineData(251, false)] // a level result far beyond any count
     [ExpectsAsserts]
     public void The_game_plays_on_from_a_damaged_profile(int seed, bool fromServer)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tarnwick.Playtest;
 
 /// <summary>Hands the game one damaged save or server reply, then visits everything that reads it.</summary>
@@ -31,12 +33,18 @@ public static class DamageTrial
             throw game.Failure($"A save was written through the link planted in the data folder, into {planted}.");
     }
 
-    /// <summary>The levels won, which no start may lose.</summary>
+    /// <summary>The levels won, which no start may lose. A result beyond any count still counts, as the game keeps it as three stars.</summary>
     public static SortedSet<string> Progress(IEnumerable<KeyValuePair<string, string>> flags) =>
     [
-        .. flags.Where(flag => flag.Key.StartsWith("lr_", StringComparison.Ordinal) && !flag.Key.EndsWith("_need_coeff", StringComparison.Ordinal) && !flag.Key.EndsWith("_need_pairs", StringComparison.Ordinal)
-            && Parse.IntOrZero(flag.Value) > 0).Select(flag => flag.Key),
+        .. flags.Where(flag => IsResult(flag.Key) && Won(flag.Value)).Select(flag => flag.Key),
     ];
+
+    private static bool IsResult(string flag) =>
+        flag.StartsWith("lr_", StringComparison.Ordinal) && !flag.EndsWith("_need_coeff", StringComparison.Ordinal)
+        && !flag.EndsWith("_need_pairs", StringComparison.Ordinal);
+
+    private static bool Won(string result) =>
+        BigInteger.TryParse(result, NumberStyles.Integer, CultureInfo.InvariantCulture, out var stars) && stars > 0;
 
     // Saved twice, so that the copy before the last one holds the same progress, which is what a start goes back to.
     private static void Spoil(Playtester game, Damage damage)
