@@ -54,9 +54,6 @@ public sealed class Texture : IDisposable
 
     internal long LastDrawn { get; private set; }
 
-    /// <summary>A picture is being decoded ahead of its first draw.</summary>
-    internal bool IsDecodingAhead => ahead != null;
-
     internal long BytesHeld => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
 
     private SKSizeI Size
@@ -128,20 +125,20 @@ public sealed class Texture : IDisposable
     /// <summary>
     /// Starts decoding a resource's picture aside, at the size at which <paramref name="like"/> is held, for a picture that is
     /// likely to be drawn soon the way that one is. Nothing drawn changes: the frame that first needs the pixels takes them,
-    /// and waits for them if they are not ready yet. Does nothing for a picture that is held already or not a resource.
+    /// and waits for them if they are not ready yet. False while <paramref name="like"/> holds no pixels to go by.
     /// </summary>
-    public void DecodeAhead(Texture like)
+    public bool DecodeAhead(Texture like)
     {
-        if (!IsResource || ahead != null || Array.Exists(levels, level => level != null))
-            return;
-        int halvings = Array.FindIndex(like.levels, level => level != null);
-        if (halvings < 0)
-            return;
+        if (!IsResource || ahead != null || FinestHeld(levels) >= 0)
+            return true;
+        if (FinestHeld(like.levels) is not (>= 0 and var halvings))
+            return false;
 
         // The bytes are read here, so that the content folder is only ever read from the game's own thread.
         byte[]? bytes = source!();
         aheadHalvings = halvings;
         ahead = Task.Run(() => DecodeImage(bytes, halvings));
+        return true;
     }
 
     /// <summary>
@@ -186,6 +183,17 @@ public sealed class Texture : IDisposable
             levels[level]?.Dispose();
             levels[level] = null;
         }
+    }
+
+    // Called each frame for pictures that wait to be decoded ahead, so it makes no garbage.
+    private static int FinestHeld(SKImage?[] levels)
+    {
+        for (int level = 0; level < levels.Length; level++)
+        {
+            if (levels[level] != null)
+                return level;
+        }
+        return -1;
     }
 
     private SKImage? Decoded(int halvings)

@@ -114,7 +114,6 @@ public partial class MapMenu : BaseBoard
         CreateDropItems();
         UpdateTimeToStartUpdateKeeperEvents();
         UpdateSwipeGesture();
-        DecodeNeighboursAhead();
         UpdateFlightSoundGap();
         UpdateCat();
         if (m_dialogFadeObj.Require<Image>().Alpha == 0)

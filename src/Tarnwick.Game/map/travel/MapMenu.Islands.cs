@@ -8,7 +8,7 @@ public partial class MapMenu
     public readonly List<IslandObject> m_islands = [];
     public IslandMoveController m_islandMoveControllerToSwipe = null!;
 
-    // The pictures of the islands beside the current one, kept decoded for a turn to either.
+    // The pictures of the islands beside the current one that are still to be decoded ahead of a turn to either.
     private readonly List<Sprite> m_neighbourPictures = [];
     private Sprite? m_shownPicture;
     private (int Island, bool Twilight) m_neighbourPicturesFor;
@@ -68,8 +68,8 @@ public partial class MapMenu
     }
 
     /// <summary>
-    /// Once the current island has been drawn, its neighbours' pictures are decoded aside, so that the frame in which a turn
-    /// begins does not stall on decoding one. Called each frame; a neighbour's picture that has been let go is decoded again.
+    /// When an island has come to rest, its neighbours' pictures are decoded aside, so that the frame in which the next turn
+    /// begins does not stall on decoding one.
     /// </summary>
     private void DecodeNeighboursAhead()
     {
@@ -88,10 +88,10 @@ public partial class MapMenu
                     m_neighbourPictures.Add(picture);
             }
         }
-        if (m_shownPicture is { } shown)
+        for (int i = m_neighbourPictures.Count - 1; i >= 0 && m_shownPicture != null; i--)
         {
-            foreach (var picture in m_neighbourPictures)
-                picture.Texture.DecodeAhead(shown.Texture);
+            if (m_neighbourPictures[i].Texture.DecodeAhead(m_shownPicture.Texture))
+                m_neighbourPictures.RemoveAt(i);
         }
     }
 
