@@ -17,6 +17,8 @@ public sealed class Texture : IDisposable
     private readonly SKImage?[] levels = new SKImage?[Levels];
     private SKBitmap? pixels;
     private SKSizeI size;
+    private Task<SKImage?>? ahead;
+    private int aheadHalvings;
 
     /// <summary>A transparent texture to write to.</summary>
     public Texture(int width, int height)
@@ -38,7 +40,7 @@ public sealed class Texture : IDisposable
 
     /// <summary>The picture at its full size.</summary>
     public SKImage Image =>
-        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(source?.Invoke()) ?? Blank();
+        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (source != null ? Decoded(0) : null) ?? Blank();
 
     internal bool IsResource => source != null;
 
@@ -121,6 +123,25 @@ public sealed class Texture : IDisposable
         new(Math.Max(1, width), Math.Max(1, height), SKImageInfo.PlatformColorType, SKAlphaType.Premul);
 
     /// <summary>
+    /// Starts decoding a resource's picture aside, at the size at which <paramref name="like"/> is held, for a picture that is
+    /// likely to be drawn soon the way that one is. Nothing drawn changes: the frame that first needs the pixels takes them,
+    /// and waits for them if they are not ready yet. False while <paramref name="like"/> holds no pixels to go by.
+    /// </summary>
+    public bool DecodeAhead(Texture like)
+    {
+        if (!IsResource || ahead != null || FinestHeld(levels) >= 0)
+            return true;
+        if (FinestHeld(like.levels) is not (>= 0 and var halvings))
+            return false;
+
+        // The bytes are read here, so that the content folder is only ever read from the game's own thread.
+        byte[]? bytes = source!();
+        aheadHalvings = halvings;
+        ahead = Task.Run(() => DecodeImage(bytes, halvings));
+        return true;
+    }
+
+    /// <summary>
     /// The picture halved <paramref name="level"/> times. A resource lets go of levels finer than any it is likely to need.
     /// </summary>
     internal SKImage Level(int level, int finestLikely)
@@ -131,7 +152,7 @@ public sealed class Texture : IDisposable
 
         int finestKept = Math.Min(level, finestLikely);
         if (IsResource && finestKept > 0 && levels[0] == null)
-            levels[finestKept] ??= DecodeImage(source!(), finestKept);
+            levels[finestKept] ??= Decoded(finestKept);
         var image = Halved(level);
         if (IsResource)
         {
@@ -155,11 +176,41 @@ public sealed class Texture : IDisposable
     /// <summary>Only for a texture that can be made again, from its resource or its written pixels.</summary>
     internal void Release(int below = Levels)
     {
+        if (below == Levels)
+            TakeAhead()?.Dispose();
         for (int level = 0; level < below; level++)
         {
             levels[level]?.Dispose();
             levels[level] = null;
         }
+    }
+
+    // Called each frame for pictures that wait to be decoded ahead, so it makes no garbage.
+    private static int FinestHeld(SKImage?[] levels)
+    {
+        for (int level = 0; level < levels.Length; level++)
+        {
+            if (levels[level] != null)
+                return level;
+        }
+        return -1;
+    }
+
+    private SKImage? Decoded(int halvings)
+    {
+        bool wasAhead = ahead != null && aheadHalvings == halvings;
+        var early = TakeAhead();
+        if (wasAhead)
+            return early;
+        early?.Dispose();
+        return DecodeImage(source!(), halvings);
+    }
+
+    private SKImage? TakeAhead()
+    {
+        var early = ahead?.Result;
+        ahead = null;
+        return early;
     }
 
     private static SKCodec? Open(byte[]? bytes)

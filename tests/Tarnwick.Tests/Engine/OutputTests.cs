@@ -146,6 +146,39 @@ public class OutputTests : EngineTest
         Assert.False(first.Weak.IsAlive);
     }
 
+    [Fact]
+    public void A_picture_decoded_ahead_is_drawn_exactly_as_one_decoded_when_first_drawn()
+    {
+        var (shown, next) = (Resources.LoadSprite("images/islands/island_2")!, Resources.LoadSprite("images/islands/island_3")!);
+        var place = Box("island", side: 200);
+        var image = place.Add(new Image { Sprite = shown });
+
+        // At half the pixels, as in a small window, the pictures are decoded halved.
+        byte[] Drawn() => Stage.Capture(Stage.Root, new Rect(-100, -100, 200, 200), 0.5f).Texture.EncodePng();
+        void LetEverythingGo()
+        {
+            place.Active = false;
+            for (int release = 0; release < 3; release++)
+            {
+                Wait(Frame);
+                Resources.ReleaseUnused();
+            }
+            place.Active = true;
+        }
+
+        LetEverythingGo();
+        Drawn();
+        image.Sprite = next;
+        var atNeed = Drawn();
+        LetEverythingGo();
+        image.Sprite = shown;
+        Drawn();
+        next.Texture.DecodeAhead(shown.Texture);
+        image.Sprite = next;
+
+        Assert.Equal(atNeed, Drawn());
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference Weak, float Length) PlayedAndDropped(AudioSource source, string path)
     {

@@ -127,6 +127,7 @@ public partial class MapMenu
         if (showLevelIcons && island.Available)
             island.ShowLevelIcons(true);
         m_onIslandChangePos = false;
+        DecodeNeighboursAhead();
         if (moveOn)
             UpdateNeedMoveIsland();
         if (m_needCheckUnlockTwilightIsland)

@@ -8,6 +8,11 @@ public partial class MapMenu
     public readonly List<IslandObject> m_islands = [];
     public IslandMoveController m_islandMoveControllerToSwipe = null!;
 
+    // The pictures of the islands beside the current one that are still to be decoded ahead of a turn to either.
+    private readonly List<Sprite> m_neighbourPictures = [];
+    private Sprite? m_shownPicture;
+    private (int Island, bool Twilight) m_neighbourPicturesFor;
+
     /// <summary>The island on screen, or the one that is arriving.</summary>
     public IslandObject? CurrentIsland => FindIsland(Globals.gCurrentIslandId);
 
@@ -33,9 +38,7 @@ public partial class MapMenu
             return null;
 
         bool comingSoon = id == ComingSoonIslandId;
-        int picture = Globals.IsTwilight ? id : CommonFunctions.GetContentIslandId(id);
-        string path = comingSoon ? "prefabs/islands/island_coming_soon" : $"{ForMode("prefabs/islands")}/island_{picture}";
-        var island = Templates.Require(path, m_islandsLayer).Require<IslandObject>();
+        var island = Templates.Require(IslandResource("prefabs", id), m_islandsLayer).Require<IslandObject>();
         island.Node.Scale = new Vector2(Globals.gIslandDefaultScale);
         (island.ID, island.ComingSoon) = (id, comingSoon);
         island.Available = IsIslandAvailable(id, LastAvailableIslandId);
@@ -63,6 +66,42 @@ public partial class MapMenu
             island.InitLevelIcons(true);
         }
     }
+
+    /// <summary>
+    /// When an island has come to rest, its neighbours' pictures are decoded aside, so that the frame in which the next turn
+    /// begins does not stall on decoding one.
+    /// </summary>
+    private void DecodeNeighboursAhead()
+    {
+        if (m_onIslandChangePos)
+            return;
+
+        int current = Globals.gCurrentIslandId;
+        if (m_neighbourPicturesFor != (current, Globals.IsTwilight))
+        {
+            m_neighbourPicturesFor = (current, Globals.IsTwilight);
+            m_shownPicture = IslandPicture(current);
+            m_neighbourPictures.Clear();
+            foreach (int id in (ReadOnlySpan<int>)[current - 1, current + 1])
+            {
+                if (IslandPicture(id) is { } picture)
+                    m_neighbourPictures.Add(picture);
+            }
+        }
+        for (int i = m_neighbourPictures.Count - 1; i >= 0 && m_shownPicture != null; i--)
+        {
+            if (m_neighbourPictures[i].Texture.DecodeAhead(m_shownPicture.Texture))
+                m_neighbourPictures.RemoveAt(i);
+        }
+    }
+
+    private static Sprite? IslandPicture(int id) =>
+        id > 0 && id <= ComingSoonIslandId ? Resources.LoadSprite(IslandResource("images", id)) : null;
+
+    /// <summary>An island's template and its background picture share a name.</summary>
+    private static string IslandResource(string kind, int id) => id == ComingSoonIslandId
+        ? $"{kind}/islands/island_coming_soon"
+        : $"{ForMode(kind + "/islands")}/island_{(Globals.IsTwilight ? id : CommonFunctions.GetContentIslandId(id))}";
 
     public void UnloadIslands()
     {
