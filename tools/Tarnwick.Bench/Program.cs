@@ -25,7 +25,7 @@ internal static class Program
         root.Add(part);
         root.SetAction(line =>
         {
-            var game = new PlaytestOptions
+            PlaytestOptions Game() => new()
             {
                 Seed = line.GetValue(seed),
                 Language = line.GetValue(launch.Language) ?? "en",
@@ -35,9 +35,9 @@ internal static class Program
             var figures = line.GetValue(part) switch
             {
                 "bare" => BareLoop.Measure(),
-                "first" => GameBench.Measure(game, firstLaunch: true),
-                "game" => GameBench.Measure(game),
-                _ => Compare(game.DataDir),
+                "first" => GameBench.Measure(Game(), firstLaunch: true),
+                "game" => GameBench.Measure(Game()),
+                _ => Compare(line.GetValue(launch.DataDir)),
             };
             Console.WriteLine(Playtester.ToJson(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         });
