@@ -9,10 +9,10 @@ public sealed class StartupException(string message) : Exception(message);
 /// <summary>The player's folder with its preferences and log, held by one game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
-    /// <summary>Which code the last start ran, for the next start to compile ahead.</summary>
-    public const string StartRecordName = "startup.jit";
-
     private const long MaxLogBytes = 1 << 20;
+
+    // Which code the last start ran, for the next start to compile ahead.
+    private const string StartRecordName = "startup.jit";
 
     private readonly FileStream claim;
     private readonly Lock logGate = new();
