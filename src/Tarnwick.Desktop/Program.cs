@@ -16,12 +16,15 @@ internal static class Program
 
     private static int Launch(LaunchOptions options, ParseResult line)
     {
+        // Other cores scan the fonts, and compile code once the data folder is the game's, while this one opens the window.
+        Font.PrepareAhead();
         try
         {
             using var signals = new StopSignals();
             HostBase.RequireContent();
             var settings = options.Settings(line);
             using var data = new DataFolder(line.GetValue(options.DataDir) ?? DataFolder.DefaultPath);
+            DataFolder.CompileStartAhead(data.Files.FullPath);
             return Play(data, settings, line.GetValue(options.Language), signals);
         }
         catch (Exception error) when (error is StartupException or SettingsException)

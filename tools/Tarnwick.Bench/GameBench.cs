@@ -25,15 +25,23 @@ internal sealed class GameBench
         game.FrameEnded += FinishFrame;
     }
 
-    /// <summary>The profile is saved to a real data folder, as a player's is; a fresh one unless one is given.</summary>
-    public static Dictionary<string, double> Measure(PlaytestOptions options)
+    /// <summary>
+    /// The profile is saved to a real data folder, as a player's is; a fresh one unless one is given. A first launch only
+    /// starts the game, draws the map and closes the game again.
+    /// </summary>
+    public static Dictionary<string, double> Measure(PlaytestOptions options, bool firstLaunch = false)
     {
         string? fresh = options.DataDir == null ? Directory.CreateTempSubdirectory("tarnwick-bench-").FullName : null;
+        string folder = options.DataDir ?? fresh!;
         try
         {
+            // As the game's own program does, before it opens the window.
+            DataFolder.CompileStartAhead(folder);
+            Font.PrepareAhead();
             using var window = Meter.OpenWindow();
-            using var game = new Playtester(options with { DataDir = options.DataDir ?? fresh });
-            return new GameBench(game, window).Run();
+            using var game = new Playtester(options with { DataDir = folder });
+            var bench = new GameBench(game, window);
+            return firstLaunch ? bench.Launch() : bench.Run();
         }
         finally
         {
@@ -42,11 +50,23 @@ internal sealed class GameBench
         }
     }
 
-    private Dictionary<string, double> Run()
+    private Dictionary<string, double> Launch()
+    {
+        double start = StartToTheMap();
+        game.Close();
+        return new() { ["first_start_ms"] = start };
+    }
+
+    private double StartToTheMap()
     {
         game.WaitUntil(() => Stage.SceneName == SceneNames.Map);
         game.Frame();
-        double start = Meter.SinceProcessStart;
+        return Meter.SinceProcessStart;
+    }
+
+    private Dictionary<string, double> Run()
+    {
+        double start = StartToTheMap();
         bare = new BareLoop(window);
 
         Skim(() => game.PrepareAt(Island, FullLevel, user => Profiles.ReachInTwilight(user, Island)).Settle());

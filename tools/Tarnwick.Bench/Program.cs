@@ -25,17 +25,19 @@ internal static class Program
         root.Add(part);
         root.SetAction(line =>
         {
+            PlaytestOptions Game() => new()
+            {
+                Seed = line.GetValue(seed),
+                Language = line.GetValue(launch.Language) ?? "en",
+                DataDir = line.GetValue(launch.DataDir),
+                Settings = launch.Settings(line),
+            };
             var figures = line.GetValue(part) switch
             {
                 "bare" => BareLoop.Measure(),
-                "game" => GameBench.Measure(new PlaytestOptions
-                {
-                    Seed = line.GetValue(seed),
-                    Language = line.GetValue(launch.Language) ?? "en",
-                    DataDir = line.GetValue(launch.DataDir),
-                    Settings = launch.Settings(line),
-                }),
-                _ => Compare(),
+                "first" => GameBench.Measure(Game(), firstLaunch: true),
+                "game" => GameBench.Measure(Game()),
+                _ => Compare(line.GetValue(launch.DataDir)),
             };
             Console.WriteLine(Playtester.ToJson(figures.ToDictionary(figure => figure.Key, figure => Math.Round(figure.Value, 3))));
         });
@@ -52,20 +54,31 @@ internal static class Program
         }
     }
 
-    // Start-up time and peak memory belong to a process, so each side gets one of its own.
-    private static Dictionary<string, double> Compare()
+    // Start-up time and peak memory belong to a process, so each side gets one of its own. The game is timed as a player
+    // usually starts it: after a first launch, also timed, has left its save and its record of the start in the data folder.
+    private static Dictionary<string, double> Compare(string? dataDir)
     {
-        var figures = MeasureApart("bare").Concat(MeasureApart("game")).ToDictionary();
-        foreach (var (key, against, target) in Targets)
-            Console.WriteLine($"{key,-15} {figures[key] / figures[against],6:0.00} x bare (target {target})");
-        return figures;
+        string? fresh = dataDir == null ? Directory.CreateTempSubdirectory("tarnwick-bench-").FullName : null;
+        string[] folder = fresh != null ? ["--data-dir", fresh] : [];
+        try
+        {
+            var figures = MeasureApart("bare").Concat(MeasureApart("first", folder)).Concat(MeasureApart("game", folder)).ToDictionary();
+            foreach (var (key, against, target) in Targets)
+                Console.WriteLine($"{key,-15} {figures[key] / figures[against],6:0.00} x bare (target {target})");
+            return figures;
+        }
+        finally
+        {
+            if (fresh != null)
+                Directory.Delete(fresh, recursive: true);
+        }
     }
 
-    private static Dictionary<string, double> MeasureApart(string part)
+    private static Dictionary<string, double> MeasureApart(string part, string[]? more = null)
     {
         string program = Environment.ProcessPath!;
         string[] self = Path.GetFileNameWithoutExtension(program) == "dotnet" ? [typeof(Program).Assembly.Location] : [];
-        string[] arguments = [.. self, .. Environment.GetCommandLineArgs()[1..], "--part", part];
+        string[] arguments = [.. self, .. Environment.GetCommandLineArgs()[1..], .. more ?? [], "--part", part];
         using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();

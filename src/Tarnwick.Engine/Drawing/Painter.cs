@@ -27,6 +27,9 @@ internal sealed class Painter
 
     public bool WarmUpDue { get; set; }
 
+    /// <summary>Set when a scene has been built, whose first frame needs all its pictures at once.</summary>
+    public bool DecodeAheadDue { get; set; }
+
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.Y - rect.Height, rect.X + rect.Width, -rect.Y);
 
     /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
@@ -45,6 +48,9 @@ internal sealed class Painter
             * Matrix3x2.CreateTranslation(target.Left, target.Top);
 
         viewLevel = LevelFor(1 / view.M11);
+        if (DecodeAheadDue)
+            DecodeLargePicturesAhead(root, world);
+        DecodeAheadDue = false;
 
         var clip = world;
         Node? unit = null;
@@ -69,6 +75,19 @@ internal sealed class Painter
             ((Graphic)item.Component).Draw(this, item.State);
         }
         canvas.RestoreToCount(outer);
+    }
+
+    // Such pictures take milliseconds each to decode: side by side on workers, they are ready by about when the first is.
+    // One drawn larger than the screen's pixels is decoded again at its own size, so nothing drawn changes.
+    private void DecodeLargePicturesAhead(Node root, Rect world)
+    {
+        const float ShareOfScreen = 1f / 8;
+        float large = ShareOfScreen * Screen.Width * Screen.Height;
+        foreach (ref readonly var item in list.Collect<Graphic>(root, world))
+        {
+            if (item.Component is Image { Sprite: { } sprite } && sprite.Size.X * sprite.Size.Y >= large)
+                sprite.Texture.DecodeAhead(viewLevel);
+        }
     }
 
     public void SetTransform(in Matrix3x2 world)

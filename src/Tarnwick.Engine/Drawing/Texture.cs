@@ -133,12 +133,20 @@ public sealed class Texture : IDisposable
             return true;
         if (FinestHeld(like.levels) is not (>= 0 and var halvings))
             return false;
+        DecodeAhead(halvings);
+        return true;
+    }
+
+    /// <summary>The same, halved as many times as given, for a picture that holds no pixels yet.</summary>
+    internal void DecodeAhead(int halvings)
+    {
+        if (!IsResource || ahead != null || FinestHeld(levels) >= 0)
+            return;
 
         // The bytes are read here, so that the content folder is only ever read from the game's own thread.
         byte[]? bytes = source!();
         aheadHalvings = halvings;
         ahead = Task.Run(() => DecodeImage(bytes, halvings));
-        return true;
     }
 
     /// <summary>

@@ -147,6 +147,7 @@ public static partial class Stage
         UnloadScene();
         SceneName = path.ToLowerInvariant();
         Templates.Require(path).SetAsFirstSibling();
+        painter.DecodeAheadDue = true;
     }
 
     private static void UnloadScene()

@@ -9,6 +9,8 @@ public sealed class Font
     // Text is measured once at this size and scaled, so that it breaks into the same lines in every window.
     private const float MeasuringSize = 100;
 
+    private static Task? scan;
+
     private readonly string file;
     private SKFont? measuring;
     private Shaper? shaper;
@@ -23,6 +25,12 @@ public sealed class Font
     internal float CapHeight => Measuring.Metrics.CapHeight is > 0 and var height ? height / MeasuringSize : 0.72f;
 
     private SKFont Measuring => measuring ??= Create(Load(file), MeasuringSize);
+
+    /// <summary>
+    /// Starts the system's font manager on a worker. Its first use scans every font installed, which takes about as long as
+    /// opening the window, and the first paint needs it; whoever needs it before the scan is over waits for the rest.
+    /// </summary>
+    public static void PrepareAhead() => scan ??= Task.Run(() => SKTypeface.Default);
 
     internal static void Forget()
     {

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text;
 
 namespace Tarnwick.Hosting;
@@ -9,6 +10,9 @@ public sealed class StartupException(string message) : Exception(message);
 public sealed class DataFolder : IDisposable
 {
     private const long MaxLogBytes = 1 << 20;
+
+    // Which code the last start ran, for the next start to compile ahead.
+    private const string StartRecordName = "startup.jit";
 
     private readonly FileStream claim;
     private readonly Lock logGate = new();
@@ -35,6 +39,17 @@ public sealed class DataFolder : IDisposable
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tarnwick");
 
     public DiskFolder Files { get; }
+
+    /// <summary>
+    /// Has the runtime compile the code that the last start from this folder ran on other cores, before the game needs it,
+    /// and record this start's for the next one when the program ends. Without a record, or with one that cannot be read,
+    /// the start is merely as slow as a first one.
+    /// </summary>
+    public static void CompileStartAhead(string path)
+    {
+        ProfileOptimization.SetProfileRoot(path);
+        ProfileOptimization.StartProfile(StartRecordName);
+    }
 
     public FilePreferences Preferences { get; }
 

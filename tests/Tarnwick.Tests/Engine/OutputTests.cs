@@ -179,6 +179,48 @@ public class OutputTests : EngineTest
         Assert.Equal(atNeed, Drawn());
     }
 
+    [Fact]
+    public void A_new_scene_draws_its_large_pictures_alike_whether_their_decoding_aside_is_done_or_not()
+    {
+        static void Build(Node root)
+        {
+            var sprite = Resources.LoadSprite("images/game_backgrounds/game_back_01")!;
+            new Node("background", root) { Size = sprite.Size }.Add(new Image { Sprite = sprite });
+            var island = Resources.LoadSprite("images/islands/island_2");
+            new Node("island", root) { Size = new(600, 750) }.Add(new Image { Sprite = island });
+        }
+        Templates.Register("test/pictures", Build);
+        Templates.Register("test/empty", _ => { });
+
+        // At a quarter of the pixels the large pictures are decoded halved twice; the island is drawn stretched.
+        byte[] Drawn() => Stage.Capture(Stage.Root, Screen.Bounds, 0.25f).Texture.EncodePng();
+        void LetEverythingGo()
+        {
+            Stage.LoadScene("test/empty");
+            for (int release = 0; release < 3; release++)
+            {
+                Wait(Frame);
+                Resources.ReleaseUnused();
+            }
+            Drawn();
+        }
+        byte[] FirstFrame(int waitMilliseconds)
+        {
+            LetEverythingGo();
+            Stage.LoadScene("test/pictures");
+            Stage.Step(Frame);
+            Thread.Sleep(waitMilliseconds);
+            return Drawn();
+        }
+
+        var (early, late) = (FirstFrame(0), FirstFrame(500));
+        LetEverythingGo();
+        Build(Stage.Root);
+
+        Assert.Equal(Drawn(), early);
+        Assert.Equal(early, late);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (WeakReference Weak, float Length) PlayedAndDropped(AudioSource source, string path)
     {

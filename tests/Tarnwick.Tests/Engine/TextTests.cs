@@ -24,6 +24,15 @@ public class TextTests : EngineTest
         Assert.Equal(Picture("AVATAR Wave"), Picture("A<color=#FFFFFFFF>VAT</color>AR W<color=#FFFFFF>a</color>ve"));
     }
 
+    [Fact]
+    public void Text_drawn_while_the_fonts_may_still_be_scanned_aside_looks_as_it_does_afterwards()
+    {
+        Font.PrepareAhead();
+        var early = Picture("AVATAR Wave");
+        Font.PrepareAhead();
+        Assert.Equal(early, Picture("AVATAR Wave"));
+    }
+
     private static float Width(string text) => new Node("label").Add(new Label { FontSize = 50, Text = text }).FittedSize.X;
 
     private static Color[] Picture(string text, float wrapAt = 0)
