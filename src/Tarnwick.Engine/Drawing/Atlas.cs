@@ -10,8 +10,8 @@ internal sealed class Atlas
 {
     private const int Side = 1024, LargestPicture = 160, FramesBetweenRenewals = 20;
 
-    // Renewing uploads the whole page, so a picture must have been asked for in this many of the frames since the last
-    // renewal: a tile shrinking to nothing passes through every size of its picture, and none of those is worth a renewal.
+    // Room on the page is scarce, so a picture must have been asked for in this many of the frames since the last renewal:
+    // a tile shrinking to nothing passes through every size of its picture, and none of those is worth a place.
     private const int SteadyFrames = 8;
 
     // A full page is packed afresh with the pictures drawn this recently, which leaves out those of earlier scenes.
@@ -21,6 +21,7 @@ internal sealed class Atlas
     private readonly Dictionary<SKImage, Demand> waiting = [];
     private SKSurface? sheet;
     private SKImage? page;
+    private GRRecordingContext? drawsOn;
     private int x, y, rowHeight, frames;
     private long frame;
 
@@ -43,10 +44,15 @@ internal sealed class Atlas
         return (picture, picture.Info.Rect);
     }
 
-    /// <summary>Called between frames.</summary>
-    public void Renew()
+    /// <summary>
+    /// Called between frames. The page lives where the frames are drawn: on the graphics card when there is one, so that
+    /// a renewal sends only its newcomers there and not the whole page.
+    /// </summary>
+    public void Renew(GRRecordingContext? context)
     {
         frame++;
+        if (context != drawsOn)
+            Forget(context);
         if (++frames < FramesBetweenRenewals)
             return;
 
@@ -57,11 +63,26 @@ internal sealed class Atlas
         if (newcomers.Count == 0)
             return;
 
-        sheet ??= SKSurface.Create(Texture.Info(Side, Side));
+        // Top row first, as an uploaded picture's, so that drawing from the page samples exactly as drawing from the picture.
+        sheet ??= (context != null ? SKSurface.Create(context, true, Texture.Info(Side, Side), 0, GRSurfaceOrigin.TopLeft) : null)
+            ?? SKSurface.Create(Texture.Info(Side, Side));
+
+        // Let go of the last frame's page first: while it is held, drawing on the sheet would copy the whole of it.
+        page?.Dispose();
+        page = null;
         if (!newcomers.TrueForAll(TryAdd))
             PackAfresh(newcomers);
-        page?.Dispose();
         page = sheet.Snapshot();
+    }
+
+    // Pictures on one card cannot be drawn with another's.
+    private void Forget(GRRecordingContext? context)
+    {
+        page?.Dispose();
+        sheet?.Dispose();
+        (page, sheet, drawsOn) = (null, null, context);
+        places.Clear();
+        (x, y, rowHeight) = (0, 0, 0);
     }
 
     private void PackAfresh(List<SKImage> newcomers)
