@@ -12,8 +12,11 @@ public sealed class AtlasTests : IDisposable
     [Fact]
     public void A_picture_drawn_steadily_moves_onto_the_page_whole_and_later_ones_join_it_where_it_lies()
     {
+        // A board's pictures are on the page soon after the board first shows, and not a moment before they are steady.
         var (first, second) = (Picture(10, SKColors.Red), Picture(30, SKColors.Blue));
-        Play(Renewal, first, second);
+        Play(7, first, second);
+        Assert.Same(first, atlas.Find(first).Image);
+        Play(5, first, second);
         var (page, firstAt) = atlas.Find(first);
         Assert.NotSame(first, page);
         AssertShows(second, atlas.Find(second));
