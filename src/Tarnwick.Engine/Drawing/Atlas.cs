@@ -8,10 +8,10 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class Atlas
 {
-    private const int Side = 1024, LargestPicture = 160, FramesBetweenRenewals = 20;
+    private const int Side = 1024, LargestPicture = 160, FramesBetweenRenewals = 4;
 
-    // Renewing uploads the whole page, so a picture must have been asked for in this many of the frames since the last
-    // renewal: a tile shrinking to nothing passes through every size of its picture, and none of those is worth a renewal.
+    // Room on the page is scarce, so a picture must have been asked for in this many frames running: a tile shrinking to
+    // nothing passes through every size of its picture, and none of those is worth a place.
     private const int SteadyFrames = 8;
 
     // A full page is packed afresh with the pictures drawn this recently, which leaves out those of earlier scenes.
@@ -19,8 +19,10 @@ internal sealed class Atlas
 
     private readonly Dictionary<SKImage, Place> places = [];
     private readonly Dictionary<SKImage, Demand> waiting = [];
+    private readonly List<SKImage> newcomers = [], dropped = [];
     private SKSurface? sheet;
     private SKImage? page;
+    private GRRecordingContext? drawsOn;
     private int x, y, rowHeight, frames;
     private long frame;
 
@@ -38,33 +40,64 @@ internal sealed class Atlas
             if (!waiting.TryGetValue(picture, out var demand))
                 waiting[picture] = demand = new Demand();
             if (demand.LastAsked != frame)
-                (demand.LastAsked, demand.Frames) = (frame, demand.Frames + 1);
+                (demand.LastAsked, demand.Frames) = (frame, demand.LastAsked == frame - 1 ? demand.Frames + 1 : 1);
         }
         return (picture, picture.Info.Rect);
     }
 
-    /// <summary>Called between frames.</summary>
-    public void Renew()
+    /// <summary>
+    /// Called between frames. The page lives where the frames are drawn: on the graphics card when there is one, so that
+    /// a renewal sends only its newcomers there and not the whole page.
+    /// </summary>
+    public void Renew(GRRecordingContext? context)
     {
         frame++;
+        if (context != drawsOn)
+            Forget(context);
         if (++frames < FramesBetweenRenewals)
             return;
 
         frames = 0;
-        List<SKImage> newcomers = [.. waiting.Where(asked => asked.Value.Frames >= SteadyFrames && asked.Key.Handle != 0)
-            .Select(asked => asked.Key).OrderByDescending(picture => picture.Height)];
-        waiting.Clear();
+        newcomers.Clear();
+        dropped.Clear();
+        foreach (var (picture, demand) in waiting)
+        {
+            // What was not asked for in the last frame starts counting again when it is next asked for.
+            bool current = demand.LastAsked == frame - 1 && picture.Handle != 0;
+            if (current && demand.Frames >= SteadyFrames)
+                newcomers.Add(picture);
+            else if (!current)
+                dropped.Add(picture);
+        }
+        foreach (var picture in newcomers.Concat(dropped))
+            waiting.Remove(picture);
         if (newcomers.Count == 0)
             return;
+        List<SKImage> tallestFirst = [.. newcomers.OrderByDescending(picture => picture.Height)];
 
-        sheet ??= SKSurface.Create(Texture.Info(Side, Side));
-        if (!newcomers.TrueForAll(TryAdd))
-            PackAfresh(newcomers);
+        // Top row first, as an uploaded picture's, so that drawing from the page samples exactly as drawing from the picture.
+        sheet ??= (context != null ? SKSurface.Create(context, true, Texture.Info(Side, Side), 0, GRSurfaceOrigin.TopLeft) : null)
+            ?? SKSurface.Create(Texture.Info(Side, Side));
+
+        // Let go of the last frame's page first: while it is held, drawing on the sheet would copy the whole of it.
         page?.Dispose();
+        page = null;
+        if (!tallestFirst.TrueForAll(TryAdd))
+            PackAfresh();
         page = sheet.Snapshot();
     }
 
-    private void PackAfresh(List<SKImage> newcomers)
+    // Pictures on one card cannot be drawn with another's.
+    private void Forget(GRRecordingContext? context)
+    {
+        page?.Dispose();
+        sheet?.Dispose();
+        (page, sheet, drawsOn) = (null, null, context);
+        places.Clear();
+        (x, y, rowHeight) = (0, 0, 0);
+    }
+
+    private void PackAfresh()
     {
         var recent = places.Where(placed => placed.Value.LastDrawn > frame - RecentFrames && placed.Key.Handle != 0)
             .Select(placed => placed.Key);

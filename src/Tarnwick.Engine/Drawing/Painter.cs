@@ -41,7 +41,7 @@ internal sealed class Painter
             if (WarmUpDue)
                 Warmup.Run(canvas);
             WarmUpDue = false;
-            atlas.Renew();
+            atlas.Renew(canvas.Context);
         }
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)
             * Matrix3x2.CreateScale(target.Width / world.Width, -target.Height / world.Height)
