@@ -18,6 +18,9 @@ internal sealed class Painter
     private readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Colors)> batches = [];
     private readonly List<(SKRect Source, SKRotationScaleMatrix Place, SKColor Color)> batch = [];
     private readonly Atlas atlas = new();
+    private readonly List<Rect> covers = [];
+    private bool[] hidden = [];
+    private bool quiet;
     private Matrix3x2 view;
     private float pixelsPerUnit;
     private int viewLevel;
@@ -50,8 +53,19 @@ internal sealed class Painter
         Node? unit = null;
         int outer = canvas.Save();
         ClipTo(clip);
-        foreach (ref readonly var item in list.Collect<Graphic>(root, world))
+        var items = list.Collect<Graphic>(root, world);
+        FindHidden(items);
+        for (int index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
+            if (hidden[index])
+            {
+                // Gone through without drawing, so that its pictures are kept and made exactly as when it shows.
+                quiet = true;
+                ((Graphic)item.Component).Draw(this, item.State);
+                quiet = false;
+                continue;
+            }
             if (item.State.FadingUnit != unit)
             {
                 canvas.RestoreToCount(outer);
@@ -70,6 +84,9 @@ internal sealed class Painter
         }
         canvas.RestoreToCount(outer);
     }
+
+    /// <summary>The graphics that the last paint left out, because something opaque drawn later covered them.</summary>
+    internal List<Graphic> Hidden { get; } = [];
 
     public void SetTransform(in Matrix3x2 world)
     {
@@ -91,7 +108,10 @@ internal sealed class Painter
         var grade = solid ? Material.Plain : material;
 
         if (solid)
-            Canvas.DrawRect(Flip(rect), spritePaint);
+        {
+            if (!quiet)
+                Canvas.DrawRect(Flip(rect), spritePaint);
+        }
         else if (sprite.Borders == default)
             DrawWhole(sprite, rect, grade);
         else
@@ -134,6 +154,8 @@ internal sealed class Painter
     /// <summary>A stroke width of 0 fills the letters.</summary>
     public void DrawText(SKTextBlob text, Vector2 at, Color color, float strokeWidth)
     {
+        if (quiet)
+            return;
         textPaint.Color = color.ToSkia();
         textPaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         textPaint.StrokeWidth = strokeWidth;
@@ -142,14 +164,49 @@ internal sealed class Painter
 
     private void DrawBatch(SKImage? image)
     {
-        if (image == null || batch.Count == 0)
+        if (image == null || batch.Count == 0 || quiet)
+        {
+            batch.Clear();
             return;
+        }
         if (!batches.TryGetValue(batch.Count, out var arrays))
             batches[batch.Count] = arrays = (new SKRect[batch.Count], new SKRotationScaleMatrix[batch.Count], new SKColor[batch.Count]);
         for (int i = 0; i < batch.Count; i++)
             (arrays.Sources[i], arrays.Places[i], arrays.Colors[i]) = batch[i];
         Canvas.DrawAtlas(image, arrays.Sources, arrays.Places, arrays.Colors, SKBlendMode.Modulate, Smooth, spritePaint);
         batch.Clear();
+    }
+
+    // Most of a dialog's card is opaque parchment over the map, and a blurred backdrop hides the whole board: what lies wholly
+    // beneath such a picture would only be painted over. The covers are taken in a couple of pixels, for the edges that
+    // filtering softens and the pixels that a rectangle's edge only partly covers.
+    private void FindHidden(ReadOnlySpan<DrawList.Item> items)
+    {
+        if (hidden.Length < items.Length)
+            hidden = new bool[items.Length * 2];
+        Hidden.Clear();
+        covers.Clear();
+        var inset = new Vector2(2 / Math.Abs(view.M11), 2 / Math.Abs(view.M22));
+        for (int index = items.Length - 1; index >= 0; index--)
+        {
+            ref readonly var item = ref items[index];
+            var graphic = (Graphic)item.Component;
+            hidden[index] = covers.Count > 0 && graphic.Reach(item.State) is { } reach && Covered(reach);
+            if (hidden[index])
+                Hidden.Add(graphic);
+            else if (graphic.Hides(item.State) is { } cover && cover.Width > 2 * inset.X && cover.Height > 2 * inset.Y)
+                covers.Add(new Rect(cover.Min + inset, cover.Size - 2 * inset));
+        }
+    }
+
+    private bool Covered(Rect reach)
+    {
+        foreach (var cover in covers)
+        {
+            if (reach.X >= cover.X && reach.Y >= cover.Y && reach.Max.X <= cover.Max.X && reach.Max.Y <= cover.Max.Y)
+                return true;
+        }
+        return false;
     }
 
     private void BeginLayer(Rect world, float alpha)
@@ -176,7 +233,8 @@ internal sealed class Painter
     {
         var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)));
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
-        Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
+        if (!quiet)
+            Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
     }
 
     private void DrawSliced(Sprite sprite, SKRect to, float borderScale, Material grade)
@@ -184,6 +242,8 @@ internal sealed class Painter
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
         var image = grade.Graded(Picture(sprite, fit));
+        if (quiet)
+            return;
         float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
 
         ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];

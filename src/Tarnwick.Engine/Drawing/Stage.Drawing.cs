@@ -12,6 +12,9 @@ public static partial class Stage
     /// </summary>
     public static void WarmUpDrawing() => painter.WarmUpDue = true;
 
+    /// <summary>The graphics that the last drawing left out, as something opaque over them hid them.</summary>
+    internal static IReadOnlyList<Graphic> Hidden => painter.Hidden;
+
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
 
