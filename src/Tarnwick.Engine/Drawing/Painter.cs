@@ -20,6 +20,10 @@ internal sealed class Painter
     private readonly Atlas atlas = new();
     private readonly List<Rect> covers = [];
     private bool[] hidden = [];
+    private int[] coversAbove = [];
+    private readonly SKRectI[] pieces = new SKRectI[4];
+    private int coversOver, pieceCount;
+    private bool split;
     private bool quiet;
     private Matrix3x2 view;
     private float pixelsPerUnit;
@@ -58,6 +62,7 @@ internal sealed class Painter
         for (int index = 0; index < items.Length; index++)
         {
             ref readonly var item = ref items[index];
+            coversOver = coversAbove[index];
             if (hidden[index])
             {
                 // Gone through without drawing, so that its pictures are kept and made exactly as when it shows.
@@ -88,6 +93,9 @@ internal sealed class Painter
     /// <summary>The graphics that the last paint left out, because something opaque drawn later covered them.</summary>
     internal List<Graphic> Hidden { get; } = [];
 
+    /// <summary>How many rectangles the last paint drew around a cover, leaving out the part beneath it.</summary>
+    internal int DrawnAround { get; private set; }
+
     public void SetTransform(in Matrix3x2 world)
     {
         var m = FlipY * world * view;
@@ -109,7 +117,7 @@ internal sealed class Painter
 
         if (solid)
         {
-            if (!quiet)
+            for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
                 Canvas.DrawRect(Flip(rect), spritePaint);
         }
         else if (sprite.Borders == default)
@@ -183,14 +191,16 @@ internal sealed class Painter
     private void FindHidden(ReadOnlySpan<DrawList.Item> items)
     {
         if (hidden.Length < items.Length)
-            hidden = new bool[items.Length * 2];
+            (hidden, coversAbove) = (new bool[items.Length * 2], new int[items.Length * 2]);
         Hidden.Clear();
         covers.Clear();
+        DrawnAround = 0;
         var inset = new Vector2(2 / Math.Abs(view.M11), 2 / Math.Abs(view.M22));
         for (int index = items.Length - 1; index >= 0; index--)
         {
             ref readonly var item = ref items[index];
             var graphic = (Graphic)item.Component;
+            coversAbove[index] = covers.Count;
             hidden[index] = covers.Count > 0 && graphic.Reach(item.State) is { } reach && Covered(reach);
             if (hidden[index])
                 Hidden.Add(graphic);
@@ -207,6 +217,70 @@ internal sealed class Painter
                 return true;
         }
         return false;
+    }
+
+    // A large picture partly beneath a cover is drawn around it, in up to four bands that each keep to whole pixels, so that
+    // every pixel outside the cover is drawn exactly as before. Small ones are not worth the extra draws.
+    private const int SmallestSplit = 20_000;
+
+    /// <summary>
+    /// Sets out the pieces to draw a rectangle of the present transform in, none while nothing is drawn, and clips the canvas
+    /// to the first; <see cref="NextPiece"/> moves on.
+    /// </summary>
+    private int BeginPieces(SKRect local)
+    {
+        (pieceCount, split) = (quiet ? 0 : 1, false);
+        var matrix = Canvas.TotalMatrix;
+        var drawn = matrix.MapRect(local);
+        if (quiet || coversOver == 0 || matrix.SkewX != 0 || matrix.SkewY != 0 || drawn.Width * drawn.Height < SmallestSplit)
+            return 0;
+
+        var outer = SKRectI.Ceiling(drawn);
+        outer.Inflate(1, 1);
+        for (int index = 0; index < coversOver; index++)
+        {
+            var cover = covers[index].Transformed(view);
+            var hole = SKRectI.Intersect(outer, new SKRectI(
+                (int)MathF.Ceiling(cover.X), (int)MathF.Ceiling(cover.Y), (int)MathF.Floor(cover.Max.X), (int)MathF.Floor(cover.Max.Y)));
+            if (hole.Width * hole.Height < SmallestSplit / 4)
+                continue;
+
+            pieceCount = 0;
+            Add(new SKRectI(outer.Left, outer.Top, outer.Right, hole.Top));
+            Add(new SKRectI(outer.Left, hole.Bottom, outer.Right, outer.Bottom));
+            Add(new SKRectI(outer.Left, hole.Top, hole.Left, hole.Bottom));
+            Add(new SKRectI(hole.Right, hole.Top, outer.Right, hole.Bottom));
+            split = true;
+            DrawnAround++;
+            ClipToPiece(0);
+            return 0;
+        }
+        return 0;
+
+        void Add(SKRectI piece)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+                pieces[pieceCount++] = piece;
+        }
+    }
+
+    private int NextPiece(int piece)
+    {
+        if (split)
+            Canvas.Restore();
+        ClipToPiece(++piece);
+        return piece;
+    }
+
+    private void ClipToPiece(int piece)
+    {
+        if (!split || piece >= pieceCount)
+            return;
+        var matrix = Canvas.TotalMatrix;
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(pieces[piece]);
+        Canvas.SetMatrix(matrix);
     }
 
     private void BeginLayer(Rect world, float alpha)
@@ -233,7 +307,7 @@ internal sealed class Painter
     {
         var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)));
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
-        if (!quiet)
+        for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
             Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
     }
 
@@ -257,7 +331,9 @@ internal sealed class Painter
             {
                 var source = new SKRect(
                     fromX[x], fromY[y], Math.Max(fromX[x + 1], fromX[x] + 0.5f), Math.Max(fromY[y + 1], fromY[y] + 0.5f));
-                Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, spritePaint);
+                var cellTo = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                for (int piece = BeginPieces(cellTo); piece < pieceCount; piece = NextPiece(piece))
+                    Canvas.DrawImage(image, source, cellTo, Smooth, spritePaint);
             }
         }
     }

@@ -15,6 +15,9 @@ public static partial class Stage
     /// <summary>The graphics that the last drawing left out, as something opaque over them hid them.</summary>
     internal static IReadOnlyList<Graphic> Hidden => painter.Hidden;
 
+    /// <summary>How many large pictures the last drawing drew around something opaque over them.</summary>
+    internal static int DrawnAround => painter.DrawnAround;
+
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
 

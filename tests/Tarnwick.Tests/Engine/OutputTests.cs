@@ -98,6 +98,36 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void A_large_picture_partly_under_an_opaque_one_is_drawn_around_it_to_the_same_pixels()
+    {
+        var texture = new Texture(64, 64);
+        for (int x = 0; x < 64; x++)
+            texture.Fill(x, 0, 1, 64, new Color(x / 63f, 1 - x / 63f, 0.5f, 0.5f + x / 126f));
+        texture.Apply();
+        var ground = Box("ground", side: 300);
+        ground.Add(new Image { Sprite = new Sprite(texture) });
+        var card = Box("card", side: 160);
+        card.X = 30;
+        var cover = card.Add(new Image { Sprite = Sprite.Solid, Color = new(0, 0, 1), HidesBeneath = true });
+        byte[] Picture()
+        {
+            using var picture = Stage.Capture(Stage.Root, new Rect(-150, -150, 300, 300));
+            return picture.Texture.EncodePng();
+        }
+
+        var around = Picture();
+        Assert.Equal(1, Stage.DrawnAround);
+        cover.HidesBeneath = false;
+        Assert.Equal(around, Picture());
+        Assert.Equal(0, Stage.DrawnAround);
+
+        // A small picture is drawn whole.
+        (cover.HidesBeneath, ground.Size) = (true, new Vector2(100));
+        Picture();
+        Assert.Equal(0, Stage.DrawnAround);
+    }
+
+    [Fact]
     public void A_label_shrinks_to_its_box_and_colour_tags_move_no_letter()
     {
         var label = new Node("label") { Size = new(300, 100) }
