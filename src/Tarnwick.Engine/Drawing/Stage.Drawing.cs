@@ -29,8 +29,11 @@ public static partial class Stage
         return Sprite.Of(surface.Snapshot(), world.Size);
     }
 
-    /// <summary>A blurred picture of the whole screen, with the screen's size as its native size.</summary>
-    public static Sprite CaptureBlurred()
+    /// <summary>
+    /// A blurred picture of the whole screen, with the screen's size as its native size, and whether every pixel of it is
+    /// opaque.
+    /// </summary>
+    public static Sprite CaptureBlurred(out bool opaque)
     {
         const float pixelsPerUnit = 0.25f, radius = 4;
         using var picture = Capture(Root, Screen.Bounds, pixelsPerUnit);
@@ -39,6 +42,22 @@ public static partial class Stage
         using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(sharp, 0, 0, Painter.Smooth, paint);
-        return Sprite.Of(surface.Snapshot(), Screen.Size);
+        var blurred = surface.Snapshot();
+        opaque = IsOpaque(blurred);
+        return Sprite.Of(blurred, Screen.Size);
+    }
+
+    private static bool IsOpaque(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        if (pixels is not { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 })
+            return false;
+        var bytes = pixels.GetPixelSpan();
+        for (int alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            if (bytes[alpha] != byte.MaxValue)
+                return false;
+        }
+        return true;
     }
 }

@@ -41,6 +41,32 @@ public class OptionsAndPromptsTests : GameTest
     }
 
     [Fact]
+    public void The_blurred_backdrop_hides_the_board_once_it_has_faded_in_and_until_it_fades_out()
+    {
+        var board = Game.PrepareAt(1, 3).EnterLevel(1, 3);
+        int tiles = Game.Tiles;
+        static int Hidden()
+        {
+            Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Dispose();
+            return Stage.Hidden.Count;
+        }
+
+        Game.Escape();
+        Game.WaitUntil(() => board.m_dialogBlur is { Active: true, Alpha: > 0 and < 1 });
+        int fading = Hidden();
+        Game.WaitUntil(() => board.m_dialogBlur.Alpha >= 1);
+        int whole = Hidden();
+        Assert.InRange(whole, fading + tiles, int.MaxValue);
+
+        // Only what the leaving card still covers.
+        Game.Escape();
+        Game.WaitUntil(() => board.m_dialogBlur.Alpha < 1);
+        Assert.InRange(Hidden(), 0, whole - tiles);
+        Game.WaitUntil(() => Game.App.GetDialog<OptionsDialog>() == null);
+        Assert.Equal(0, Hidden());
+    }
+
+    [Fact]
     public void A_card_is_opaque_inside_its_frame_as_the_painter_takes_it_to_be()
     {
         var sprite = Resources.LoadSprite("images/kit/card")!;
