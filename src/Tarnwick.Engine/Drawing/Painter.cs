@@ -230,9 +230,11 @@ internal sealed class Painter
     private int BeginPieces(SKRect local)
     {
         (pieceCount, split) = (quiet ? 0 : 1, false);
+        if (quiet || coversOver == 0)
+            return 0;
         var matrix = Canvas.TotalMatrix;
         var drawn = matrix.MapRect(local);
-        if (quiet || coversOver == 0 || matrix.SkewX != 0 || matrix.SkewY != 0 || drawn.Width * drawn.Height < SmallestSplit)
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || drawn.Width * drawn.Height < SmallestSplit)
             return 0;
 
         var outer = SKRectI.Ceiling(drawn);
