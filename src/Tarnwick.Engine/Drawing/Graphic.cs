@@ -12,6 +12,12 @@ public abstract class Graphic : Component
     public Color Tint { get; set; } = Color.White;
 
     internal abstract void Draw(Painter painter, in DrawState state);
+
+    /// <summary>A world rectangle that holds everything the draw can touch; none when that cannot be told.</summary>
+    internal virtual Rect? Reach(in DrawState state) => null;
+
+    /// <summary>A world rectangle that the draw covers fully opaque, so that what lies wholly beneath it there never shows.</summary>
+    internal virtual Rect? Hides(in DrawState state) => null;
 }
 
 /// <summary>What a node has inherited from the tree above it by the time it is drawn or hit.</summary>

@@ -49,6 +49,12 @@ public sealed class Image : Graphic
     /// <summary>A source of light: no <see cref="ColorGrade"/> dims it and a <see cref="Bloom"/> gives it a halo.</summary>
     public bool Emissive { get; set; }
 
+    /// <summary>
+    /// The sprite is fully opaque inside its nine-slice borders, or all over when it has none. While the image is drawn upright,
+    /// whole and unfaded, what lies wholly beneath that part is not drawn at all.
+    /// </summary>
+    public bool HidesBeneath { get; set; }
+
     public void SetNativeSize() => Node.Size = Sprite?.Size ?? Node.Size;
 
     /// <summary>Shows the sprite at its native size.</summary>
@@ -72,9 +78,7 @@ public sealed class Image : Graphic
         if (Sprite == null || color.A <= 0 || FillAmount <= 0)
             return;
 
-        var rect = Node.LocalRect;
-        if (PreserveAspect)
-            rect = Rect.Around(rect.Center, Sprite.Size * Math.Min(rect.Width / Sprite.Size.X, rect.Height / Sprite.Size.Y));
+        var rect = Shown(Sprite);
         if (!rect.Transformed(state.World).Overlaps(state.Clip))
             return;
 
@@ -89,6 +93,40 @@ public sealed class Image : Graphic
             var halo = Rect.Around(rect.Center, rect.Size * 2);
             painter.DrawSprite(Sprite.Halo, halo, color.WithAlpha(color.A * state.Bloom), material, additive: true);
         }
+    }
+
+    internal override Rect? Reach(in DrawState state)
+    {
+        if (Sprite == null)
+            return null;
+        var rect = Shown(Sprite);
+        return (Emissive && state.Bloom > 0 ? Rect.Around(rect.Center, rect.Size * 2) : rect).Transformed(state.World);
+    }
+
+    internal override Rect? Hides(in DrawState state)
+    {
+        var world = state.World;
+        if (!HidesBeneath || Sprite is not { } sprite || Additive || FillAmount < 1 || CornerRadius > 0 || state.FadingUnit != null
+            || world.M12 != 0 || world.M21 != 0 || (Color * Tint).A * state.Alpha < 1)
+            return null;
+
+        // The borders shrink as the painter shrinks them, when the rectangle is too small for them.
+        var rect = Shown(sprite);
+        var (left, top, right, bottom) = sprite.Borders;
+        if (sprite.Borders != default)
+        {
+            float fit = Math.Min(BorderScale, Math.Min(rect.Width / (left + right), rect.Height / (top + bottom)));
+            rect = Rect.Between(rect.Min + new Vector2(left, bottom) * fit, rect.Max - new Vector2(right, top) * fit);
+        }
+        return rect.Transformed(world).Intersect(state.Clip);
+    }
+
+    private Rect Shown(Sprite sprite)
+    {
+        var rect = Node.LocalRect;
+        return PreserveAspect
+            ? Rect.Around(rect.Center, sprite.Size * Math.Min(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y))
+            : rect;
     }
 
     private bool Mask(SKCanvas canvas, Rect rect)

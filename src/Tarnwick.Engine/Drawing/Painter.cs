@@ -18,6 +18,13 @@ internal sealed class Painter
     private readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Colors)> batches = [];
     private readonly List<(SKRect Source, SKRotationScaleMatrix Place, SKColor Color)> batch = [];
     private readonly Atlas atlas = new();
+    private readonly List<Rect> covers = [];
+    private bool[] hidden = [];
+    private int[] coversAbove = [];
+    private readonly SKRectI[] pieces = new SKRectI[4];
+    private int coversOver, pieceCount;
+    private bool split;
+    private bool quiet;
     private Matrix3x2 view;
     private float pixelsPerUnit;
     private int viewLevel;
@@ -56,8 +63,20 @@ internal sealed class Painter
         Node? unit = null;
         int outer = canvas.Save();
         ClipTo(clip);
-        foreach (ref readonly var item in list.Collect<Graphic>(root, world))
+        var items = list.Collect<Graphic>(root, world);
+        FindHidden(items);
+        for (int index = 0; index < items.Length; index++)
         {
+            ref readonly var item = ref items[index];
+            coversOver = coversAbove[index];
+            if (hidden[index])
+            {
+                // Gone through without drawing, so that its pictures are kept and made exactly as when it shows.
+                quiet = true;
+                ((Graphic)item.Component).Draw(this, item.State);
+                quiet = false;
+                continue;
+            }
             if (item.State.FadingUnit != unit)
             {
                 canvas.RestoreToCount(outer);
@@ -90,6 +109,12 @@ internal sealed class Painter
         }
     }
 
+    /// <summary>The graphics that the last paint left out, because something opaque drawn later covered them.</summary>
+    internal List<Graphic> Hidden { get; } = [];
+
+    /// <summary>How many rectangles the last paint drew around a cover, leaving out the part beneath it.</summary>
+    internal int DrawnAround { get; private set; }
+
     public void SetTransform(in Matrix3x2 world)
     {
         var m = FlipY * world * view;
@@ -110,7 +135,10 @@ internal sealed class Painter
         var grade = solid ? Material.Plain : material;
 
         if (solid)
-            Canvas.DrawRect(Flip(rect), spritePaint);
+        {
+            for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
+                Canvas.DrawRect(Flip(rect), spritePaint);
+        }
         else if (sprite.Borders == default)
             DrawWhole(sprite, rect, grade);
         else
@@ -153,6 +181,8 @@ internal sealed class Painter
     /// <summary>A stroke width of 0 fills the letters.</summary>
     public void DrawText(SKTextBlob text, Vector2 at, Color color, float strokeWidth)
     {
+        if (quiet)
+            return;
         textPaint.Color = color.ToSkia();
         textPaint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         textPaint.StrokeWidth = strokeWidth;
@@ -161,14 +191,117 @@ internal sealed class Painter
 
     private void DrawBatch(SKImage? image)
     {
-        if (image == null || batch.Count == 0)
+        if (image == null || batch.Count == 0 || quiet)
+        {
+            batch.Clear();
             return;
+        }
         if (!batches.TryGetValue(batch.Count, out var arrays))
             batches[batch.Count] = arrays = (new SKRect[batch.Count], new SKRotationScaleMatrix[batch.Count], new SKColor[batch.Count]);
         for (int i = 0; i < batch.Count; i++)
             (arrays.Sources[i], arrays.Places[i], arrays.Colors[i]) = batch[i];
         Canvas.DrawAtlas(image, arrays.Sources, arrays.Places, arrays.Colors, SKBlendMode.Modulate, Smooth, spritePaint);
         batch.Clear();
+    }
+
+    // Most of a dialog's card is opaque parchment over the map, and a blurred backdrop hides the whole board: what lies wholly
+    // beneath such a picture would only be painted over. The covers are taken in a couple of pixels, for the edges that
+    // filtering softens and the pixels that a rectangle's edge only partly covers.
+    private void FindHidden(ReadOnlySpan<DrawList.Item> items)
+    {
+        if (hidden.Length < items.Length)
+            (hidden, coversAbove) = (new bool[items.Length * 2], new int[items.Length * 2]);
+        Hidden.Clear();
+        covers.Clear();
+        DrawnAround = 0;
+        var inset = new Vector2(2 / Math.Abs(view.M11), 2 / Math.Abs(view.M22));
+        for (int index = items.Length - 1; index >= 0; index--)
+        {
+            ref readonly var item = ref items[index];
+            var graphic = (Graphic)item.Component;
+            coversAbove[index] = covers.Count;
+            hidden[index] = covers.Count > 0 && graphic.Reach(item.State) is { } reach && Covered(reach);
+            if (hidden[index])
+                Hidden.Add(graphic);
+            else if (graphic.Hides(item.State) is { } cover && cover.Width > 2 * inset.X && cover.Height > 2 * inset.Y)
+                covers.Add(new Rect(cover.Min + inset, cover.Size - 2 * inset));
+        }
+    }
+
+    private bool Covered(Rect reach)
+    {
+        foreach (var cover in covers)
+        {
+            if (reach.X >= cover.X && reach.Y >= cover.Y && reach.Max.X <= cover.Max.X && reach.Max.Y <= cover.Max.Y)
+                return true;
+        }
+        return false;
+    }
+
+    // A large picture partly beneath a cover is drawn around it, in up to four bands that each keep to whole pixels, so that
+    // every pixel outside the cover is drawn exactly as before. Small ones are not worth the extra draws.
+    private const int SmallestSplit = 20_000;
+
+    /// <summary>
+    /// Sets out the pieces to draw a rectangle of the present transform in, none while nothing is drawn, and clips the canvas
+    /// to the first; <see cref="NextPiece"/> moves on.
+    /// </summary>
+    private int BeginPieces(SKRect local)
+    {
+        (pieceCount, split) = (quiet ? 0 : 1, false);
+        if (quiet || coversOver == 0)
+            return 0;
+        var matrix = Canvas.TotalMatrix;
+        var drawn = matrix.MapRect(local);
+        if (matrix.SkewX != 0 || matrix.SkewY != 0 || drawn.Width * drawn.Height < SmallestSplit)
+            return 0;
+
+        var outer = SKRectI.Ceiling(drawn);
+        outer.Inflate(1, 1);
+        for (int index = 0; index < coversOver; index++)
+        {
+            var cover = covers[index].Transformed(view);
+            var hole = SKRectI.Intersect(outer, new SKRectI(
+                (int)MathF.Ceiling(cover.X), (int)MathF.Ceiling(cover.Y), (int)MathF.Floor(cover.Max.X), (int)MathF.Floor(cover.Max.Y)));
+            if (hole.Width * hole.Height < SmallestSplit / 4)
+                continue;
+
+            pieceCount = 0;
+            Add(new SKRectI(outer.Left, outer.Top, outer.Right, hole.Top));
+            Add(new SKRectI(outer.Left, hole.Bottom, outer.Right, outer.Bottom));
+            Add(new SKRectI(outer.Left, hole.Top, hole.Left, hole.Bottom));
+            Add(new SKRectI(hole.Right, hole.Top, outer.Right, hole.Bottom));
+            split = true;
+            DrawnAround++;
+            ClipToPiece(0);
+            return 0;
+        }
+        return 0;
+
+        void Add(SKRectI piece)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+                pieces[pieceCount++] = piece;
+        }
+    }
+
+    private int NextPiece(int piece)
+    {
+        if (split)
+            Canvas.Restore();
+        ClipToPiece(++piece);
+        return piece;
+    }
+
+    private void ClipToPiece(int piece)
+    {
+        if (!split || piece >= pieceCount)
+            return;
+        var matrix = Canvas.TotalMatrix;
+        Canvas.Save();
+        Canvas.ResetMatrix();
+        Canvas.ClipRect(pieces[piece]);
+        Canvas.SetMatrix(matrix);
     }
 
     private void BeginLayer(Rect world, float alpha)
@@ -195,7 +328,8 @@ internal sealed class Painter
     {
         var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)));
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
-        Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
+        for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
+            Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
     }
 
     private void DrawSliced(Sprite sprite, SKRect to, float borderScale, Material grade)
@@ -203,6 +337,8 @@ internal sealed class Painter
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
         var image = grade.Graded(Picture(sprite, fit));
+        if (quiet)
+            return;
         float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
 
         ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];
@@ -216,7 +352,9 @@ internal sealed class Painter
             {
                 var source = new SKRect(
                     fromX[x], fromY[y], Math.Max(fromX[x + 1], fromX[x] + 0.5f), Math.Max(fromY[y + 1], fromY[y] + 0.5f));
-                Canvas.DrawImage(image, source, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]), Smooth, spritePaint);
+                var cellTo = new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]);
+                for (int piece = BeginPieces(cellTo); piece < pieceCount; piece = NextPiece(piece))
+                    Canvas.DrawImage(image, source, cellTo, Smooth, spritePaint);
             }
         }
     }

@@ -12,6 +12,12 @@ public static partial class Stage
     /// </summary>
     public static void WarmUpDrawing() => painter.WarmUpDue = true;
 
+    /// <summary>The graphics that the last drawing left out, as something opaque over them hid them.</summary>
+    internal static IReadOnlyList<Graphic> Hidden => painter.Hidden;
+
+    /// <summary>How many large pictures the last drawing drew around something opaque over them.</summary>
+    internal static int DrawnAround => painter.DrawnAround;
+
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
 
@@ -23,8 +29,11 @@ public static partial class Stage
         return Sprite.Of(surface.Snapshot(), world.Size);
     }
 
-    /// <summary>A blurred picture of the whole screen, with the screen's size as its native size.</summary>
-    public static Sprite CaptureBlurred()
+    /// <summary>
+    /// A blurred picture of the whole screen, with the screen's size as its native size, and whether every pixel of it is
+    /// opaque.
+    /// </summary>
+    public static Sprite CaptureBlurred(out bool opaque)
     {
         const float pixelsPerUnit = 0.25f, radius = 4;
         using var picture = Capture(Root, Screen.Bounds, pixelsPerUnit);
@@ -33,6 +42,22 @@ public static partial class Stage
         using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
         surface.Canvas.DrawImage(sharp, 0, 0, Painter.Smooth, paint);
-        return Sprite.Of(surface.Snapshot(), Screen.Size);
+        var blurred = surface.Snapshot();
+        opaque = IsOpaque(blurred);
+        return Sprite.Of(blurred, Screen.Size);
+    }
+
+    private static bool IsOpaque(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        if (pixels is not { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 })
+            return false;
+        var bytes = pixels.GetPixelSpan();
+        for (int alpha = 3; alpha < bytes.Length; alpha += 4)
+        {
+            if (bytes[alpha] != byte.MaxValue)
+                return false;
+        }
+        return true;
     }
 }

@@ -113,6 +113,21 @@ public sealed class Label : Graphic
         DrawPass(painter, state, origin, null, 0);
     }
 
+    // The letters stand in the laid-out lines, but their ink may reach beyond them, by up to a letter's height; the outline
+    // and the shadow reach further.
+    internal override Rect? Reach(in DrawState state)
+    {
+        var lines = Layout;
+        var box = Node.LocalRect;
+        float shrink = lines.FontSize / FontSize, share = Share(Align);
+        var top = new Vector2(box.X + box.Width * share, box.Max.Y - (box.Height - lines.Size.Y) / 2);
+        var text = Rect.Between(top - new Vector2(lines.Size.X * share, lines.Size.Y), top + new Vector2(lines.Size.X * (1 - share), 0));
+        var margin = new Vector2(lines.FontSize + 2 * OutlineWidth * shrink);
+        var shadow = ShadowOffset * shrink;
+        return Rect.Between(Vector2.Min(text.Min, text.Min + shadow) - margin, Vector2.Max(text.Max, text.Max + shadow) + margin)
+            .Transformed(state.World);
+    }
+
     private static float Share(Align align) => (int)align / 2f;
 
     private void DrawPass(Painter painter, in DrawState state, Vector2 origin, Color? backing, float stroke)

@@ -9,13 +9,16 @@ public static partial class Kit
 
     /// <summary>
     /// Makes a dialog's root a framed parchment card: taps beyond it count as outside and taps on it go no further.
-    /// Content looks right from 70 units inside the sides and bottom and 130 below the top.
+    /// Content looks right from 70 units inside the sides and bottom and 130 below the top. The parchment is opaque, so what
+    /// lies wholly beneath it is not drawn.
     /// </summary>
     public static Node Card(this Node root, float width, float height)
     {
         root.Sized(width, height).Add<HitArea>();
         root.Picture("card_shadow", Folder + "shadow", 0, -24).Sized(width + 90, height + 80);
-        return root.Picture("card", Folder + "card").Sized(width, height);
+        var card = root.Picture("card", Folder + "card").Sized(width, height);
+        card.Require<Image>().HidesBeneath = true;
+        return card;
     }
 
     /// <summary>The ribbon across the top of a <see cref="Card"/>, and on it the root's child "label_header".</summary>

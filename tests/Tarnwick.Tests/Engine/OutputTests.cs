@@ -58,6 +58,76 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void What_an_opaque_picture_wholly_covers_is_not_drawn_until_it_fades_turns_or_goes()
+    {
+        var inside = Box("inside", side: 40).Add(new Image { Sprite = Sprite.Solid, Color = new(1, 0, 0) });
+        var word = new Node("word") { Size = new(60, 30) }.Add(new Label { Text = "Hi", FontSize = 20, OutlineWidth = 2 });
+        var across = Box("across", side: 40).Add(new Image { Sprite = Sprite.Solid, Color = new(0, 1, 0) });
+        across.Node.X = 90;
+        var card = Box("card", side: 200);
+        var cover = card.Add(new Image { Sprite = Sprite.Solid, Color = new(0, 0, 1), HidesBeneath = true });
+        Box("over", side: 20).Add(new Image { Sprite = Sprite.Solid });
+        byte[] Picture()
+        {
+            using var picture = Stage.Capture(Stage.Root, new Rect(-150, -150, 300, 300));
+            return picture.Texture.EncodePng();
+        }
+
+        var covered = Picture();
+        Assert.Equal([inside, word], Stage.Hidden.OrderBy(graphic => graphic.Node.Name, StringComparer.Ordinal));
+        cover.HidesBeneath = false;
+        Assert.Equal(covered, Picture());
+        cover.HidesBeneath = true;
+
+        foreach (var (change, undo) in new (Action, Action)[]
+        {
+            (() => card.Alpha = 0.99f, () => card.Alpha = 1),
+            (() => (card.FadesAsUnit, card.Alpha) = (true, 0.5f), () => (card.FadesAsUnit, card.Alpha) = (false, 1)),
+            (() => cover.Color = cover.Color.WithAlpha(0.9f), () => cover.Color = cover.Color.WithAlpha(1)),
+            (() => card.Rotation = 10, () => card.Rotation = 0),
+            (() => card.Active = false, () => card.Active = true),
+        })
+        {
+            change();
+            Picture();
+            Assert.Empty(Stage.Hidden);
+            undo();
+            Picture();
+            Assert.Equal(2, Stage.Hidden.Count);
+        }
+    }
+
+    [Fact]
+    public void A_large_picture_partly_under_an_opaque_one_is_drawn_around_it_to_the_same_pixels()
+    {
+        var texture = new Texture(64, 64);
+        for (int x = 0; x < 64; x++)
+            texture.Fill(x, 0, 1, 64, new Color(x / 63f, 1 - x / 63f, 0.5f, 0.5f + x / 126f));
+        texture.Apply();
+        var ground = Box("ground", side: 300);
+        ground.Add(new Image { Sprite = new Sprite(texture) });
+        var card = Box("card", side: 160);
+        card.X = 30;
+        var cover = card.Add(new Image { Sprite = Sprite.Solid, Color = new(0, 0, 1), HidesBeneath = true });
+        byte[] Picture()
+        {
+            using var picture = Stage.Capture(Stage.Root, new Rect(-150, -150, 300, 300));
+            return picture.Texture.EncodePng();
+        }
+
+        var around = Picture();
+        Assert.Equal(1, Stage.DrawnAround);
+        cover.HidesBeneath = false;
+        Assert.Equal(around, Picture());
+        Assert.Equal(0, Stage.DrawnAround);
+
+        // A small picture is drawn whole.
+        (cover.HidesBeneath, ground.Size) = (true, new Vector2(100));
+        Picture();
+        Assert.Equal(0, Stage.DrawnAround);
+    }
+
+    [Fact]
     public void A_label_shrinks_to_its_box_and_colour_tags_move_no_letter()
     {
         var label = new Node("label") { Size = new(300, 100) }

@@ -25,7 +25,10 @@ public partial class BaseBoard
         m_dialogBlur.CancelTweens();
         m_dialogBlur.Alpha = 0;
         m_dialogLayer.Active = false;
-        m_dialogBlur.Require<Image>().Own(Stage.CaptureBlurred());
+        // Once it has faded in, a backdrop with nothing showing through it hides the board, which is then not drawn.
+        var backdrop = m_dialogBlur.Require<Image>();
+        backdrop.Own(Stage.CaptureBlurred(out bool opaque));
+        backdrop.HidesBeneath = opaque;
         m_dialogLayer.Active = true;
 
         m_dialogBlur.Active = true;

@@ -16,6 +16,73 @@ public class OptionsAndPromptsTests : GameTest
         Assert.Equal((3, 4), (Globals.gCurrentIslandId, Globals.gClickedLevelId));
     }
 
+    [Fact]
+    public void The_options_card_hides_the_level_icons_beneath_it_until_it_goes()
+    {
+        Game.PrepareAt(24, 20).Settle();
+        static List<string> Hidden()
+        {
+            Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Dispose();
+            return [.. Stage.Hidden.Select(graphic => graphic.Node.Name).Distinct().Order(StringComparer.Ordinal)];
+        }
+
+        Assert.Empty(Hidden());
+        Game.Tap("button_options");
+        Game.WaitForDialog<OptionsDialog>();
+        Game.Wait(1);
+        var hidden = Hidden();
+        Assert.Contains("label_available", hidden);
+        Assert.Contains("available", hidden);
+        Assert.DoesNotContain("label_coins", hidden);
+
+        Game.Escape();
+        Game.WaitUntil(() => Game.App.GetDialog<OptionsDialog>() == null);
+        Assert.Empty(Hidden());
+    }
+
+    [Fact]
+    public void The_blurred_backdrop_hides_the_board_once_it_has_faded_in_and_until_it_fades_out()
+    {
+        var board = Game.PrepareAt(1, 3).EnterLevel(1, 3);
+        int tiles = Game.Tiles;
+        static int Hidden()
+        {
+            Stage.Capture(Stage.Root, Screen.Bounds, 0.5f).Dispose();
+            return Stage.Hidden.Count;
+        }
+
+        Game.Escape();
+        Game.WaitUntil(() => board.m_dialogBlur is { Active: true, Alpha: > 0 and < 1 });
+        int fading = Hidden();
+        Game.WaitUntil(() => board.m_dialogBlur.Alpha >= 1);
+        int whole = Hidden();
+        Assert.InRange(whole, fading + tiles, int.MaxValue);
+
+        // Only what the leaving card still covers.
+        Game.Escape();
+        Game.WaitUntil(() => board.m_dialogBlur.Alpha < 1);
+        Assert.InRange(Hidden(), 0, whole - tiles);
+        Game.WaitUntil(() => Game.App.GetDialog<OptionsDialog>() == null);
+        Assert.Equal(0, Hidden());
+    }
+
+    [Fact]
+    public void A_card_is_opaque_inside_its_frame_as_the_painter_takes_it_to_be()
+    {
+        var sprite = Resources.LoadSprite("images/kit/card")!;
+        var texture = sprite.Texture;
+        float density = texture.Width / sprite.Size.X;
+        var (left, top, right, bottom) = sprite.Borders;
+
+        // A few pixels into the frame as well, which filtering reaches into at the edge.
+        const int reach = 3;
+        for (int y = (int)(bottom * density) - reach; y < texture.Height - top * density + reach; y++)
+        {
+            for (int x = (int)(left * density) - reach; x < texture.Width - right * density + reach; x++)
+                Assert.True(texture.GetPixel(x, y).A >= 1, $"The card shows through at {x}, {y}.");
+        }
+    }
+
     [Theory]
     [InlineData(2, "set_2_unlocked")]
     [InlineData(4, "new_year_complete")]
