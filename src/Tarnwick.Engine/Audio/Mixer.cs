@@ -23,7 +23,7 @@ public static class Mixer
             for (int i = voices.Count - 1; i >= 0; i--)
             {
                 if (!voices[i].AddTo(stereo))
-                    voices.RemoveAt(i);
+                    RemoveAt(i);
             }
         }
 
@@ -36,16 +36,21 @@ public static class Mixer
         }
     }
 
+    /// <summary>Guards the voices and what their clips hold.</summary>
+    internal static Lock Gate => gate;
+
     internal static Voice Add(Voice voice)
     {
+        voice.Clip.Hold();
         lock (gate)
         {
             // Copies of a sound that start together are only that sound, much louder.
             if (voices.Exists(voice.Doubles))
                 return voice;
             if (voices.Count >= MaxVoices)
-                voices.RemoveAt(0);
+                RemoveAt(0);
             voices.Add(voice);
+            voice.Clip.Played();
         }
         return voice;
     }
@@ -65,14 +70,27 @@ public static class Mixer
         if (pulled)
             return;
         lock (gate)
-            voices.Remove(voice);
+        {
+            if (voices.Remove(voice))
+                voice.Clip.Unplayed();
+        }
     }
 
     internal static void Reset()
     {
         pulled = false;
         lock (gate)
-            voices.Clear();
+        {
+            while (voices.Count > 0)
+                RemoveAt(voices.Count - 1);
+        }
+    }
+
+    private static void RemoveAt(int index)
+    {
+        var clip = voices[index].Clip;
+        voices.RemoveAt(index);
+        clip.Unplayed();
     }
 }
 
@@ -87,7 +105,7 @@ internal sealed class Voice(AudioClip clip, float delay, bool loop, float volume
 
     public float Volume { get; set; } = volume;
 
-    private AudioClip Clip => clip;
+    public AudioClip Clip => clip;
 
     public void Stop() => stopped = true;
 

@@ -52,6 +52,9 @@ public interface IFolder
     /// <summary>The whole file, or null when there is none.</summary>
     byte[]? Read(string path);
 
+    /// <summary>The file to read in pieces, or null when there is none. A long file need not pass through one array.</summary>
+    Stream? Open(string path) => Read(path) is { } bytes ? new MemoryStream(bytes, writable: false) : null;
+
     /// <summary>False when the file could not be written.</summary>
     bool Write(string path, byte[] bytes);
 }

@@ -31,8 +31,8 @@ public static class Resources
 
     public static AudioClip? LoadClip(string path)
     {
-        if (!clips.TryGetValue(path, out var clip) && LoadBytes(path + ".wav") is { } bytes
-            && (clip = AudioClip.FromWav(path, bytes)) != null)
+        if (!clips.TryGetValue(path, out var clip) && content is { } folder
+            && (clip = AudioClip.FromWav(path, () => folder.Open(path + ".wav"))) != null)
             clips[path] = clip;
         return clip;
     }
@@ -50,7 +50,7 @@ public static class Resources
     {
         foreach (var sprite in sprites.Values.Where(sprite => sprite.Texture.LastDrawn < releaseBeforeLast))
             sprite.Texture.Release();
-        clips.Clear();
+        ForgetClips();
         (releaseBeforeLast, lastRelease) = (lastRelease, Time.Frame);
         Released?.Invoke();
     }
@@ -77,11 +77,19 @@ public static class Resources
 
         content = folder;
         sprites.Clear();
-        clips.Clear();
+        ForgetClips();
         Font.Forget();
         string index = Encoding.UTF8.GetString(folder.Read(ImageIndex) ?? []);
         foreach (string line in index.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
             AddSprite(folder, line.Split('\t'));
+    }
+
+    // A clip still playing keeps its samples until its voice ends.
+    private static void ForgetClips()
+    {
+        foreach (var clip in clips.Values)
+            clip.Release();
+        clips.Clear();
     }
 
     private static void AddSprite(IFolder folder, string[] columns)

@@ -22,6 +22,18 @@ public sealed class DiskFolder(string path) : IFolder
         }
     }
 
+    public Stream? Open(string path)
+    {
+        try
+        {
+            return Resolve(path) is { } file && File.Exists(file) ? File.OpenRead(file) : null;
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            return null;
+        }
+    }
+
     public bool Write(string path, byte[] bytes)
     {
         if (Resolve(path) is not { } file)

@@ -217,6 +217,32 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void Released_music_gives_its_samples_back_once_silent_and_sounds_the_same_played_again()
+    {
+        var source = Box("music").Add(new AudioSource { Clip = Resources.LoadClip("music/theme_3") });
+        var clip = source.Clip!;
+        float[] FirstSecond()
+        {
+            source.Play();
+            var heard = new float[2 * Mixer.SampleRate];
+            Mixer.Mix(heard);
+            return heard;
+        }
+
+        var first = FirstSecond();
+        Resources.ReleaseUnused();
+        Mixer.Mix(new float[2 * Mixer.SampleRate]);
+        Assert.True(clip.Held, "a playing clip keeps its samples");
+
+        source.Stop();
+        Mixer.Mix(new float[1024]);
+        Assert.False(clip.Held);
+
+        Assert.Equal(first, FirstSecond());
+        Assert.True(clip.Held);
+    }
+
+    [Fact]
     public void A_picture_decoded_ahead_is_drawn_exactly_as_one_decoded_when_first_drawn()
     {
         var (shown, next) = (Resources.LoadSprite("images/islands/island_2")!, Resources.LoadSprite("images/islands/island_3")!);
