@@ -26,6 +26,8 @@ internal sealed class Atlas
     private int x, y, rowHeight, frames;
     private long frame;
 
+    public bool IsPage(SKImage image) => image == page;
+
     /// <summary>The image to draw from and where the picture lies in it.</summary>
     public (SKImage Image, SKRect Source) Find(SKImage picture)
     {

@@ -30,12 +30,23 @@ internal sealed class Painter
     private int viewLevel;
     private bool usesAtlas;
 
+    // The software graphics driver keeps a copy of its whole drawing state, some 30 KB, for each change of texture until the
+    // frame is drawn: a frame of hundreds of pictures not yet on the atlas page (a level's first frames, say) held tens of
+    // megabytes at once. After this many pictures drawn each from its own texture, what is drawn so far is handed to the
+    // driver, which draws it and lets that state go while the rest of the frame is still being made.
+    private const int SeparatePicturesPerHandover = 64;
+
+    private int separatePictures;
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     public bool WarmUpDue { get; set; }
 
     /// <summary>Set when a scene has been built, whose first frame needs all its pictures at once.</summary>
     public bool DecodeAheadDue { get; set; }
+
+    /// <summary>How many times the last paint handed what it had drawn so far to the graphics driver.</summary>
+    internal int HandedOver { get; private set; }
 
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.Y - rect.Height, rect.X + rect.Width, -rect.Y);
 
@@ -59,6 +70,7 @@ internal sealed class Painter
             DecodeLargePicturesAhead(root, world);
         DecodeAheadDue = false;
 
+        (separatePictures, HandedOver) = (0, 0);
         var clip = world;
         Node? unit = null;
         int outer = canvas.Save();
@@ -92,8 +104,19 @@ internal sealed class Painter
                 ClipTo(clip = item.State.Clip);
             }
             ((Graphic)item.Component).Draw(this, item.State);
+            if (separatePictures >= SeparatePicturesPerHandover)
+                HandOver();
         }
         canvas.RestoreToCount(outer);
+    }
+
+    // The pixels come out the same: the driver draws the same things in the same order, only in more than one go.
+    private void HandOver()
+    {
+        separatePictures = 0;
+        HandedOver++;
+        if (Canvas.Context is GRContext driver)
+            driver.Flush();
     }
 
     // Such pictures take milliseconds each to decode: side by side on workers, they are ready by about when the first is.
@@ -162,7 +185,7 @@ internal sealed class Painter
             var picture = material.Graded(Picture(sprite, copy.Side / sprite.Size.X));
             var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
             if (image != drawing)
-                DrawBatch(drawing);
+                DrawBatch(drawing, separate: drawing != null && !atlas.IsPage(drawing));
             drawing = image;
 
             // The canvas runs down where the world runs up, which turns the other way and flips the centre.
@@ -175,7 +198,7 @@ internal sealed class Painter
             var tint = copy.Color.ToSkia();
             batch.Add((source, place, new SKColor((uint)tint | 0x030303)));
         }
-        DrawBatch(drawing);
+        DrawBatch(drawing, separate: drawing != null && !atlas.IsPage(drawing));
     }
 
     /// <summary>A stroke width of 0 fills the letters.</summary>
@@ -189,13 +212,15 @@ internal sealed class Painter
         Canvas.DrawText(text, at.X, -at.Y, textPaint);
     }
 
-    private void DrawBatch(SKImage? image)
+    private void DrawBatch(SKImage? image, bool separate)
     {
         if (image == null || batch.Count == 0 || quiet)
         {
             batch.Clear();
             return;
         }
+        if (separate)
+            separatePictures++;
         if (!batches.TryGetValue(batch.Count, out var arrays))
             batches[batch.Count] = arrays = (new SKRect[batch.Count], new SKRotationScaleMatrix[batch.Count], new SKColor[batch.Count]);
         for (int i = 0; i < batch.Count; i++)
@@ -330,6 +355,8 @@ internal sealed class Painter
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
             Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
+        if (!quiet && image == picture)
+            separatePictures++;
     }
 
     private void DrawSliced(Sprite sprite, SKRect to, float borderScale, Material grade)
@@ -339,6 +366,7 @@ internal sealed class Painter
         var image = grade.Graded(Picture(sprite, fit));
         if (quiet)
             return;
+        separatePictures++;
         float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;
 
         ReadOnlySpan<float> fromX = [0, left * densityX, image.Width - right * densityX, image.Width];

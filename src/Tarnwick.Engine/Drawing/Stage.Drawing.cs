@@ -18,6 +18,9 @@ public static partial class Stage
     /// <summary>How many large pictures the last drawing drew around something opaque over them.</summary>
     internal static int DrawnAround => painter.DrawnAround;
 
+    /// <summary>How many times the last drawing handed what it had drawn so far to the graphics driver.</summary>
+    internal static int HandedOver => painter.HandedOver;
+
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
 

@@ -128,6 +128,30 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_of_many_pictures_each_from_its_own_texture_goes_to_the_driver_in_parts()
+    {
+        using var texture = new Texture(4, 4);
+        texture.Fill(0, 0, 4, 4, new Color(1, 0.5f, 0));
+        texture.Apply();
+        for (int index = 0; index < 150; index++)
+            Box($"picture{index}", side: 10).Add(new Image { Sprite = new Sprite(texture) });
+        for (int index = 0; index < 100; index++)
+            Box($"plain{index}", side: 10).Add(new Image { Sprite = Sprite.Solid });
+        int Parts()
+        {
+            using var picture = Stage.Capture(Stage.Root, new Rect(-50, -50, 100, 100));
+            return Stage.HandedOver;
+        }
+
+        // Every 64 pictures; plain rectangles need no texture and do not count, nor do pictures that a card hides.
+        Assert.Equal(2, Parts());
+        var card = Box("card", side: 100).Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
+        Assert.Equal(0, Parts());
+        card.HidesBeneath = false;
+        Assert.Equal(2, Parts());
+    }
+
+    [Fact]
     public void A_label_shrinks_to_its_box_and_colour_tags_move_no_letter()
     {
         var label = new Node("label") { Size = new(300, 100) }
