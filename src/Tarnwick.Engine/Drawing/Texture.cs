@@ -58,7 +58,8 @@ public sealed class Texture : IDisposable
 
     internal long LastDrawn { get; private set; }
 
-    internal long BytesHeld => levels.Concat(onCard).Sum(level => level?.Info.BytesSize64 ?? 0);
+    // A level read back from the card for a moment counts once, as it did while it was held in memory alone.
+    internal long BytesHeld => levels.Zip(onCard, (inMemory, uploaded) => (inMemory ?? uploaded)?.Info.BytesSize64 ?? 0).Sum();
 
     /// <summary>What the texture holds in the processor's memory, besides the pixels written to it.</summary>
     internal long BytesInMemory => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
@@ -168,24 +169,35 @@ public sealed class Texture : IDisposable
             LetGoOfCopy(level);
             return uploaded;
         }
-        if (card == null && (levels[level] ?? ReadBack(level)) is { } ready)
-            return ready;
+        if ((levels[level] ?? (card == null ? ReadBack(level) : null)) is { } ready)
+            return card != null ? OnCard(level, ready, card) : ready;
 
         int finestKept = Math.Min(level, finestLikely);
         if (IsResource && finestKept > 0 && levels[0] == null && onCard[0] == null)
             levels[finestKept] ??= ReadBack(finestKept) ?? Decoded(finestKept);
         var image = Halved(level);
-        if (card != null && Upload(image, card) is { } sent)
-        {
-            (image, onCard[level]) = (sent, sent);
-            LetGoOfCopy(level);
-        }
+        if (card != null)
+            image = OnCard(level, image, card);
         if (IsResource)
         {
             Release(below: finestKept);
             Resources.KeepWithinBudget(finestLikely);
         }
         return image;
+    }
+
+    // What was read back to make this level goes too.
+    private SKImage OnCard(int level, SKImage picture, GRContext card)
+    {
+        if (Upload(picture, card) is not { } sent)
+            return picture;
+        onCard[level] = sent;
+        for (int finer = 0; finer <= level; finer++)
+        {
+            if (onCard[finer] != null)
+                LetGoOfCopy(finer);
+        }
+        return sent;
     }
 
     /// <summary>The picture as the graphics card holds it, or null when it cannot take it.</summary>

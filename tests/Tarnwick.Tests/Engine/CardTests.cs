@@ -2,12 +2,21 @@ using SkiaSharp;
 
 namespace Tarnwick.Tests.Engine;
 
-public sealed class CardTests : EngineTest
+public sealed class CardTests : EngineTest, IDisposable
 {
+    private static readonly string[] Islands = ["images/islands/island_2", "images/islands/island_3"];
+
+    // The resources outlive the test, and the tests after it draw without a card.
+    public void Dispose()
+    {
+        foreach (string island in Islands)
+            Resources.LoadSprite(island)!.Texture.Release();
+    }
+
     [Fact]
     public void A_picture_drawn_on_the_card_keeps_no_copy_in_memory_and_reads_back_the_same_pixels()
     {
-        var island = Resources.LoadSprite("images/islands/island_2")!;
+        var island = Resources.LoadSprite(Islands[0])!;
         var written = new Texture(40, 30);
         written.Fill(0, 0, 40, 30, new Color(1, 0.5f, 0.25f));
         written.Fill(5, 5, 10, 10, new Color(0, 0, 1, 0.5f));
@@ -19,6 +28,11 @@ public sealed class CardTests : EngineTest
         Box("written", night, 120).Add(new Image { Sprite = new Sprite(written) });
         byte[] Captured() => Stage.Capture(Stage.Root, new Rect(-200, -200, 400, 400), 0.5f).Texture.EncodePng();
         var (capture, pixel, whole) = (Captured(), written.GetPixel(7, 7), island.Texture.EncodePng());
+        for (int release = 0; release < 3; release++)
+        {
+            Wait(Frame);
+            Resources.ReleaseUnused();
+        }
 
         using var screen = SKSurface.Create(GraphicsCard.Context, false, new SKImageInfo(540, 960, SKColorType.Rgba8888));
         Stage.Draw(screen.Canvas, SKRect.Create(540, 960));
@@ -36,7 +50,8 @@ public sealed class CardTests : EngineTest
     [Fact]
     public void A_picture_on_the_card_is_graded_to_the_same_pixels_as_one_in_memory()
     {
-        var island = Resources.LoadSprite("images/islands/island_3")!.Texture;
+        var island = Resources.LoadSprite(Islands[1])!.Texture;
+        island.Release();
         var card = GraphicsCard.Context;
         static byte[] Pixels(SKImage picture)
         {
