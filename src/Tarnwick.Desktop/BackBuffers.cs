@@ -16,7 +16,10 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
 {
     private const int StencilBits = 8;
     private const uint Rgba8 = 0x8058;
-    private const long ScreensOfTextures = 11;
+
+    // The pictures live in textures of their own, outside this budget, so what the cache keeps is room for layers, blurs
+    // and readings. At three screens it let go of them between frames, and each frame made them again.
+    private const long ScreensOfTextures = 7;
 
     private GRBackendRenderTarget? target;
     private SKSurface? surface;

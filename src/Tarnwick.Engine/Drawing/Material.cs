@@ -45,25 +45,34 @@ public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
         return filters[key] = this == Plain ? SKColorFilter.CreateBlendMode(key, SKBlendMode.Modulate) : MatrixFilter(key);
     }
 
-    /// <summary>The picture with the effect applied to its pixels, made on first use and kept while it is drawn.</summary>
-    internal SKImage Graded(SKImage picture)
+    /// <summary>
+    /// The picture with the effect applied to its pixels, made on first use and kept while it is drawn: on the graphics card
+    /// when one is given.
+    /// </summary>
+    internal SKImage Graded(SKImage picture, GRContext? card = null)
     {
         if (this == Plain)
             return picture;
         if (Time.Frame - lastSweep >= FramesKeptUndrawn || Time.Frame < lastSweep)
             Sweep();
         if (!graded.TryGetValue(picture, out var copy))
-            graded[picture] = copy = new Graded(Grade(picture));
+            graded[picture] = copy = new Graded(Grade(picture, card));
         copy.LastDrawn = Time.Frame;
         return copy.Image;
     }
 
-    private SKImage Grade(SKImage picture)
+    // Graded on the processor, from the picture's own pixels wherever it lives, so that the card draws the same colours.
+    private SKImage Grade(SKImage picture, GRContext? card)
     {
+        using var pixels = picture.IsTextureBacked ? Texture.ReadBack(picture) : null;
         using var surface = SKSurface.Create(picture.Info);
         using var paint = new SKPaint { ColorFilter = Filter(SKColors.White), BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
-        return surface.Snapshot();
+        surface.Canvas.DrawImage(pixels ?? picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        var image = surface.Snapshot();
+        if (card == null || Texture.Upload(image, card) is not { } uploaded)
+            return image;
+        image.Dispose();
+        return uploaded;
     }
 
     // A new game counts its frames from 0 again, and lets go of everything.

@@ -29,6 +29,7 @@ internal sealed class Painter
     private float pixelsPerUnit;
     private int viewLevel;
     private bool usesAtlas;
+    private GRContext? card;
 
     // The software graphics driver keeps a copy of its whole drawing state, some 30 KB, for each change of texture until the
     // frame is drawn: a frame of hundreds of pictures not yet on the atlas page (a level's first frames, say) held tens of
@@ -53,7 +54,7 @@ internal sealed class Painter
     /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
     public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target)
     {
-        (Canvas, usesAtlas) = (canvas, canvas.Context != null);
+        (Canvas, usesAtlas, card) = (canvas, canvas.Context != null, canvas.Context as GRContext);
         if (usesAtlas)
         {
             if (WarmUpDue)
@@ -182,7 +183,7 @@ internal sealed class Painter
         SKImage? drawing = null;
         foreach (ref readonly var copy in copies)
         {
-            var picture = material.Graded(Picture(sprite, copy.Side / sprite.Size.X));
+            var picture = material.Graded(Picture(sprite, copy.Side / sprite.Size.X), card);
             var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
             if (image != drawing)
                 DrawBatch(drawing, separate: drawing != null && !atlas.IsPage(drawing));
@@ -347,11 +348,11 @@ internal sealed class Painter
     private static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
 
     private SKImage Picture(Sprite sprite, float stretch) =>
-        sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel);
+        sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel, card);
 
     private void DrawWhole(Sprite sprite, Rect rect, Material grade)
     {
-        var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)));
+        var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)), card);
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
             Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
@@ -363,7 +364,7 @@ internal sealed class Painter
     {
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
-        var image = grade.Graded(Picture(sprite, fit));
+        var image = grade.Graded(Picture(sprite, fit), card);
         if (quiet)
             return;
         separatePictures++;

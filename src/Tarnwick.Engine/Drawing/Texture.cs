@@ -4,7 +4,8 @@ namespace Tarnwick.Engine;
 
 /// <summary>
 /// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
-/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows. Native memory is
+/// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows. A picture drawn on
+/// the graphics card lives there alone: its pixels are read back from the card when something reads them. Native memory is
 /// invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
 /// </summary>
 public sealed class Texture : IDisposable
@@ -15,6 +16,9 @@ public sealed class Texture : IDisposable
 
     private readonly Func<byte[]?>? source;
     private readonly SKImage?[] levels = new SKImage?[Levels];
+
+    // The same levels uploaded to the graphics card; a level there keeps no copy in the processor's memory for long.
+    private readonly SKImage?[] onCard = new SKImage?[Levels];
     private SKBitmap? pixels;
     private SKSizeI size;
     private Task<SKImage?>? ahead;
@@ -40,7 +44,7 @@ public sealed class Texture : IDisposable
 
     /// <summary>The picture at its full size.</summary>
     public SKImage Image =>
-        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (source != null ? Decoded(0) : null) ?? Blank();
+        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (ReadBack(0) ?? (source != null ? Decoded(0) : null)) ?? Blank();
 
     internal bool IsResource => source != null;
 
@@ -54,7 +58,11 @@ public sealed class Texture : IDisposable
 
     internal long LastDrawn { get; private set; }
 
-    internal long BytesHeld => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
+    // A level read back from the card for a moment counts once, as it did while it was held in memory alone.
+    internal long BytesHeld => levels.Zip(onCard, (inMemory, uploaded) => (inMemory ?? uploaded)?.Info.BytesSize64 ?? 0).Sum();
+
+    /// <summary>What the texture holds in the processor's memory, besides the pixels written to it.</summary>
+    internal long BytesInMemory => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
 
     private SKSizeI Size
     {
@@ -129,9 +137,9 @@ public sealed class Texture : IDisposable
     /// </summary>
     public bool DecodeAhead(Texture like)
     {
-        if (!IsResource || ahead != null || FinestHeld(levels) >= 0)
+        if (!IsResource || ahead != null || FinestHeld() >= 0)
             return true;
-        if (FinestHeld(like.levels) is not (>= 0 and var halvings))
+        if (like.FinestHeld() is not (>= 0 and var halvings))
             return false;
         DecodeAhead(halvings);
         return true;
@@ -140,7 +148,7 @@ public sealed class Texture : IDisposable
     /// <summary>The same, halved as many times as given, for a picture that holds no pixels yet.</summary>
     internal void DecodeAhead(int halvings)
     {
-        if (!IsResource || ahead != null || FinestHeld(levels) >= 0)
+        if (!IsResource || ahead != null || FinestHeld() >= 0)
             return;
 
         // The bytes are read here, so that the content folder is only ever read from the game's own thread.
@@ -150,24 +158,75 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>
-    /// The picture halved <paramref name="level"/> times. A resource lets go of levels finer than any it is likely to need.
+    /// The picture halved <paramref name="level"/> times, on the graphics card when one is given. A resource lets go of
+    /// levels finer than any it is likely to need.
     /// </summary>
-    internal SKImage Level(int level, int finestLikely)
+    internal SKImage Level(int level, int finestLikely, GRContext? card = null)
     {
         LastDrawn = Time.Frame;
-        if (levels[level] is { } ready)
-            return ready;
+        if (card != null && onCard[level] is { } uploaded)
+        {
+            LetGoOfCopy(level);
+            return uploaded;
+        }
+        if ((levels[level] ?? (card == null ? ReadBack(level) : null)) is { } ready)
+            return card != null ? OnCard(level, ready, card) : ready;
 
         int finestKept = Math.Min(level, finestLikely);
-        if (IsResource && finestKept > 0 && levels[0] == null)
-            levels[finestKept] ??= Decoded(finestKept);
+        if (IsResource && finestKept > 0 && levels[0] == null && onCard[0] == null)
+            levels[finestKept] ??= ReadBack(finestKept) ?? Decoded(finestKept);
         var image = Halved(level);
+        if (card != null)
+            image = OnCard(level, image, card);
         if (IsResource)
         {
             Release(below: finestKept);
             Resources.KeepWithinBudget(finestLikely);
         }
         return image;
+    }
+
+    // What was read back to make this level goes too.
+    private SKImage OnCard(int level, SKImage picture, GRContext card)
+    {
+        if (Upload(picture, card) is not { } sent)
+            return picture;
+        onCard[level] = sent;
+        for (int finer = 0; finer <= level; finer++)
+        {
+            if (onCard[finer] != null)
+                LetGoOfCopy(finer);
+        }
+        return sent;
+    }
+
+    /// <summary>The picture as the graphics card holds it, or null when it cannot take it.</summary>
+    internal static SKImage? Upload(SKImage picture, GRContext card) => picture.ToTextureImage(card, false, false);
+
+    /// <summary>The pixels of a picture on the graphics card, in the processor's memory; null when the card has lost them.</summary>
+    internal static SKImage? ReadBack(SKImage picture)
+    {
+        var bitmap = new SKBitmap(picture.Info);
+        // Told not to cache what it reads, or the drawing library would keep a copy of its own.
+        if (!picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow))
+        {
+            bitmap.Dispose();
+            return null;
+        }
+        bitmap.SetImmutable();
+        using (bitmap)
+            return SKImage.FromBitmap(bitmap);
+    }
+
+    // Kept in memory only until the level is next drawn on the card. Written pixels are at hand already.
+    private SKImage? ReadBack(int level) =>
+        onCard[level] is { } uploaded && (level > 0 || pixels == null) ? levels[level] = ReadBack(uploaded) : null;
+
+    // Written pixels stay with the texture: only the picture made of them goes.
+    private void LetGoOfCopy(int level)
+    {
+        levels[level]?.Dispose();
+        levels[level] = null;
     }
 
     /// <summary>
@@ -188,17 +247,18 @@ public sealed class Texture : IDisposable
             TakeAhead()?.Dispose();
         for (int level = 0; level < below; level++)
         {
-            levels[level]?.Dispose();
-            levels[level] = null;
+            LetGoOfCopy(level);
+            onCard[level]?.Dispose();
+            onCard[level] = null;
         }
     }
 
     // Called each frame for pictures that wait to be decoded ahead, so it makes no garbage.
-    private static int FinestHeld(SKImage?[] levels)
+    private int FinestHeld()
     {
-        for (int level = 0; level < levels.Length; level++)
+        for (int level = 0; level < Levels; level++)
         {
-            if (levels[level] != null)
+            if (levels[level] != null || onCard[level] != null)
                 return level;
         }
         return -1;
@@ -247,7 +307,7 @@ public sealed class Texture : IDisposable
     {
         if (times == 0)
             return Image;
-        if (levels[times] is { } ready)
+        if ((levels[times] ?? ReadBack(times)) is { } ready)
             return ready;
 
         var finer = Halved(times - 1);
