@@ -308,10 +308,11 @@ internal sealed class Painter
         }
     }
 
-    // Pictures of one sprite come from one texture, and all letters from the driver's glyph page.
+    // Pictures drawn one after another go to the driver together when they share a texture, as those on the atlas page do,
+    // and all letters come from the driver's glyph page.
     private static object Kind(in DrawList.Item item) => item.Component switch
     {
-        Image { Sprite: { } sprite } => sprite,
+        Image => typeof(Image),
         Label => typeof(Label),
         var other => other,
     };
