@@ -23,6 +23,7 @@ internal sealed class Painter
     private int[] coversAbove = [];
     private int[] order = [], waitingOn = [];
     private Rect[] reaches = [];
+    private object[] kinds = [];
     private readonly SKRectI[] pieces = new SKRectI[4];
     private int coversOver, pieceCount;
     private bool split;
@@ -240,18 +241,21 @@ internal sealed class Painter
     // Within a subtree that draws in passes, a graphic is drawn as soon as everything before it that it may touch is drawn,
     // and among those ready, one of the kind just drawn goes first. Whatever overlaps keeps its order, and so every pixel its
     // colour. The reach is taken out a pixel, for the edge pixels that both of two nearly touching rectangles partly cover.
+    // What a cover hides is not drawn at all, so it stays where it is.
     private void Arrange(ReadOnlySpan<DrawList.Item> items)
     {
         if (order.Length < items.Length)
-            (order, waitingOn, reaches) = (new int[items.Length * 2], new int[items.Length * 2], new Rect[items.Length * 2]);
+            (order, waitingOn, reaches, kinds) =
+                (new int[items.Length * 2], new int[items.Length * 2], new Rect[items.Length * 2], new object[items.Length * 2]);
         var margin = new Vector2(1 / Math.Abs(view.M11), 1 / Math.Abs(view.M22));
         for (int start = 0, end; start < items.Length; start = end)
         {
             end = start + 1;
-            if (items[start].State.Passes != null && Reach(items[start], margin) is { } first)
+            if (items[start].State.Passes != null && !hidden[start] && Reach(items[start], margin) is { } first)
             {
                 reaches[start] = first;
-                while (end < items.Length && SamePasses(items[start].State, items[end].State) && Reach(items[end], margin) is { } reach)
+                while (end < items.Length && !hidden[end] && SamePasses(items[start].State, items[end].State)
+                    && Reach(items[end], margin) is { } reach)
                     reaches[end++] = reach;
             }
             if (end - start < 3)
@@ -274,39 +278,46 @@ internal sealed class Painter
     {
         for (int index = start; index < end; index++)
         {
+            kinds[index] = Kind(items[index]);
             waitingOn[index] = 0;
             for (int before = start; before < index; before++)
             {
-                if (reaches[before].Overlaps(reaches[index]))
+                if (Overlap(reaches[before], reaches[index]))
                     waitingOn[index]++;
             }
         }
         object? kind = null;
-        for (int place = start; place < end; place++)
+        for (int place = start, first = start; place < end; place++)
         {
+            while (waitingOn[first] < 0)
+                first++;
             int next = -1;
-            for (int index = start; index < end; index++)
+            for (int index = first; index < end; index++)
             {
                 if (waitingOn[index] != 0)
                     continue;
                 if (next < 0)
                     next = index;
-                if (Kind(items[index]) == kind)
+                if (kinds[index] == kind)
                 {
                     next = index;
                     break;
                 }
             }
             order[place] = next;
-            kind = Kind(items[next]);
+            kind = kinds[next];
             waitingOn[next] = -1;
+            var drawn = reaches[next];
             for (int index = next + 1; index < end; index++)
             {
-                if (waitingOn[index] > 0 && reaches[next].Overlaps(reaches[index]))
+                if (waitingOn[index] > 0 && Overlap(drawn, reaches[index]))
                     waitingOn[index]--;
             }
         }
     }
+
+    private static bool Overlap(in Rect one, in Rect other) =>
+        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
 
     // Pictures drawn one after another go to the driver together when they share a texture, as those on the atlas page do,
     // and all letters come from the driver's glyph page.
