@@ -26,6 +26,8 @@ internal sealed class DrawList
             state.FadingUnit = node;
         else
             state.Alpha *= Math.Min(node.Alpha, 1);
+        if (node.DrawsInPasses && state.Passes == null)
+            state.Passes = node;
         state.Material = node.Material ?? state.Material;
         if (node.SortingLayer != null)
             state.SortKey = node.SortKey;

@@ -25,4 +25,7 @@ internal record struct DrawState(Matrix3x2 World, float Alpha, Material Material
 {
     /// <summary>The outermost node above that is fading as a unit. Its alpha is not part of <see cref="Alpha"/>.</summary>
     public Node? FadingUnit { get; set; }
+
+    /// <summary>The outermost node above that draws in passes.</summary>
+    public Node? Passes { get; set; }
 }

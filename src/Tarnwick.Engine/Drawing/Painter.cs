@@ -21,6 +21,9 @@ internal sealed class Painter
     private readonly List<Rect> covers = [];
     private bool[] hidden = [];
     private int[] coversAbove = [];
+    private int[] order = [], waitingOn = [];
+    private Rect[] reaches = [];
+    private object[] kinds = [];
     private readonly SKRectI[] pieces = new SKRectI[4];
     private int coversOver, pieceCount;
     private bool split;
@@ -78,8 +81,10 @@ internal sealed class Painter
         ClipTo(clip);
         var items = list.Collect<Graphic>(root, world);
         FindHidden(items);
-        for (int index = 0; index < items.Length; index++)
+        Arrange(items);
+        for (int place = 0; place < items.Length; place++)
         {
+            int index = order[place];
             ref readonly var item = ref items[index];
             coversOver = coversAbove[index];
             if (hidden[index])
@@ -104,6 +109,7 @@ internal sealed class Painter
                 canvas.Save();
                 ClipTo(clip = item.State.Clip);
             }
+            Drawn.Add((Graphic)item.Component);
             ((Graphic)item.Component).Draw(this, item.State);
             if (separatePictures >= SeparatePicturesPerHandover)
                 HandOver();
@@ -135,6 +141,9 @@ internal sealed class Painter
 
     /// <summary>The graphics that the last paint left out, because something opaque drawn later covered them.</summary>
     internal List<Graphic> Hidden { get; } = [];
+
+    /// <summary>The graphics that the last paint drew, in the order drawn.</summary>
+    internal List<Graphic> Drawn { get; } = [];
 
     /// <summary>How many rectangles the last paint drew around a cover, leaving out the part beneath it.</summary>
     internal int DrawnAround { get; private set; }
@@ -238,6 +247,7 @@ internal sealed class Painter
         if (hidden.Length < items.Length)
             (hidden, coversAbove) = (new bool[items.Length * 2], new int[items.Length * 2]);
         Hidden.Clear();
+        Drawn.Clear();
         covers.Clear();
         DrawnAround = 0;
         var inset = new Vector2(2 / Math.Abs(view.M11), 2 / Math.Abs(view.M22));
@@ -253,6 +263,96 @@ internal sealed class Painter
                 covers.Add(new Rect(cover.Min + inset, cover.Size - 2 * inset));
         }
     }
+
+    // Within a subtree that draws in passes, a graphic is drawn as soon as everything before it that it may touch is drawn,
+    // and among those ready, one of the kind just drawn goes first. Whatever overlaps keeps its order, and so every pixel its
+    // colour. The reach is taken out a pixel, for the edge pixels that both of two nearly touching rectangles partly cover.
+    // What a cover hides is not drawn at all, so it stays where it is.
+    private void Arrange(ReadOnlySpan<DrawList.Item> items)
+    {
+        if (order.Length < items.Length)
+            (order, waitingOn, reaches, kinds) =
+                (new int[items.Length * 2], new int[items.Length * 2], new Rect[items.Length * 2], new object[items.Length * 2]);
+        var margin = new Vector2(1 / Math.Abs(view.M11), 1 / Math.Abs(view.M22));
+        for (int start = 0, end; start < items.Length; start = end)
+        {
+            end = start + 1;
+            if (items[start].State.Passes != null && !hidden[start] && Reach(items[start], margin) is { } first)
+            {
+                reaches[start] = first;
+                while (end < items.Length && !hidden[end] && SamePasses(items[start].State, items[end].State)
+                    && Reach(items[end], margin) is { } reach)
+                    reaches[end++] = reach;
+            }
+            if (end - start < 3)
+            {
+                for (int index = start; index < end; index++)
+                    order[index] = index;
+                continue;
+            }
+            ArrangePasses(items, start, end);
+        }
+    }
+
+    private static Rect? Reach(in DrawList.Item item, Vector2 margin) =>
+        ((Graphic)item.Component).Reach(item.State) is { } reach ? new Rect(reach.Min - margin, reach.Size + 2 * margin) : null;
+
+    private static bool SamePasses(in DrawState one, in DrawState other) =>
+        one.Passes == other.Passes && one.FadingUnit == other.FadingUnit && one.Clip == other.Clip;
+
+    private void ArrangePasses(ReadOnlySpan<DrawList.Item> items, int start, int end)
+    {
+        for (int index = start; index < end; index++)
+        {
+            kinds[index] = Kind(items[index]);
+            waitingOn[index] = 0;
+            for (int before = start; before < index; before++)
+            {
+                if (Overlap(reaches[before], reaches[index]))
+                    waitingOn[index]++;
+            }
+        }
+        object? kind = null;
+        for (int place = start, first = start; place < end; place++)
+        {
+            while (waitingOn[first] < 0)
+                first++;
+            int next = -1;
+            for (int index = first; index < end; index++)
+            {
+                if (waitingOn[index] != 0)
+                    continue;
+                if (next < 0)
+                    next = index;
+                if (kinds[index] == kind)
+                {
+                    next = index;
+                    break;
+                }
+            }
+            order[place] = next;
+            kind = kinds[next];
+            waitingOn[next] = -1;
+            var drawn = reaches[next];
+            for (int index = next + 1; index < end; index++)
+            {
+                if (waitingOn[index] > 0 && Overlap(drawn, reaches[index]))
+                    waitingOn[index]--;
+            }
+        }
+    }
+
+    private static bool Overlap(in Rect one, in Rect other) =>
+        one.X < other.X + other.Width && other.X < one.X + one.Width && one.Y < other.Y + other.Height && other.Y < one.Y + one.Height;
+
+    // Pictures drawn one after another go to the driver together when they share a texture, as those on the atlas page do,
+    // and all letters come from the driver's glyph page.
+    private static object Kind(in DrawList.Item item) => item.Component switch
+    {
+        Image => typeof(Image),
+        Label => typeof(Label),
+        var other => other,
+    };
 
     private bool Covered(Rect reach)
     {

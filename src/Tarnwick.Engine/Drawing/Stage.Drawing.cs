@@ -15,6 +15,9 @@ public static partial class Stage
     /// <summary>The graphics that the last drawing left out, as something opaque over them hid them.</summary>
     internal static IReadOnlyList<Graphic> Hidden => painter.Hidden;
 
+    /// <summary>The graphics that the last drawing drew, in the order drawn.</summary>
+    internal static IReadOnlyList<Graphic> Drawn => painter.Drawn;
+
     /// <summary>How many large pictures the last drawing drew around something opaque over them.</summary>
     internal static int DrawnAround => painter.DrawnAround;
 

@@ -33,7 +33,7 @@ public sealed partial class Node
             Position = Position, Scale = Scale, Rotation = Rotation, Size = Size, Pivot = Pivot, Anchor = Anchor,
             Alpha = Alpha, Interactable = Interactable, BlocksPointer = BlocksPointer, ClipsChildren = ClipsChildren,
             Material = Material, SortsAsUnit = SortsAsUnit, SortingLayer = SortingLayer, SortingOrder = SortingOrder, SortKey = SortKey,
-            FadesAsUnit = FadesAsUnit,
+            FadesAsUnit = FadesAsUnit, DrawsInPasses = DrawsInPasses,
         };
         copies[this] = copy;
         foreach (var component in components)

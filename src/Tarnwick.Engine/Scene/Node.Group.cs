@@ -24,6 +24,12 @@ public sealed partial class Node
     /// <summary>The subtree fades as one picture, so that no piece shows through another. It costs a layer while it lasts.</summary>
     public bool FadesAsUnit { get; set; }
 
+    /// <summary>
+    /// Many small things alike below, such as numbered icons that each draw a picture, a number and stars: the subtree is
+    /// drawn a kind at a time wherever that paints exactly the same, which the graphics driver takes in far fewer draws.
+    /// </summary>
+    public bool DrawsInPasses { get; set; }
+
     /// <summary>The name of one of <see cref="Stage.SortingLayers"/>, or null to sort with the parent.</summary>
     public string? SortingLayer { get; private set; }
 

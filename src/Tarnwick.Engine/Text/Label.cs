@@ -13,6 +13,7 @@ public sealed class Label : Graphic
     private const float Slack = 0.5f, MinFontSize = 12;
 
     private List<(SKTextBlob Blob, Color? Color)>? runs;
+    private SKRect ink;
     private RichText rich = RichText.Parse("");
     private ShapedText? shaped;
     private TextLayout? layout;
@@ -113,17 +114,29 @@ public sealed class Label : Graphic
         DrawPass(painter, state, origin, null, 0);
     }
 
-    // The letters stand in the laid-out lines, but their ink may reach beyond them, by up to a letter's height; the outline
-    // and the shadow reach further.
+    // Where the letters' ink may reach, from the bounds that the text's runs give for their glyphs, with the outline and
+    // the shadow around them. Without letters, the laid-out lines with a letter's height around them.
     internal override Rect? Reach(in DrawState state)
     {
         var lines = Layout;
         var box = Node.LocalRect;
         float shrink = lines.FontSize / FontSize, share = Share(Align);
         var top = new Vector2(box.X + box.Width * share, box.Max.Y - (box.Height - lines.Size.Y) / 2);
-        var text = Rect.Between(top - new Vector2(lines.Size.X * share, lines.Size.Y), top + new Vector2(lines.Size.X * (1 - share), 0));
-        var margin = new Vector2(lines.FontSize + 2 * OutlineWidth * shrink);
         var shadow = ShadowOffset * shrink;
+        Rect text;
+        Vector2 margin;
+        if (rich.Plain.Length > 0 && (runs ??= BuildRuns(lines)).Count > 0)
+        {
+            // The letters are drawn from the top of the lines, on a canvas whose y runs down. Hinting and smoothing may
+            // reach a little past a letter's outline.
+            text = Rect.Between(new Vector2(top.X + ink.Left, top.Y - ink.Bottom), new Vector2(top.X + ink.Right, top.Y - ink.Top));
+            margin = new Vector2(2 * OutlineWidth * shrink + lines.FontSize / 10 + 2);
+        }
+        else
+        {
+            text = Rect.Between(top - new Vector2(lines.Size.X * share, lines.Size.Y), top + new Vector2(lines.Size.X * (1 - share), 0));
+            margin = new Vector2(lines.FontSize + 2 * OutlineWidth * shrink);
+        }
         return Rect.Between(Vector2.Min(text.Min, text.Min + shadow) - margin, Vector2.Max(text.Max, text.Max + shadow) + margin)
             .Transformed(state.World);
     }
@@ -187,6 +200,7 @@ public sealed class Label : Graphic
         using var font = Font.AtSize(lines.FontSize);
         using var builder = new SKTextBlobBuilder();
         var built = new List<(SKTextBlob, Color?)>();
+        ink = InkOf(letters, font);
         foreach (var run in letters.GroupBy(letter => letter.Color))
         {
             builder.AddPositionedRun([.. run.Select(letter => letter.Glyph)], font, [.. run.Select(letter => letter.At)]);
@@ -194,6 +208,23 @@ public sealed class Label : Graphic
                 built.Add((blob, run.Key));
         }
         return built;
+    }
+
+    // The union of the letters' outlines where they stand.
+    private static SKRect InkOf(List<(ushort Glyph, SKPoint At, Color? Color)> letters, SKFont font)
+    {
+        ushort[] glyphs = [.. letters.Select(letter => letter.Glyph)];
+        var bounds = new SKRect[glyphs.Length];
+        font.GetGlyphWidths(glyphs, new float[glyphs.Length], bounds);
+        var ink = SKRect.Empty;
+        for (int i = 0; i < bounds.Length; i++)
+        {
+            var letter = bounds[i];
+            letter.Offset(letters[i].At);
+            if (!letter.IsEmpty)
+                ink = ink.IsEmpty ? letter : SKRect.Union(ink, letter);
+        }
+        return ink;
     }
 
     private void DropRuns()

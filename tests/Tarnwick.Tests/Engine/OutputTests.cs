@@ -98,6 +98,45 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void A_subtree_that_draws_in_passes_draws_a_kind_at_a_time_where_that_paints_the_same_pixels()
+    {
+        Sprite Filled(Color color)
+        {
+            var texture = new Texture(8, 8);
+            texture.Fill(0, 0, 8, 8, color);
+            texture.Apply();
+            return new Sprite(texture);
+        }
+        using var face = Filled(new Color(1, 0, 0, 0.6f));
+        using var star = Filled(new Color(0, 0, 1, 0.6f));
+        var island = new Node("island") { DrawsInPasses = true };
+
+        // Three icons apart, and a fourth whose picture lies under the third one's star.
+        foreach (var (number, x, y) in new[] { (1, -100, 40), (2, 0, 40), (3, 100, 40), (4, 100, -25) })
+        {
+            var icon = new Node($"icon{number}", island) { Position = new(x, y) };
+            Box($"P{number}", icon, 60).Add(new Image { Sprite = face });
+            new Node($"L{number}", icon) { Size = new(40, 40) }
+                .Add(new Label { Text = $"{number}", FontSize = 30, OutlineWidth = 2, ShadowOffset = new(0, -3) });
+            var corner = Box($"S{number}", icon, 20);
+            corner.Position = new(20, -30);
+            corner.Add(new Image { Sprite = star });
+        }
+        byte[] Picture()
+        {
+            using var picture = Stage.Capture(Stage.Root, new Rect(-150, -150, 300, 300));
+            return picture.Texture.EncodePng();
+        }
+        string Order() => string.Join(" ", Stage.Drawn.Select(graphic => graphic.Node.Name));
+
+        var inPasses = Picture();
+        Assert.Equal("P1 P2 P3 L1 L2 L3 S1 S2 S3 P4 L4 S4", Order());
+        island.DrawsInPasses = false;
+        Assert.Equal(inPasses, Picture());
+        Assert.Equal("P1 L1 S1 P2 L2 S2 P3 L3 S3 P4 L4 S4", Order());
+    }
+
+    [Fact]
     public void A_large_picture_partly_under_an_opaque_one_is_drawn_around_it_to_the_same_pixels()
     {
         var texture = new Texture(64, 64);

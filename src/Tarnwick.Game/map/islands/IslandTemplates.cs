@@ -26,7 +26,8 @@ public static class IslandTemplates
         if (Resources.LoadText(layoutPath) is not { } text || Xml.ParseRoot(text) is not { } layout)
             return false;
 
-        var island = new Node("island", root);
+        // Each level icon draws a picture, a number and stars: a kind at a time, twenty icons cost the driver a few draws.
+        var island = new Node("island", root) { DrawsInPasses = true };
         var back = layout.Element("back")!;
         AddPicture(island, "back", Text(back, "sprite"), Point(back, "at"));
         foreach (var part in layout.Elements("part"))
