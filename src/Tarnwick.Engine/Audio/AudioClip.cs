@@ -4,13 +4,17 @@ using System.Runtime.InteropServices;
 namespace Tarnwick.Engine;
 
 /// <summary>
-/// A sound: 16-bit samples, mono or stereo. The samples live outside the managed heap, so that a piece of music heard and let
-/// go gives its memory straight back instead of leaving a hole among the large arrays. A released clip reads its file again
-/// when it is next played.
+/// A sound: 16-bit samples, mono or stereo. A short sound keeps its samples outside the managed heap, so that a clip let go
+/// gives its memory straight back instead of leaving a hole among the large arrays; a released one reads its file again when
+/// it is next played. A long clip, a piece of music, holds none: each voice reads it from its file a little ahead of what is
+/// heard (<see cref="ClipStream"/>).
 /// </summary>
 public sealed class AudioClip
 {
-    private const int HeaderSize = 44;
+    internal const int HeaderSize = 44;
+
+    /// <summary>Clips with more bytes of samples than this are read while they play.</summary>
+    internal const long StreamedAbove = 1 << 20;
 
     private readonly Func<Stream?> open;
     private readonly int sampleCount;
@@ -18,10 +22,10 @@ public sealed class AudioClip
     private int voices;
     private bool released;
 
-    private AudioClip(string name, Func<Stream?> open, SampleMemory memory, int channels, int sampleRate)
+    private AudioClip(string name, Func<Stream?> open, SampleMemory? memory, int sampleCount, int channels, int sampleRate)
     {
-        (Name, this.open, this.memory, Channels, SampleRate) = (name, open, memory, channels, sampleRate);
-        sampleCount = memory.Count;
+        (Name, this.open, this.memory, this.sampleCount, Channels, SampleRate) = (name, open, memory, sampleCount, channels, sampleRate);
+        Streamed = memory == null;
     }
 
     public string Name { get; }
@@ -35,15 +39,29 @@ public sealed class AudioClip
 
     internal int Frames => sampleCount / Channels;
 
-    /// <summary>Whether the samples are in memory now.</summary>
+    /// <summary>Whether the clip is read from its file while it plays rather than held whole.</summary>
+    internal bool Streamed { get; }
+
+    /// <summary>Whether the samples are in memory now; never for a streamed clip.</summary>
     internal bool Held => memory != null;
 
-    /// <summary>Only while a voice plays the clip, or before it was ever released.</summary>
+    /// <summary>Only while a voice plays a clip held whole, or before it was ever released.</summary>
     internal ReadOnlySpan<short> Samples => memory!.Span;
 
     /// <summary>Reads the plain PCM files that the content build writes; anything else gives null.</summary>
-    public static AudioClip? FromWav(string name, Func<Stream?> open) =>
-        Read(open) is ({ } memory, var channels, var rate) ? new AudioClip(name, open, memory, channels, rate) : null;
+    public static AudioClip? FromWav(string name, Func<Stream?> open) => FromWav(name, open, StreamedAbove);
+
+    internal static AudioClip? FromWav(string name, Func<Stream?> open, long streamedAbove)
+    {
+        using var file = open();
+        if (ReadHeader(file) is not var (count, channels, rate))
+            return null;
+        if ((long)count * sizeof(short) > streamedAbove)
+            return new AudioClip(name, open, null, count, channels, rate);
+#pragma warning disable CA2000 // The clip owns its samples.
+        return new AudioClip(name, open, ReadSamples(file!, count), count, channels, rate);
+#pragma warning restore CA2000
+    }
 
     /// <summary>Gives the samples back once no voice plays them; the clip reads them again if it is played later.</summary>
     public void Release()
@@ -59,6 +77,8 @@ public sealed class AudioClip
     /// <summary>On the game's thread, before a voice starts: brings back the samples of a released clip.</summary>
     internal void Hold()
     {
+        if (Streamed)
+            return;
         lock (Mixer.Gate)
         {
             released = false;
@@ -67,8 +87,8 @@ public sealed class AudioClip
         }
 
         // The file is read outside the mixer's lock, which the sound device waits on.
-        var again = Read(open) is ({ } fresh, var channels, var rate) && fresh.Count == sampleCount
-            && channels == Channels && rate == SampleRate ? fresh : null;
+        using var file = open();
+        var again = ReadHeader(file) == (sampleCount, Channels, SampleRate) ? ReadSamples(file!, sampleCount) : null;
         lock (Mixer.Gate)
         {
             if (memory == null)
@@ -76,6 +96,19 @@ public sealed class AudioClip
             else
                 again?.Dispose();
         }
+    }
+
+    /// <summary>On the game's thread, outside the mixer's lock: the file of a streamed clip opened for one voice.</summary>
+    internal ClipStream OpenStream(bool loop)
+    {
+        var file = open();
+        // A file that has changed since the clip was made is heard as silence of the clip's length.
+        if (ReadHeader(file) != (sampleCount, Channels, SampleRate))
+        {
+            file?.Dispose();
+            file = null;
+        }
+        return new ClipStream(file, Channels, SampleRate, Frames, loop);
     }
 
     /// <summary>Under the mixer's lock.</summary>
@@ -94,20 +127,24 @@ public sealed class AudioClip
         memory = null;
     }
 
-    private static (SampleMemory?, int, int) Read(Func<Stream?> open)
+    /// <summary>The number of samples, the channels and the rate; the file is left at the first sample.</summary>
+    private static (int, int, int)? ReadHeader(Stream? file)
     {
-        using var file = open();
         Span<byte> header = stackalloc byte[HeaderSize];
         if (file == null || file.Length <= HeaderSize || file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) < HeaderSize
             || !header.StartsWith("RIFF"u8))
-            return (null, 0, 0);
+            return null;
         int channels = BinaryPrimitives.ReadInt16LittleEndian(header[22..]), rate = BinaryPrimitives.ReadInt32LittleEndian(header[24..]);
         if (channels is not (1 or 2) || rate <= 0)
-            return (null, 0, 0);
+            return null;
+        return ((int)((file.Length - HeaderSize) / sizeof(short)), channels, rate);
+    }
 
-        var memory = new SampleMemory((int)((file.Length - HeaderSize) / sizeof(short)));
+    private static SampleMemory ReadSamples(Stream file, int count)
+    {
+        var memory = new SampleMemory(count);
         file.ReadAtLeast(memory.Bytes, memory.Bytes.Length, throwOnEndOfStream: false);
-        return (memory, channels, rate);
+        return memory;
     }
 
     /// <summary>Samples in the C heap; a clip dropped without a release still gives them back when it is collected.</summary>
