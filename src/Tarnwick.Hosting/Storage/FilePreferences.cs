@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -19,6 +20,11 @@ public sealed class FilePreferences : IPreferences
     private readonly Action<string> log;
     private readonly Func<IReadOnlyDictionary<string, string>, string?> problemOf;
     private readonly Dictionary<string, string> values;
+
+    // A save is written whole into this before it goes to the file. Escaping tens of kilobytes of a profile needs room for
+    // some hundreds, and a new block of that size at every save, eight or so a level, soon fills the managed heap's large
+    // objects and brings on full collections; one kept from save to save does not.
+    private readonly ArrayBufferWriter<byte> written = new();
     private bool fileIsGood;
     private string? failure;
 
@@ -152,13 +158,15 @@ public sealed class FilePreferences : IPreferences
         File.Delete(temporary);
         using var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         var readable = new JsonWriterOptions { Indented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-        using (var json = new Utf8JsonWriter(stream, readable))
+        written.ResetWrittenCount();
+        using (var json = new Utf8JsonWriter(written, readable))
         {
             json.WriteStartObject();
             foreach (var (key, value) in values)
                 json.WriteString(key, value);
             json.WriteEndObject();
         }
+        stream.Write(written.WrittenSpan);
         Stepping?.Invoke(SaveStep.Flush);
         stream.Flush(flushToDisk: true);
     }

@@ -5,8 +5,9 @@ namespace Tarnwick.Tests.Hosting;
 public class HeapSettingsTests
 {
     [Theory]
-    [InlineData("GCGen0MaxBudget", 4L << 20)] // the first generation is collected once it holds this much
+    [InlineData("GCGen0MaxBudget", 2L << 20)] // the first generation is collected once it holds this much
     [InlineData("GCConserveMem", 5L)]         // a heap with much free space in it is compacted sooner
+    [InlineData("GCRegionSize", 1L << 20)]    // each generation holds memory in regions of this size
     public void The_runtime_reads_the_heap_settings_that_the_build_gives(string setting, long expected)
     {
         Assert.True(GC.GetConfigurationVariables().TryGetValue(setting, out object? value), $"{setting} is unknown.");

@@ -162,6 +162,24 @@ public sealed class PreferencesTests : IDisposable
         Assert.False(inner.Write(MainFile, []));
     }
 
+    [Fact]
+    public void Saves_write_through_one_buffer_and_a_shorter_save_leaves_nothing_of_a_longer_one()
+    {
+        // A player's save is tens of kilobytes of markup, much of it to be escaped.
+        string longer = string.Concat(Enumerable.Repeat("<flag name=\"lr_island_1_1\" value='3' />\u00e9\uD83D\uDE00", 2000));
+        var preferences = Saved(longer);
+        Assert.True(preferences.Save());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(preferences.Save());
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 32 << 10, $"A save allocated {allocated} bytes.");
+
+        preferences.Set("key", "short");
+        Assert.True(preferences.Save());
+        Assert.Equal("{\n  \"key\": \"short\"\n}", File.ReadAllText(MainFile));
+        Assert.Equal(longer, PreviousValue());
+    }
+
     [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo(string path, uint mode);
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Tarnwick.Game;
 
@@ -34,6 +35,13 @@ public partial class User
 
     /// <summary>The nearer end of the range for a whole number outside it; null for one inside it, or for text that is no number.</summary>
     private static int? OutOfRange(string text, int least, int most) =>
+        long.TryParse(text, NumberStyles.Integer, Globals.gCultureInfo, out long number)
+            ? (number < least || number > most ? (int)Math.Clamp(number, least, most) : null)
+            : OutOfRangeOfLong(text, least, most);
+
+    // Only a damaged or doctored save holds a number this long, so only then is the library of big numbers loaded.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int? OutOfRangeOfLong(string text, int least, int most) =>
         BigInteger.TryParse(text, NumberStyles.Integer, Globals.gCultureInfo, out var number) && (number < least || number > most)
             ? (int)BigInteger.Clamp(number, least, most)
             : null;

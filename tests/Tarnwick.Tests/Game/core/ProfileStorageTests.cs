@@ -115,14 +115,15 @@ public class ProfileStorageTests : CoreTest
     public void Stored_counts_are_kept_within_their_range()
     {
         string[] flags = ["stars=-100", "keys=-50", "balloons=-3", "move_hint_count=-4", "ci_moss=-1", "lr_island_1_1=9",
-            "lr_island_1_1_need_coeff=False", "launch_count=-7"];
+            "lr_island_1_1_need_coeff=False", "launch_count=-7", "ci_sand=123456789012345678901234567890",
+            "ci_reed=-123456789012345678901234567890"];
         Host.StoredProfile = "<root coins='-5' hearts='99999999999'><flags>"
             + string.Concat(flags.Select(flag => flag.Split('=')).Select(pair => $"<flag name='{pair[0]}' value='{pair[1]}'/>"))
             + "</flags></root>";
         Restart();
 
         Assert.Equal((0, int.MaxValue), (Profile.m_coins, Profile.m_hearts));
-        Assert.Equal(["0", "0", "0", "0", "0", "3", "False", "-7"], Profile.m_flags.Values);
+        Assert.Equal(["0", "0", "0", "0", "0", "3", "False", "-7", "2147483647", "0"], Profile.m_flags.Values);
         Assert.Equal(0, Failures);
     }
 
