@@ -43,7 +43,7 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
         // The buffer made below owns the drawing context and disposes it, which the analyzer does not follow through the pointers.
 #pragma warning disable CA2000
-        var skia = functions != null ? GRContext.CreateGl(functions) : null;
+        var skia = functions != null ? GRContext.CreateGl(functions, CardContext.Options()) : null;
 #pragma warning restore CA2000
         if (skia == null)
         {

@@ -14,6 +14,9 @@ public sealed class Sprite(Texture texture, Vector2 size) : IDisposable
 {
     private Sprite? halo;
 
+    // How many images show the sprite now.
+    private int shownBy;
+
     /// <summary>A sprite of one unit a pixel.</summary>
     public Sprite(Texture texture) : this(texture, new Vector2(texture.Width, texture.Height)) { }
 
@@ -33,6 +36,9 @@ public sealed class Sprite(Texture texture, Vector2 size) : IDisposable
 
     public Borders Borders { get; init; }
 
+    /// <summary>Whether an image shows the sprite now, visible or not.</summary>
+    public bool IsShown => shownBy > 0;
+
     /// <summary>A soft copy for <see cref="Bloom"/>, to be drawn at twice the sprite's size.</summary>
     internal Sprite Halo => halo ??= BuildHalo();
 
@@ -42,6 +48,8 @@ public sealed class Sprite(Texture texture, Vector2 size) : IDisposable
         halo?.Dispose();
         halo = null;
     }
+
+    internal void CountImages(int change) => shownBy += change;
 
     private Sprite BuildHalo()
     {

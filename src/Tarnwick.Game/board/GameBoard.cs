@@ -77,6 +77,7 @@ public partial class GameBoard : BaseBoard
         }
 
         UpdateParticles();
+        ForgetUnshownCutShadows();
     }
 
     protected override void OnDestroy()

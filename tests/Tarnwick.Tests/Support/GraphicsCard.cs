@@ -4,8 +4,8 @@ using SkiaSharp;
 namespace Tarnwick.Tests;
 
 /// <summary>
-/// A drawing context on the graphics driver with no window and no display, as the game's window has one: the software
-/// driver draws for a test the way it draws for the game.
+/// A drawing context on the graphics driver with no window and no display, set up as the game's window sets up its own:
+/// the software driver draws for a test the way it draws for the game.
 /// </summary>
 internal static partial class GraphicsCard
 {
@@ -28,7 +28,7 @@ internal static partial class GraphicsCard
         if (gl == 0 || !eglMakeCurrent(display, 0, 0, gl))
             return null;
         using var functions = GRGlInterface.Create(name => eglGetProcAddress(name));
-        return functions != null ? GRContext.CreateGl(functions) : null;
+        return functions != null ? GRContext.CreateGl(functions, CardContext.Options()) : null;
     }
 
     [LibraryImport("libEGL.so.1")]

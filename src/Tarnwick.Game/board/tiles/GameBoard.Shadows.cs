@@ -6,8 +6,14 @@ public partial class GameBoard
     /// <summary>Frames since a tile last cut its shadow.</summary>
     public int m_updatesCountAfterBuildChipShadow;
 
-    // The shadow pictures of this board by the sectors cut from them. Tiles with the same cuts share a picture.
+    // The shadow pictures of this board by the sectors cut from them. Tiles with the same cuts share a picture. A tile's cuts
+    // only grow as the tiles beneath it leave, and a tile that leaves takes its shadow along, so most pictures cut during a
+    // level are soon shown by no tile: those are let go, and one that is needed again is cut again, to the same pixels.
     private readonly Dictionary<(Sprite, int), Sprite> m_cutShadows = [];
+    private readonly List<(Sprite, int)> m_unshownCuts = [];
+
+    /// <summary>The shadow pictures that the board holds now.</summary>
+    public IReadOnlyCollection<Sprite> CutShadows => m_cutShadows.Values;
 
     /// <summary>The shadow picture with the sectors of a bit set (<see cref="CommonFunctions.ShadowSectorBit"/>) cut out.</summary>
     public Sprite GetCutShadow(Sprite picture, int cutSectors)
@@ -15,6 +21,21 @@ public partial class GameBoard
         if (!m_cutShadows.TryGetValue((picture, cutSectors), out var cut))
             m_cutShadows[(picture, cutSectors)] = cut = CommonFunctions.CutShadow(picture, cutSectors);
         return cut;
+    }
+
+    private void ForgetUnshownCutShadows()
+    {
+        foreach (var (cuts, cut) in m_cutShadows)
+        {
+            if (!cut.IsShown)
+                m_unshownCuts.Add(cuts);
+        }
+        foreach (var cuts in m_unshownCuts)
+        {
+            m_cutShadows[cuts].Dispose();
+            m_cutShadows.Remove(cuts);
+        }
+        m_unshownCuts.Clear();
     }
 
     private void ForgetCutShadows()

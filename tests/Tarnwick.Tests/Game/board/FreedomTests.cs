@@ -67,4 +67,24 @@ public class FreedomTests : BoardTest
         Assert.Equal((true, false), Shaded(5));
         Assert.Empty(BoardAsserts);
     }
+
+    [Fact]
+    public void Once_the_tiles_rest_the_board_holds_only_the_shadow_pictures_that_they_show()
+    {
+        Game.EnterLevel(24, 20);
+        int pairs = 0, unshown = 0;
+        for (; Game.TakePair(); pairs++)
+        {
+            Game.WaitForRest();
+            Game.Wait(1);
+            var held = Board.CutShadows.ToHashSet();
+            var shown = Board.Node.GetAllInTree<Image>().Select(image => image.Sprite).ToHashSet();
+            Assert.Subset(held, Board.m_allChips.Select(tile => tile.Shadow?.Get<Image>()?.Sprite).OfType<Sprite>().ToHashSet());
+            unshown += held.Count(cut => !shown.Contains(cut));
+        }
+
+        Assert.True(pairs > 60, $"only {pairs} pairs taken");
+        Assert.Equal(0, unshown);
+        Assert.Empty(BoardAsserts);
+    }
 }
