@@ -18,6 +18,12 @@ public abstract class Graphic : Component
 
     /// <summary>A world rectangle that the draw covers fully opaque, so that what lies wholly beneath it there never shows.</summary>
     internal virtual Rect? Hides(in DrawState state) => null;
+
+    /// <summary>
+    /// A world rectangle around <see cref="Hides"/>, as large as the draw's opaque pixels reach: what lies wholly beneath it,
+    /// or a plain rectangle beneath it, never shows there.
+    /// </summary>
+    internal virtual Rect? Conceals(in DrawState state) => Hides(state);
 }
 
 /// <summary>What a node has inherited from the tree above it by the time it is drawn or hit.</summary>

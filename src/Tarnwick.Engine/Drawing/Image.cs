@@ -9,7 +9,7 @@ public enum FillMethod { FromLeft, FromRight, FromBottom, FromTop, Clockwise }
 public sealed class Image : Graphic
 {
     private SKPath? shape;
-    private (Rect Rect, float Value) shapeFor;
+    private (Rect Rect, float Value, bool OnCard) shapeFor;
     private Sprite? owned;
 
     /// <summary>
@@ -25,6 +25,11 @@ public sealed class Image : Graphic
             {
                 owned.Dispose();
                 owned = null;
+            }
+            if (field != value)
+            {
+                field?.CountImages(-1);
+                value?.CountImages(1);
             }
             field = value;
         }
@@ -121,6 +126,28 @@ public sealed class Image : Graphic
         return rect.Transformed(world).Intersect(state.Clip);
     }
 
+    // A parchment is mostly opaque in its borders too: only its rounded corners and outer edge let anything through. Once its
+    // picture has been measured, the cover reaches to where the picture turns opaque, less a couple of its pixels for the
+    // filtering that blends an edge pixel with its neighbours, whichever level of it is drawn.
+    internal override Rect? Conceals(in DrawState state)
+    {
+        const int FilteredPixels = 2;
+        if (Hides(state) is not { } inner)
+            return null;
+        var sprite = Sprite!;
+        var texture = sprite.Texture;
+        if (sprite.Borders == default || texture.OpaqueRim is not { } rim || rim >= Math.Min(texture.Width, texture.Height) / 2)
+            return inner;
+
+        var rect = Shown(sprite);
+        var (left, top, right, bottom) = sprite.Borders;
+        float fit = Math.Min(BorderScale, Math.Min(rect.Width / (left + right), rect.Height / (top + bottom)));
+        var edge = new Vector2(sprite.Size.X / texture.Width, sprite.Size.Y / texture.Height) * (rim + FilteredPixels);
+        var (across, up) = (Math.Min(edge.X, Math.Min(left, right)), Math.Min(edge.Y, Math.Min(top, bottom)));
+        rect = Rect.Between(rect.Min + new Vector2(across, up) * fit, rect.Max - new Vector2(across, up) * fit);
+        return rect.Transformed(state.World).Intersect(state.Clip);
+    }
+
     private Rect Shown(Sprite sprite)
     {
         var rect = Node.LocalRect;
@@ -135,7 +162,9 @@ public sealed class Image : Graphic
             return false;
 
         canvas.Save();
-        if (CornerRadius > 0 || FillMethod == FillMethod.Clockwise)
+        if (CornerRadius <= 0 && FillMethod == FillMethod.Clockwise && canvas.Context != null)
+            canvas.ClipPath(Shape(rect, onCard: true), WedgeClip(FillAmount), antialias: true);
+        else if (CornerRadius > 0 || FillMethod == FillMethod.Clockwise)
             canvas.ClipPath(Shape(rect), antialias: true);
         else
             canvas.ClipRect(Painter.Flip(Filled(rect)));
@@ -150,15 +179,17 @@ public sealed class Image : Graphic
         _ => rect with { Y = rect.Y + rect.Height * (1 - FillAmount), Height = rect.Height * FillAmount },
     };
 
-    private SKPath Shape(Rect rect)
+    private SKPath Shape(Rect rect, bool onCard = false)
     {
-        var wanted = (rect, CornerRadius > 0 ? CornerRadius : FillAmount);
+        var wanted = (rect, CornerRadius > 0 ? CornerRadius : FillAmount, onCard);
         if (shape != null && shapeFor == wanted)
             return shape;
 
         using var builder = new SKPathBuilder();
         if (CornerRadius > 0)
             builder.AddRoundRect(Painter.Flip(rect), CornerRadius, CornerRadius);
+        else if (onCard)
+            AddWedge(builder, rect, FillAmount);
         else
         {
             builder.MoveTo(rect.Center.X, -rect.Center.Y);
@@ -170,8 +201,38 @@ public sealed class Image : Graphic
         return shape = builder.Detach();
     }
 
+    // On the graphics card a clip with curves is drawn on a page of its own before the frame, a pass of its own in every frame
+    // that a ring fills or empties, while one of a few straight edges is worked out as the picture is drawn. Only the two
+    // edges from the centre cross the picture, so the arc's end points go twice as far out along the oval's own angles, and
+    // the arc's chords stay clear of the picture. Over half full, what is left out is the rest of the circle, which is convex.
+    internal static void AddWedge(SKPathBuilder builder, Rect rect, float fill)
+    {
+        float from = -90, sweep = 360 * fill;
+        if (sweep > 180)
+            (from, sweep) = (from + sweep, 360 - sweep);
+        var centre = new SKPoint(rect.Center.X, -rect.Center.Y);
+        SKPoint Out(float degrees)
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(degrees));
+            return new SKPoint(centre.X + 1.5f * rect.Width * cos, centre.Y + 1.5f * rect.Height * sin);
+        }
+
+        builder.MoveTo(centre);
+        builder.LineTo(Out(from));
+        builder.LineTo(Out(from + sweep / 2));
+        builder.LineTo(Out(from + sweep));
+        builder.Close();
+    }
+
+    /// <summary>How the wedge of <see cref="AddWedge"/> clips a ring filled so far.</summary>
+    internal static SKClipOperation WedgeClip(float fill) => fill > 0.5f ? SKClipOperation.Difference : SKClipOperation.Intersect;
+
     // A copy shows the same picture but leaves it to the original.
-    protected override void OnCloned() => (shape, owned) = (null, null);
+    protected override void OnCloned()
+    {
+        (shape, owned) = (null, null);
+        Sprite?.CountImages(1);
+    }
 
     protected override void OnDestroy()
     {

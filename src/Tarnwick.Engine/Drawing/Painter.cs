@@ -18,7 +18,7 @@ internal sealed class Painter
     private readonly Dictionary<int, (SKRect[] Sources, SKRotationScaleMatrix[] Places, SKColor[] Colors)> batches = [];
     private readonly List<(SKRect Source, SKRotationScaleMatrix Place, SKColor Color)> batch = [];
     private readonly Atlas atlas = new();
-    private readonly List<Rect> covers = [];
+    private readonly List<(Rect Whole, Rect Pictures)> covers = [];
     private bool[] hidden = [];
     private int[] coversAbove = [];
     private int[] order = [], waitingOn = [];
@@ -148,6 +148,9 @@ internal sealed class Painter
     /// <summary>How many rectangles the last paint drew around a cover, leaving out the part beneath it.</summary>
     internal int DrawnAround { get; private set; }
 
+    /// <summary>How many parts of framed pictures the last paint left out, as a cover hid each whole.</summary>
+    internal int PartsLeftOut { get; private set; }
+
     public void SetTransform(in Matrix3x2 world)
     {
         var m = FlipY * world * view;
@@ -169,7 +172,7 @@ internal sealed class Painter
 
         if (solid)
         {
-            for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
+            for (int piece = BeginPieces(Flip(rect), plain: true); piece < pieceCount; piece = NextPiece(piece))
                 Canvas.DrawRect(Flip(rect), spritePaint);
         }
         else if (sprite.Borders == default)
@@ -241,7 +244,10 @@ internal sealed class Painter
 
     // Most of a dialog's card is opaque parchment over the map, and a blurred backdrop hides the whole board: what lies wholly
     // beneath such a picture would only be painted over. The covers are taken in a couple of pixels, for the edges that
-    // filtering softens and the pixels that a rectangle's edge only partly covers.
+    // filtering softens and the pixels that a rectangle's edge only partly covers; a cover that reaches into a picture's
+    // borders, where filtering a halved level softens up to two pixels that are each a little over one of the screen, in three.
+    // A picture drawn around a cover keeps to the inner one: cut short on the graphics card, a picture is filtered a hair
+    // differently at the new edge, and so it is cut where it always was. A plain rectangle comes out the same wherever it is cut.
     private void FindHidden(ReadOnlySpan<DrawList.Item> items)
     {
         if (hidden.Length < items.Length)
@@ -249,8 +255,9 @@ internal sealed class Painter
         Hidden.Clear();
         Drawn.Clear();
         covers.Clear();
-        DrawnAround = 0;
+        (DrawnAround, PartsLeftOut) = (0, 0);
         var inset = new Vector2(2 / Math.Abs(view.M11), 2 / Math.Abs(view.M22));
+        var wider = inset * 1.5f;
         for (int index = items.Length - 1; index >= 0; index--)
         {
             ref readonly var item = ref items[index];
@@ -260,7 +267,10 @@ internal sealed class Painter
             if (hidden[index])
                 Hidden.Add(graphic);
             else if (graphic.Hides(item.State) is { } cover && cover.Width > 2 * inset.X && cover.Height > 2 * inset.Y)
-                covers.Add(new Rect(cover.Min + inset, cover.Size - 2 * inset));
+            {
+                var whole = graphic.Conceals(item.State) is { } outer && outer != cover ? Within(outer, wider) : Within(cover, inset);
+                covers.Add((whole, Within(cover, inset)));
+            }
         }
     }
 
@@ -354,9 +364,11 @@ internal sealed class Painter
         var other => other,
     };
 
+    private static Rect Within(Rect cover, Vector2 inset) => new(cover.Min + inset, cover.Size - 2 * inset);
+
     private bool Covered(Rect reach)
     {
-        foreach (var cover in covers)
+        foreach (var (cover, _) in covers)
         {
             if (reach.X >= cover.X && reach.Y >= cover.Y && reach.Max.X <= cover.Max.X && reach.Max.Y <= cover.Max.Y)
                 return true;
@@ -372,7 +384,7 @@ internal sealed class Painter
     /// Sets out the pieces to draw a rectangle of the present transform in, none while nothing is drawn, and clips the canvas
     /// to the first; <see cref="NextPiece"/> moves on.
     /// </summary>
-    private int BeginPieces(SKRect local)
+    private int BeginPieces(SKRect local, bool plain = false)
     {
         (pieceCount, split) = (quiet ? 0 : 1, false);
         if (quiet || coversOver == 0)
@@ -386,7 +398,7 @@ internal sealed class Painter
         outer.Inflate(1, 1);
         for (int index = 0; index < coversOver; index++)
         {
-            var cover = covers[index].Transformed(view);
+            var cover = (plain ? covers[index].Whole : covers[index].Pictures).Transformed(view);
             var hole = SKRectI.Intersect(outer, new SKRectI(
                 (int)MathF.Ceiling(cover.X), (int)MathF.Ceiling(cover.Y), (int)MathF.Floor(cover.Max.X), (int)MathF.Floor(cover.Max.Y)));
             if (hole.Width * hole.Height < SmallestSplit / 4)
@@ -409,6 +421,24 @@ internal sealed class Painter
             if (piece.Width > 0 && piece.Height > 0)
                 pieces[pieceCount++] = piece;
         }
+    }
+
+    // A part of a picture that a cover hides whole, such as the middle of a card's shadow, is left out; it is not cut short.
+    private bool Beneath(in SKMatrix matrix, SKRect local)
+    {
+        if (matrix.SkewX != 0 || matrix.SkewY != 0)
+            return false;
+        var drawn = matrix.MapRect(local);
+        for (int index = 0; index < coversOver; index++)
+        {
+            var cover = covers[index].Whole.Transformed(view);
+            if (drawn.Left >= cover.X && drawn.Top >= cover.Y && drawn.Right <= cover.Max.X && drawn.Bottom <= cover.Max.Y)
+            {
+                PartsLeftOut++;
+                return true;
+            }
+        }
+        return false;
     }
 
     private int NextPiece(int piece)
@@ -474,10 +504,12 @@ internal sealed class Painter
         ReadOnlySpan<float> fromY = [0, top * densityY, image.Height - bottom * densityY, image.Height];
         ReadOnlySpan<float> toX = [to.Left, to.Left + left * fit, to.Right - right * fit, to.Right];
         ReadOnlySpan<float> toY = [to.Top, to.Top + top * fit, to.Bottom - bottom * fit, to.Bottom];
+        var matrix = coversOver > 0 ? Canvas.TotalMatrix : SKMatrix.Identity;
         for (int cell = 0; cell < 9; cell++)
         {
             int x = cell % 3, y = cell / 3;
-            if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y])
+            if (toX[x + 1] > toX[x] && toY[y + 1] > toY[y]
+                && !(coversOver > 0 && Beneath(matrix, new SKRect(toX[x], toY[y], toX[x + 1], toY[y + 1]))))
             {
                 var source = new SKRect(
                     fromX[x], fromY[y], Math.Max(fromX[x + 1], fromX[x] + 0.5f), Math.Max(fromY[y + 1], fromY[y] + 0.5f));

@@ -21,6 +21,9 @@ public static partial class Stage
     /// <summary>How many large pictures the last drawing drew around something opaque over them.</summary>
     internal static int DrawnAround => painter.DrawnAround;
 
+    /// <summary>How many parts of framed pictures the last drawing left out, as something opaque over each hid it whole.</summary>
+    internal static int PartsLeftOut => painter.PartsLeftOut;
+
     /// <summary>How many times the last drawing handed what it had drawn so far to the graphics driver.</summary>
     internal static int HandedOver => painter.HandedOver;
 

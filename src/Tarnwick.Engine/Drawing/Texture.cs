@@ -23,6 +23,8 @@ public sealed class Texture : IDisposable
     private SKSizeI size;
     private Task<SKImage?>? ahead;
     private int aheadHalvings;
+    private int? rim;
+    private bool rimWanted;
 
     /// <summary>A transparent texture to write to.</summary>
     public Texture(int width, int height)
@@ -59,7 +61,17 @@ public sealed class Texture : IDisposable
     internal long LastDrawn { get; private set; }
 
     // A level read back from the card for a moment counts once, as it did while it was held in memory alone.
-    internal long BytesHeld => levels.Zip(onCard, (inMemory, uploaded) => (inMemory ?? uploaded)?.Info.BytesSize64 ?? 0).Sum();
+    // Asked of every picture whenever the budget is kept, so it makes no garbage.
+    internal long BytesHeld
+    {
+        get
+        {
+            long held = 0;
+            for (int level = 0; level < Levels; level++)
+                held += (levels[level] ?? onCard[level])?.Info.BytesSize64 ?? 0;
+            return held;
+        }
+    }
 
     /// <summary>What the texture holds in the processor's memory, besides the pixels written to it.</summary>
     internal long BytesInMemory => levels.Sum(level => level?.Info.BytesSize64 ?? 0);
@@ -119,6 +131,7 @@ public sealed class Texture : IDisposable
         // The picture then shares the written pixels instead of holding a copy; the next write copies them.
         pixels.SetImmutable();
         Release();
+        rim = null;
     }
 
     public byte[] EncodePng()
@@ -162,6 +175,28 @@ public sealed class Texture : IDisposable
     /// levels finer than any it is likely to need.
     /// </summary>
     internal SKImage Level(int level, int finestLikely, GRContext? card = null)
+    {
+        var image = Picked(level, finestLikely, card);
+        if (rimWanted && rim == null)
+            rim = MeasureRim(image, level);
+        return image;
+    }
+
+    /// <summary>
+    /// How many pixels of its full size the picture may let something show through in from each edge: the rectangle inside
+    /// them is opaque all over. Null until measured, which it is when the picture is next drawn after the first asking; a
+    /// picture that is not opaque inside any such rectangle has a rim of half its size or more.
+    /// </summary>
+    internal int? OpaqueRim
+    {
+        get
+        {
+            rimWanted = true;
+            return rim;
+        }
+    }
+
+    private SKImage Picked(int level, int finestLikely, GRContext? card)
     {
         LastDrawn = Time.Frame;
         if (card != null && onCard[level] is { } uploaded)
@@ -301,6 +336,57 @@ public sealed class Texture : IDisposable
         using var bitmap = SKBitmap.Decode(codec, codec.Info.IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
         bitmap?.SetImmutable();
         return bitmap == null ? null : SKImage.FromBitmap(bitmap);
+    }
+
+    // Measured on the level drawn, from the middle out, and once only: a picture on the card is read back for it. Each pixel
+    // of a halved level is the mean of those it halves, so an opaque one stands for opaque pixels of the full size; a rim
+    // measured on a halved level is taken a pixel wider there, for the pixels that its edge halves.
+    private int MeasureRim(SKImage picture, int level)
+    {
+        var raster = picture.IsTextureBacked ? ReadBack(picture) : null;
+        try
+        {
+            using var pixels = (raster ?? picture).PeekPixels();
+            if (pixels == null)
+                return int.MaxValue;
+            if (pixels.AlphaType == SKAlphaType.Opaque)
+                return 0;
+            if (pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+                return int.MaxValue;
+            int inset = OpaqueInset(pixels.GetPixelSpan(), pixels.Width, pixels.Height, pixels.RowBytes);
+            return inset == int.MaxValue || level == 0 ? inset : (inset + 1) << level;
+        }
+        finally
+        {
+            raster?.Dispose();
+        }
+    }
+
+    /// <summary>The least inset from every edge inside which all pixels are opaque; <see cref="int.MaxValue"/> for none.</summary>
+    internal static int OpaqueInset(ReadOnlySpan<byte> pixels, int width, int height, int rowBytes)
+    {
+        int inset = (Math.Min(width, height) - 1) / 2;
+        if (width <= 0 || height <= 0 || !RingOpaque(pixels, width, height, rowBytes, inset))
+            return int.MaxValue;
+        while (inset > 0 && RingOpaque(pixels, width, height, rowBytes, inset - 1))
+            inset--;
+        return inset;
+    }
+
+    private static bool RingOpaque(ReadOnlySpan<byte> pixels, int width, int height, int rowBytes, int inset)
+    {
+        int right = width - 1 - inset, top = height - 1 - inset;
+        for (int x = inset; x <= right; x++)
+        {
+            if (pixels[inset * rowBytes + x * 4 + 3] != byte.MaxValue || pixels[top * rowBytes + x * 4 + 3] != byte.MaxValue)
+                return false;
+        }
+        for (int y = inset; y <= top; y++)
+        {
+            if (pixels[y * rowBytes + inset * 4 + 3] != byte.MaxValue || pixels[y * rowBytes + right * 4 + 3] != byte.MaxValue)
+                return false;
+        }
+        return true;
     }
 
     private SKImage Halved(int times)

@@ -50,23 +50,25 @@ internal static class Warmup
             }
         }
 
-        // Masks: rounded corners, a dial filling clockwise and a bar filling from one side.
+        // Masks: rounded corners, a curved edge, a dial less and more than half full and a bar filling from one side.
         paint.Reset();
         canvas.SetMatrix(SKMatrix.CreateScale(1.37f, 1.37f));
-        foreach (bool dial in (bool[])[false, true])
+        foreach (float dial in (float[])[0, 1, 0.3f, 0.7f])
         {
             using var builder = new SKPathBuilder();
-            if (dial)
+            if (dial == 1)
             {
                 builder.MoveTo(24, 24);
                 builder.ArcTo(SKRect.Create(0, 0, 48, 48), -90, 250, false);
                 builder.Close();
             }
+            else if (dial > 0)
+                Image.AddWedge(builder, new Rect(0, -48, 48, 48), dial);
             else
                 builder.AddRoundRect(SKRect.Create(8, 8, 30, 30), 9, 9);
             using var shape = builder.Detach();
             canvas.Save();
-            canvas.ClipPath(shape, antialias: true);
+            canvas.ClipPath(shape, dial is > 0 and < 1 ? Image.WedgeClip(dial) : SKClipOperation.Intersect, antialias: true);
             canvas.DrawImage(clear, SKRect.Create(0, 0, Side, Side), Painter.Smooth, paint);
             canvas.Restore();
         }

@@ -66,4 +66,89 @@ public sealed class CardTests : EngineTest, IDisposable
         Assert.Equal(0, island.BytesInMemory);
         Assert.Equal(inMemory, Pixels(onCard));
     }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0.5f)]
+    [InlineData(0.7f)]
+    [InlineData(0.97f)]
+    public void A_ring_filled_clockwise_on_the_card_shows_the_same_part_as_in_memory(float fill)
+    {
+        // Wider than high, so that the oval's angles are not the circle's.
+        var ring = new Image { Sprite = Sprite.Solid, Color = new Color(1, 0, 0), FillMethod = FillMethod.Clockwise };
+        new Node("ring") { Size = new(320, 200) }.Add(ring);
+        var info = new SKImageInfo(540, 960, SKColorType.Rgba8888, SKAlphaType.Premul);
+        byte[] Drawn(SKSurface surface)
+        {
+            surface.Canvas.Clear(SKColors.Black);
+            Stage.Draw(surface.Canvas, SKRect.Create(540, 960));
+            surface.Flush();
+            using var bitmap = new SKBitmap(info);
+            Assert.True(surface.ReadPixels(info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
+            return [.. bitmap.Bytes.Where((_, index) => index % 4 == 0)];
+        }
+
+        using var inMemory = SKSurface.Create(info);
+        using var onCard = SKSurface.Create(GraphicsCard.Context, false, info);
+        long Held(float amount)
+        {
+            ring.FillAmount = amount;
+            GraphicsCard.Context.PurgeUnlockedResources(false);
+            Drawn(onCard);
+            GraphicsCard.Context.GetResourceCacheUsage(out _, out long bytes);
+            return bytes;
+        }
+
+        // A clip with curves would first be drawn on a page of the card's own, a pass of its own every frame that the ring moves.
+        var (whole, part) = (Held(1), Held(fill));
+        Assert.True(part - whole < 64 * 1024, $"{part - whole} bytes more on the card");
+        var (expected, actual) = (Drawn(inMemory), Drawn(onCard));
+
+        // Only the pixels that the two edges from the centre cross may be shaded a little differently.
+        var gaps = expected.Zip(actual, (one, other) => Math.Abs(one - other)).ToList();
+        Assert.True(expected.Count(red => red == 255) > 160 * 100 * fill * 0.9);
+        Assert.InRange(gaps.Max(), 0, 80);
+        Assert.InRange(gaps.Count(gap => gap > 0), 0, 2 * 120 * 2);
+    }
+
+    [Fact]
+    public void The_card_keeps_the_letters_of_a_screen_on_pages_of_a_megabyte()
+    {
+        float[] sizes = [34, 40, 50, 64, 80, 100, 140];
+        for (int i = 0; i < sizes.Length; i++)
+        {
+            new Node($"label {i}") { Position = new(0, 800 - 220 * i), Size = new(1000, 200) }
+                .Add(new Label { FontSize = sizes[i], Text = "Level 24 AVATAR wave 1234567890", OutlineWidth = 3, BestFit = false });
+        }
+
+        using var screen = SKSurface.Create(GraphicsCard.Context, false, new SKImageInfo(540, 960, SKColorType.Rgba8888));
+        Stage.Draw(screen.Canvas, SKRect.Create(540, 960));
+        screen.Flush();
+        using var pages = new LetterPages();
+        GraphicsCard.Context.DumpMemoryStatistics(pages);
+
+        Assert.NotEmpty(pages.Sizes);
+        Assert.All(pages.Sizes, bytes => Assert.Equal(1024ul * 1024, bytes));
+    }
+
+    // The sizes of the textures that the drawing library keeps letters on.
+    private sealed class LetterPages() : SKTraceMemoryDump(detailedDump: true, dumpWrappedObjects: true)
+    {
+        private readonly Dictionary<string, ulong> sizes = [];
+        private readonly HashSet<string> letters = [];
+
+        public IEnumerable<ulong> Sizes => sizes.Where(size => letters.Contains(size.Key)).Select(size => size.Value);
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            if (valueName == "size")
+                sizes[dumpName] = value;
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            if (valueName == "label" && value == "TextAtlas")
+                letters.Add(dumpName);
+        }
+    }
 }

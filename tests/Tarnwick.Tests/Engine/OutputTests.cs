@@ -167,6 +167,67 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void A_card_also_hides_what_lies_under_the_opaque_part_of_its_borders_and_the_middle_of_a_frame_beneath_it()
+    {
+        // A parchment of 60 pixels in borders of 20, that lets the ground through only in a rim of 3.
+        var parchment = new Texture(60, 60);
+        parchment.Fill(0, 0, 60, 60, new Color(0.3f, 0.2f, 0.1f, 0.5f));
+        parchment.Fill(3, 3, 54, 54, new Color(0.9f, 0.8f, 0.6f));
+        parchment.Apply();
+        var shade = new Texture(40, 40);
+        for (int x = 0; x < 40; x++)
+            shade.Fill(x, 0, 1, 40, new Color(0, 0, 0, 0.2f + x / 80f));
+        shade.Apply();
+        using var card = new Sprite(parchment) { Borders = new Borders(20, 20, 20, 20) };
+        using var frame = new Sprite(shade) { Borders = new Borders(10, 10, 10, 10) };
+
+        // The frame's middle lies within 88 units of the centre, and the small picture in the card's borders.
+        Box("frame", side: 196).Add(new Image { Sprite = frame });
+        var inBorders = Box("in_borders", side: 10).Add(new Image { Sprite = Sprite.Solid, Color = new(1, 0, 0) });
+        inBorders.Node.X = 85;
+        var cover = Box("card", side: 200).Add(new Image { Sprite = card, HidesBeneath = true });
+        byte[] Picture()
+        {
+            using var picture = Stage.Capture(Stage.Root, new Rect(-150, -150, 300, 300));
+            return picture.Texture.EncodePng();
+        }
+
+        // Until the parchment has been drawn and looked at, only what lies inside its borders is hidden.
+        var first = Picture();
+        Assert.Equal((0, 0), (Stage.Hidden.Count, Stage.PartsLeftOut));
+        var hidden = Picture();
+        Assert.Equal([inBorders], Stage.Hidden);
+        Assert.Equal(1, Stage.PartsLeftOut);
+        Assert.Equal(first, hidden);
+        cover.HidesBeneath = false;
+        Assert.Equal(hidden, Picture());
+
+        // A rim as wide as the borders leaves the cover where they put it.
+        parchment.Fill(0, 0, 60, 60, new Color(0.3f, 0.2f, 0.1f, 0.5f));
+        parchment.Fill(20, 20, 20, 20, new Color(0.9f, 0.8f, 0.6f));
+        parchment.Apply();
+        cover.HidesBeneath = true;
+        Picture();
+        Picture();
+        Assert.Equal((0, 0), (Stage.Hidden.Count, Stage.PartsLeftOut));
+    }
+
+    [Theory]
+    [InlineData("######|######|######|######", 0)]
+    [InlineData("..####|.#####|######|######|######", 1)]
+    [InlineData("#########|#.......#|#.#####.#|#.#####.#|#.#####.#|#.......#|#########", 2)]
+    [InlineData("#####|#####|##.##|#####|#####", int.MaxValue)]
+    [InlineData("", int.MaxValue)]
+    public void A_picture_is_opaque_inside_the_least_inset_from_every_edge_that_leaves_no_clear_pixel_within(string rows, int inset)
+    {
+        string[] lines = rows.Split('|', StringSplitOptions.RemoveEmptyEntries);
+        int width = lines.Length > 0 ? lines[0].Length : 0;
+        byte[] pixels = [.. lines.SelectMany(line => line.SelectMany(pixel => new byte[] { 9, 9, 9, pixel == '#' ? byte.MaxValue : (byte)100 }))];
+
+        Assert.Equal(inset, Texture.OpaqueInset(pixels, width, lines.Length, width * 4));
+    }
+
+    [Fact]
     public void A_frame_of_many_pictures_each_from_its_own_texture_goes_to_the_driver_in_parts()
     {
         using var texture = new Texture(4, 4);
@@ -280,10 +341,10 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
-    public void Released_music_gives_its_samples_back_once_silent_and_sounds_the_same_played_again()
+    public void A_released_clip_held_whole_gives_its_samples_back_once_silent_and_sounds_the_same_played_again()
     {
-        var source = Box("music").Add(new AudioSource { Clip = Resources.LoadClip("music/theme_3") });
-        var clip = source.Clip!;
+        var clip = AudioClip.FromWav("theme_3", () => Stage.Host.Content.Open("music/theme_3.wav"), long.MaxValue)!;
+        var source = Box("music").Add(new AudioSource { Clip = clip });
         float[] FirstSecond()
         {
             source.Play();
@@ -293,7 +354,7 @@ public class OutputTests : EngineTest
         }
 
         var first = FirstSecond();
-        Resources.ReleaseUnused();
+        clip.Release();
         Mixer.Mix(new float[2 * Mixer.SampleRate]);
         Assert.True(clip.Held, "a playing clip keeps its samples");
 
