@@ -34,13 +34,14 @@ internal sealed class Painter
     private bool usesAtlas;
     private GRContext? card;
 
-    // The software graphics driver keeps a copy of its whole drawing state, some 30 KB, for each change of texture until the
-    // frame is drawn: a frame of hundreds of pictures not yet on the atlas page (a level's first frames, say) held tens of
-    // megabytes at once. After this many pictures drawn each from its own texture, what is drawn so far is handed to the
-    // driver, which draws it and lets that state go while the rest of the frame is still being made.
-    private const int SeparatePicturesPerHandover = 64;
+    // The software graphics driver keeps a copy of its whole drawing state, some 70 KB, for each change of texture until it
+    // has drawn what it was given: a frame of hundreds of pictures not yet on the atlas page (a level's first frames, say)
+    // held tens of megabytes at once. Flushing the drawing library alone does not make the driver draw; waiting for it does.
+    // So once a frame has drawn this many pictures each from its own texture, it waits for the driver to draw what it has
+    // so far after every few more. A frame with fewer, every steady frame and dialog among them, is never held up.
+    private const int SeparatePicturesBeforeHandovers = 64, SeparatePicturesPerHandover = 16;
 
-    private int separatePictures;
+    private int separatePictures, nextHandover;
 
     public SKCanvas Canvas { get; private set; } = null!;
 
@@ -74,7 +75,7 @@ internal sealed class Painter
             DecodeLargePicturesAhead(root, world);
         DecodeAheadDue = false;
 
-        (separatePictures, HandedOver) = (0, 0);
+        (separatePictures, nextHandover, HandedOver) = (0, SeparatePicturesBeforeHandovers, 0);
         var clip = world;
         Node? unit = null;
         int outer = canvas.Save();
@@ -111,7 +112,7 @@ internal sealed class Painter
             }
             Drawn.Add((Graphic)item.Component);
             ((Graphic)item.Component).Draw(this, item.State);
-            if (separatePictures >= SeparatePicturesPerHandover)
+            if (separatePictures >= nextHandover)
                 HandOver();
         }
         canvas.RestoreToCount(outer);
@@ -120,10 +121,10 @@ internal sealed class Painter
     // The pixels come out the same: the driver draws the same things in the same order, only in more than one go.
     private void HandOver()
     {
-        separatePictures = 0;
+        nextHandover = separatePictures + SeparatePicturesPerHandover;
         HandedOver++;
         if (Canvas.Context is GRContext driver)
-            driver.Flush();
+            driver.Flush(submit: true, synchronous: true);
     }
 
     // Such pictures take milliseconds each to decode: side by side on workers, they are ready by about when the first is.

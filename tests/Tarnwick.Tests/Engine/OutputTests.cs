@@ -243,12 +243,18 @@ public class OutputTests : EngineTest
             return Stage.HandedOver;
         }
 
-        // Every 64 pictures; plain rectangles need no texture and do not count, nor do pictures that a card hides.
-        Assert.Equal(2, Parts());
+        // At the 64th picture and every 16th after it, so 64, 80, ... 144; plain rectangles need no texture and do not
+        // count, nor do pictures that a card hides.
+        Assert.Equal(6, Parts());
         var card = Box("card", side: 100).Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
         Assert.Equal(0, Parts());
         card.HidesBeneath = false;
-        Assert.Equal(2, Parts());
+        Assert.Equal(6, Parts());
+
+        // A frame of fewer is drawn in one go.
+        for (int index = 63; index < 150; index++)
+            Stage.Root.Find($"picture{index}")!.Destroy();
+        Assert.Equal(0, Parts());
     }
 
     [Fact]
