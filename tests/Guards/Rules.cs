@@ -11,6 +11,10 @@ public static class Rules
 
     public static int Number(string text) => int.Parse(text); // expect CA1305
 
+    public static string Key(string name) => name.ToLower(); // expect CA1304 // expect CA1311
+
+    public static char Initial(string name) => char.ToUpper(name[0]); // expect CA1304
+
     public static bool Leaked()
     {
         var client = new HttpClient(); // expect CA2000
