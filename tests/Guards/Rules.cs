@@ -17,8 +17,8 @@ public static class Rules
 
     public static bool Leaked()
     {
-        var client = new HttpClient(); // expect CA2000
-        return client.Timeout > TimeSpan.Zero;
+        var writer = new BinaryWriter(Stream.Null); // expect CA2000
+        return writer.BaseStream.CanWrite;
     }
 
     public static void Ignored(string text) => text.Trim(); // expect CA1806

@@ -51,8 +51,10 @@ internal sealed unsafe class ClipStream
             all.Add(this);
             if (reader == null)
             {
+#pragma warning disable RS0030 // A thread of the engine's own: it only fills the rings that the mixer plays from.
                 reader = new Thread(ReadAhead) { IsBackground = true, Name = "Music reader" };
                 reader.Start();
+#pragma warning restore RS0030
             }
         }
     }

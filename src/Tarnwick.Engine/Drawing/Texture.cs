@@ -167,7 +167,9 @@ public sealed class Texture : IDisposable
         // The bytes are read here, so that the content folder is only ever read from the game's own thread.
         byte[]? bytes = source!();
         aheadHalvings = halvings;
+#pragma warning disable RS0030 // A worker of the engine's own: what is drawn, and when, is the same whenever it finishes.
         ahead = Task.Run(() => DecodeImage(bytes, halvings));
+#pragma warning restore RS0030
     }
 
     /// <summary>

@@ -30,7 +30,9 @@ public sealed class Font
     /// Starts the system's font manager on a worker. Its first use scans every font installed, which takes about as long as
     /// opening the window, and the first paint needs it; whoever needs it before the scan is over waits for the rest.
     /// </summary>
+#pragma warning disable RS0030 // A worker of the engine's own: it only warms the font manager, and whoever needs it waits.
     public static void PrepareAhead() => scan ??= Task.Run(() => SKTypeface.Default);
+#pragma warning restore RS0030
 
     internal static void Forget()
     {
