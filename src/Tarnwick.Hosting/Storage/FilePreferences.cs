@@ -40,9 +40,10 @@ public sealed class FilePreferences : IPreferences
         // Read even beside a good file, so that a damaged copy is set aside before the next save replaces it. A copy that
         // cannot be read at all stops the start only when it is all there is: beside a good file the next save replaces it.
         Dictionary<string, string>? earlier;
+        string? earlierDamaged = null;
         try
         {
-            earlier = Read(previous, out _);
+            earlier = Read(previous, out earlierDamaged);
         }
         catch (Exception error) when (current != null && DiskFolder.IsFileError(error))
         {
@@ -51,12 +52,16 @@ public sealed class FilePreferences : IPreferences
         }
         fileIsGood = current != null;
         values = current ?? earlier ?? [];
+
+        // With no save at all, a damaged copy means that the player starts afresh, which is no less worth a word.
+        if (current == null && damaged == null)
+            damaged = earlierDamaged;
         if (damaged != null)
         {
             // On two lines, since a message box does not wrap.
             DamageNotice = (earlier != null
                     ? "Your save was damaged, so Tarnwick has gone back to the copy before it."
-                    : "Your save was damaged, and the copy before it could not be read either.")
+                    : "Your save could not be read, so Tarnwick has started afresh.")
                 + $"\nThe damaged file is kept as {damaged}.";
         }
     }

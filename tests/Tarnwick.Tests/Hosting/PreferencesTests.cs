@@ -120,6 +120,20 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("{\"key\": \"fir", File.ReadAllText(folder.PathOf(FilePreferences.PreviousFileName) + ".damaged-1"));
     }
 
+    [Fact]
+    public void A_start_afresh_because_the_only_copy_is_damaged_is_told()
+    {
+        Saved("first");
+        Saved("second");
+        File.Delete(MainFile);
+        File.WriteAllText(folder.PathOf(FilePreferences.PreviousFileName), "{\"key\": \"fir");
+
+        var preferences = Open();
+        Assert.Equal("", preferences.Get("key"));
+        Assert.Contains("started afresh", preferences.DamageNotice);
+        Assert.Contains(FilePreferences.PreviousFileName + ".damaged-1", preferences.DamageNotice);
+    }
+
     [Theory]
     [InlineData(FilePreferences.FileName + ".tmp")]
     [InlineData(FilePreferences.PreviousFileName + ".tmp")]
