@@ -171,6 +171,10 @@ public sealed class FilePreferences : IPreferences
                 json.WriteString(key, value);
             json.WriteEndObject();
         }
+
+        // The next start would set such a file aside, and the one save after it would take the copy before it as well.
+        if (written.WrittenCount > MaxFileBytes)
+            throw new IOException($"The save would have {written.WrittenCount} bytes, more than a start reads");
         stream.Write(written.WrittenSpan);
         Stepping?.Invoke(SaveStep.Flush);
         stream.Flush(flushToDisk: true);

@@ -36,6 +36,19 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("new", Open().Get("key"));
     }
 
+    [Fact]
+    public void A_save_larger_than_a_start_reads_fails_and_keeps_the_files_as_they_were()
+    {
+        var preferences = Saved("first");
+        preferences.Set("key", "second");
+        Assert.True(preferences.Save());
+
+        preferences.Set("key", new string('7', (int)FilePreferences.MaxFileBytes));
+        Assert.False(preferences.Save());
+        Assert.Equal("second", Open().Get("key"));
+        Assert.Equal("first", PreviousValue());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"key\": \"tr")]
