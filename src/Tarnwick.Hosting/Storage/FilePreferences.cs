@@ -19,6 +19,7 @@ public sealed class FilePreferences : IPreferences
     private readonly string file, previous, temporary;
     private readonly Action<string> log;
     private readonly Func<IReadOnlyDictionary<string, string>, string?> problemOf;
+    private readonly Action hold;
     private readonly Dictionary<string, string> values;
 
     // A save is written whole into this before it goes to the file. Escaping tens of kilobytes of a profile needs room for
@@ -29,12 +30,14 @@ public sealed class FilePreferences : IPreferences
     private string? failure;
 
     /// <param name="problemOf">What is wrong with the values of a file that reads well; null when they are sound.</param>
+    /// <param name="hold">Runs before each save; raises an IOException when the folder is no longer this game's to write.</param>
     /// <exception cref="IOException">A file is there but cannot be read; starting afresh would overwrite it.</exception>
-    public FilePreferences(string folder, Action<string> log, Func<IReadOnlyDictionary<string, string>, string?>? problemOf = null)
+    public FilePreferences(
+        string folder, Action<string> log, Func<IReadOnlyDictionary<string, string>, string?>? problemOf = null, Action? hold = null)
     {
         (file, previous) = (Path.Combine(folder, FileName), Path.Combine(folder, PreviousFileName));
         temporary = file + ".tmp";
-        (this.log, this.problemOf) = (log, problemOf ?? (_ => null));
+        (this.log, this.problemOf, this.hold) = (log, problemOf ?? (_ => null), hold ?? (() => { }));
         var current = Read(file, out var damaged);
 
         // Read even beside a good file, so that a damaged copy is set aside before the next save replaces it. A copy that
@@ -89,6 +92,7 @@ public sealed class FilePreferences : IPreferences
     {
         try
         {
+            hold();
             WriteTemporary();
             Stepping?.Invoke(SaveStep.KeepPrevious);
             if (fileIsGood && File.Exists(file))

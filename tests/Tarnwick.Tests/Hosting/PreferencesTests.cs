@@ -171,6 +171,46 @@ public sealed class PreferencesTests : IDisposable
         new DataFolder(folder.Root).Dispose();
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // another file of the game makes the folder again first
+    public void A_data_folder_deleted_under_the_game_is_made_again_by_its_next_save_and_still_held(bool madeAgain)
+    {
+        using var data = new DataFolder(folder.Root);
+        data.Preferences.Set("key", "kept");
+        Directory.Delete(folder.Root, recursive: true);
+        if (madeAgain)
+            Assert.True(data.Files.Write("analytics.log", [1]));
+
+        Assert.True(data.Preferences.Save());
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
+        Assert.Equal("kept", Open().Get("key"));
+    }
+
+    [Fact]
+    public void A_touched_lock_is_still_held()
+    {
+        using var data = new DataFolder(folder.Root);
+        File.SetLastWriteTimeUtc(folder.PathOf("tarnwick.lock"), new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.True(data.Preferences.Save());
+        Assert.Throws<StartupException>(() => new DataFolder(folder.Root));
+    }
+
+    [Fact]
+    public void A_game_that_lost_its_deleted_folder_to_a_second_one_no_longer_saves_over_it()
+    {
+        using var first = new DataFolder(folder.Root);
+        Directory.Delete(folder.Root, recursive: true);
+        using var second = new DataFolder(folder.Root);
+        second.Preferences.Set("key", "second's");
+        Assert.True(second.Preferences.Save());
+
+        first.Preferences.Set("key", "first's");
+        Assert.False(first.Preferences.Save());
+        Assert.Contains("already running", first.Preferences.Unsaved);
+        Assert.Equal("second's", JsonDocument.Parse(File.ReadAllBytes(MainFile)).RootElement.GetProperty("key").GetString());
+    }
+
     [Fact]
     public void A_log_line_with_half_a_character_is_written_with_a_stand_in()
     {
