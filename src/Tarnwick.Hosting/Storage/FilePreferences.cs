@@ -4,6 +4,9 @@ using System.Text.Json;
 
 namespace Tarnwick.Hosting;
 
+/// <summary>What a start found damaged: whether it went back to the copy before the save, and where the damaged file lies.</summary>
+public sealed record SaveDamage(bool Restored, string KeptAs);
+
 /// <summary>The steps of a save, in order.</summary>
 public enum SaveStep { Write, Flush, KeepPrevious, Replace }
 
@@ -60,29 +63,26 @@ public sealed class FilePreferences : IPreferences
         if (current == null && damaged == null)
             damaged = earlierDamaged;
         if (damaged != null)
-        {
-            // On two lines, since a message box does not wrap.
-            DamageNotice = (earlier != null
-                    ? "Your save was damaged, so Tarnwick has gone back to the copy before it."
-                    : "Your save could not be read, so Tarnwick has started afresh.")
-                + $"\nThe damaged file is kept as {damaged}.";
-        }
+            Damage = new SaveDamage(earlier != null, damaged);
     }
 
     /// <summary>Raised before each step, so that a test can make it fail.</summary>
     public event Action<SaveStep>? Stepping;
 
-    /// <summary>Raised with a message for the player when saving stops working.</summary>
+    /// <summary>Raised with the reason, as the system words it, when saving stops working.</summary>
     public event Action<string>? Failed;
 
     /// <summary>The last save failed, so the disk is behind.</summary>
     public bool IsBehind => failure != null;
 
-    /// <summary>What was found damaged on opening, worded for the player; null when all was sound.</summary>
-    public string? DamageNotice { get; }
+    /// <summary>What was found damaged on opening; null when all was sound.</summary>
+    public SaveDamage? Damage { get; }
 
-    /// <summary>Why the latest values are not on disk, worded for the player; null when they are.</summary>
-    public string? Unsaved => failure == null ? null : $"Your latest progress could not be saved to {file}: {failure}.";
+    /// <summary>Why the latest values are not on disk, as the system words it; null when they are.</summary>
+    public string? Unsaved => failure;
+
+    /// <summary>The file of the save.</summary>
+    public string FilePath => file;
 
     public string Get(string key) => values.GetValueOrDefault(key, "");
 
@@ -119,9 +119,8 @@ public sealed class FilePreferences : IPreferences
             failure = error.Message.TrimEnd('.');
             if (first)
             {
-                string message = $"Your progress could not be saved to {file}: {failure}.\nThe game will keep trying.";
-                log(message);
-                Failed?.Invoke(message);
+                log($"Your progress could not be saved to {file}: {failure}. The game will keep trying.");
+                Failed?.Invoke(failure);
             }
             return false;
         }

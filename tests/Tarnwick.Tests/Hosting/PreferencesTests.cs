@@ -108,7 +108,7 @@ public sealed class PreferencesTests : IDisposable
         using (var data = new DataFolder(folder.Root))
         {
             Assert.Equal(good, data.Preferences.Get(User.SaveKey));
-            Assert.Contains("gone back to the copy before it", data.Preferences.DamageNotice);
+            Assert.True(data.Preferences.Damage?.Restored);
             Assert.True(data.Preferences.Save());
             Assert.True(data.Preferences.Save());
         }
@@ -116,7 +116,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("</flagz>", File.ReadAllText(MainFile + ".damaged-1"));
         using var again = new DataFolder(folder.Root);
         Assert.Equal(good, again.Preferences.Get(User.SaveKey));
-        Assert.Null(again.Preferences.DamageNotice);
+        Assert.Null(again.Preferences.Damage);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class PreferencesTests : IDisposable
 
         var preferences = Open();
         Assert.Equal("second", preferences.Get("key"));
-        Assert.Null(preferences.DamageNotice);
+        Assert.Null(preferences.Damage);
         Assert.True(preferences.Save());
         Assert.Equal("{\"key\": \"fir", File.ReadAllText(folder.PathOf(FilePreferences.PreviousFileName) + ".damaged-1"));
     }
@@ -143,8 +143,7 @@ public sealed class PreferencesTests : IDisposable
 
         var preferences = Open();
         Assert.Equal("", preferences.Get("key"));
-        Assert.Contains("started afresh", preferences.DamageNotice);
-        Assert.Contains(FilePreferences.PreviousFileName + ".damaged-1", preferences.DamageNotice);
+        Assert.Equal(new SaveDamage(false, folder.PathOf(FilePreferences.PreviousFileName) + ".damaged-1"), preferences.Damage);
     }
 
     [Theory]
