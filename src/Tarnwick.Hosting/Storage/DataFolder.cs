@@ -111,6 +111,13 @@ public sealed class DataFolder : IDisposable
             var again = Claim();
             claim.Dispose();
             claim = again;
+
+            // The log went with the folder too, and is begun again beside the save.
+            lock (logGate)
+            {
+                log?.Dispose();
+                log = null;
+            }
             Log($"The data folder {Files.FullPath} was deleted while the game ran; it is made and held again.");
         }
         catch (StartupException error)

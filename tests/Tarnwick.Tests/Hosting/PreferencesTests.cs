@@ -177,6 +177,7 @@ public sealed class PreferencesTests : IDisposable
     {
         using var data = new DataFolder(folder.Root);
         data.Preferences.Set("key", "kept");
+        data.Log("Started.");
         Directory.Delete(folder.Root, recursive: true);
         if (madeAgain)
             Assert.True(data.Files.Write("analytics.log", [1]));
@@ -184,6 +185,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.True(data.Preferences.Save());
         Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
         Assert.Equal("kept", Open().Get("key"));
+        Assert.Contains("made and held again", File.ReadAllText(folder.PathOf("tarnwick.log")));
     }
 
     [Fact]
