@@ -14,13 +14,11 @@ internal sealed unsafe class DesktopHost : HostBase
     public DesktopHost(DataFolder data, Window window) : base(data.Files, data.Preferences)
     {
         (this.data, this.window) = (data, window);
-        data.Preferences.Failed += message =>
+        data.Preferences.Failed += reason =>
         {
             if (!Closing)
-                Window.Complain(message);
+                Window.Complain(SaveNotices.OfFailure(data.Preferences.FilePath, reason, GameText));
         };
-        if (data.Preferences.DamageNotice is { } notice)
-            Window.Complain(notice);
     }
 
     /// <summary>Set when the game is shutting down, so that a failed save is told of once, after the last try.</summary>
@@ -72,7 +70,18 @@ internal sealed unsafe class DesktopHost : HostBase
             window.Flash();
     }
 
+    /// <summary>What the game's latest progress lacks on disk, in the player's language; null when it is all saved.</summary>
+    public string? UnsavedNotice =>
+        data.Preferences.Unsaved is { } reason ? SaveNotices.OfUnsaved(data.Preferences.FilePath, reason, GameText) : null;
+
     protected override void Browse(Uri address) => SDL_OpenURL(address.AbsoluteUri);
+
+    // Told once the game has read its texts, so that it is told in the player's language.
+    protected override void OnStarted()
+    {
+        if (data.Preferences.Damage is { } damage)
+            Window.Complain(SaveNotices.Of(damage, GameText));
+    }
 
     private static bool Succeeds(string program, params string[] arguments)
     {

@@ -55,7 +55,7 @@ internal static class Program
             var loop = new GameLoop(host, window, speaker, signals);
             NativeErrors.OnLostDisplay(loop.Stop);
             loop.Run();
-            if (data.Preferences.Unsaved is not { } unsaved)
+            if (host.UnsavedNotice is not { } unsaved)
                 return 0;
             Window.Complain(unsaved);
             return 1;

@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using System.Reflection;
+using System.Text;
 
 namespace Tarnwick.Hosting;
 
@@ -8,6 +9,9 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
 {
     /// <summary>Raised a few times a second while the game is out of focus and runs no frames.</summary>
     public event Action? Waiting;
+
+    private static readonly Lazy<Dictionary<int, string>> EnglishTexts =
+        new(() => GameTextManager.ReadTable(DiskFolder.Content.Read("gametexts_en.txt") is { } table ? Encoding.UTF8.GetString(table) : ""));
 
     public static string GameVersion { get; } =
         typeof(HostBase).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
@@ -41,8 +45,16 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
             throw new StartupException($"The game's content is missing from {DiskFolder.Content.FullPath}.");
     }
 
-    public void StartGame(DeploymentSettings settings) =>
+    public void StartGame(DeploymentSettings settings)
+    {
         GameRun.Start(this, settings.Options, LocalServices.Create(this, settings, data.FullPath));
+        OnStarted();
+    }
+
+    /// <summary>A text of the game's table in the player's language; the English one until the game has read its table.</summary>
+    public string GameText(int textId) =>
+        Globals.gGameApp?.m_gameTextManager?.m_gameTexts.GetValueOrDefault(textId)
+        ?? EnglishTexts.Value.GetValueOrDefault(textId, "");
 
     public void Wait() => Waiting?.Invoke();
 
@@ -64,4 +76,9 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
     public abstract void Log(string line);
 
     protected abstract void Browse(Uri address);
+
+    /// <summary>Runs once the game has started, and so has read its texts.</summary>
+    protected virtual void OnStarted()
+    {
+    }
 }

@@ -14,8 +14,9 @@ public sealed class DataFolder : IDisposable
     // Which code the last start ran, for the next start to compile ahead.
     private const string StartRecordName = "startup.jit";
 
-    private readonly FileStream claim;
+    private readonly string claimPath;
     private readonly Lock logGate = new();
+    private FileStream claim;
     private StreamWriter? log;
 
     /// <exception cref="StartupException">The folder is in use or cannot be used.</exception>
@@ -23,10 +24,11 @@ public sealed class DataFolder : IDisposable
     {
         Files = new DiskFolder(path);
         LogPath = Path.Combine(Files.FullPath, "tarnwick.log");
+        claimPath = Path.Combine(Files.FullPath, "tarnwick.lock");
         claim = Guard("cannot be used", Claim);
         try
         {
-            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log, ProblemOf));
+            Preferences = Guard("holds a save that cannot be read", () => new FilePreferences(Files.FullPath, Log, ProblemOf, Hold));
         }
         catch (StartupException)
         {
@@ -84,20 +86,68 @@ public sealed class DataFolder : IDisposable
     private FileStream Claim()
     {
         Directory.CreateDirectory(Files.FullPath);
-        string file = Path.Combine(Files.FullPath, "tarnwick.lock");
         try
         {
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return new FileStream(claimPath, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
-        catch (IOException) when (File.Exists(file))
+        catch (IOException) when (File.Exists(claimPath))
         {
             throw new StartupException($"Tarnwick is already running with the data folder {Files.FullPath}.");
+        }
+    }
+
+    /// <summary>
+    /// Before each save: the lock goes with a deleted folder, and a second game could then start on the folder made anew, each
+    /// writing over the other's progress. So the folder is made again and claimed again here; when a second game has come
+    /// first, the folder is its own, and this one saves nothing over it.
+    /// </summary>
+    /// <exception cref="IOException">Another game holds the folder now.</exception>
+    private void Hold()
+    {
+        if (StillHeld())
+            return;
+        try
+        {
+            var again = Claim();
+            claim.Dispose();
+            claim = again;
+
+            // The log went with the folder too, and is begun again beside the save.
+            lock (logGate)
+            {
+                log?.Dispose();
+                log = null;
+            }
+            Log($"The data folder {Files.FullPath} was deleted while the game ran; it is made and held again.");
+        }
+        catch (StartupException error)
+        {
+            throw new IOException(error.Message.TrimEnd('.'));
         }
     }
 
     // A save whose profile cannot be loaded is as damaged as a torn file, and the copy before it is used.
     private static string? ProblemOf(IReadOnlyDictionary<string, string> values) =>
         User.ProblemOf(values.GetValueOrDefault(User.SaveKey, ""));
+
+    // The lock file by its name is the one held when the two show the same time of their last write, to the tick. One that
+    // was touched shows another time, so the one held is marked anew, which the file by its name then shows too if it is the same.
+    private bool StillHeld()
+    {
+        try
+        {
+            if (!File.Exists(claimPath))
+                return false;
+            if (File.GetLastWriteTimeUtc(claimPath) == File.GetLastWriteTimeUtc(claim.SafeFileHandle))
+                return true;
+            File.SetLastWriteTimeUtc(claim.SafeFileHandle, DateTime.UtcNow);
+            return File.GetLastWriteTimeUtc(claimPath) == File.GetLastWriteTimeUtc(claim.SafeFileHandle);
+        }
+        catch (Exception error) when (DiskFolder.IsFileError(error))
+        {
+            return false;
+        }
+    }
 
     private T Guard<T>(string problem, Func<T> open)
     {

@@ -4,6 +4,9 @@ using System.Text.Json;
 
 namespace Tarnwick.Hosting;
 
+/// <summary>What a start found damaged: whether it went back to the copy before the save, and where the damaged file lies.</summary>
+public sealed record SaveDamage(bool Restored, string KeptAs);
+
 /// <summary>The steps of a save, in order.</summary>
 public enum SaveStep { Write, Flush, KeepPrevious, Replace }
 
@@ -19,6 +22,7 @@ public sealed class FilePreferences : IPreferences
     private readonly string file, previous, temporary;
     private readonly Action<string> log;
     private readonly Func<IReadOnlyDictionary<string, string>, string?> problemOf;
+    private readonly Action hold;
     private readonly Dictionary<string, string> values;
 
     // A save is written whole into this before it goes to the file. Escaping tens of kilobytes of a profile needs room for
@@ -29,20 +33,23 @@ public sealed class FilePreferences : IPreferences
     private string? failure;
 
     /// <param name="problemOf">What is wrong with the values of a file that reads well; null when they are sound.</param>
+    /// <param name="hold">Runs before each save; raises an IOException when the folder is no longer this game's to write.</param>
     /// <exception cref="IOException">A file is there but cannot be read; starting afresh would overwrite it.</exception>
-    public FilePreferences(string folder, Action<string> log, Func<IReadOnlyDictionary<string, string>, string?>? problemOf = null)
+    public FilePreferences(
+        string folder, Action<string> log, Func<IReadOnlyDictionary<string, string>, string?>? problemOf = null, Action? hold = null)
     {
         (file, previous) = (Path.Combine(folder, FileName), Path.Combine(folder, PreviousFileName));
         temporary = file + ".tmp";
-        (this.log, this.problemOf) = (log, problemOf ?? (_ => null));
+        (this.log, this.problemOf, this.hold) = (log, problemOf ?? (_ => null), hold ?? (() => { }));
         var current = Read(file, out var damaged);
 
         // Read even beside a good file, so that a damaged copy is set aside before the next save replaces it. A copy that
         // cannot be read at all stops the start only when it is all there is: beside a good file the next save replaces it.
         Dictionary<string, string>? earlier;
+        string? earlierDamaged = null;
         try
         {
-            earlier = Read(previous, out _);
+            earlier = Read(previous, out earlierDamaged);
         }
         catch (Exception error) when (current != null && DiskFolder.IsFileError(error))
         {
@@ -51,30 +58,31 @@ public sealed class FilePreferences : IPreferences
         }
         fileIsGood = current != null;
         values = current ?? earlier ?? [];
+
+        // With no save at all, a damaged copy means that the player starts afresh, which is no less worth a word.
+        if (current == null && damaged == null)
+            damaged = earlierDamaged;
         if (damaged != null)
-        {
-            // On two lines, since a message box does not wrap.
-            DamageNotice = (earlier != null
-                    ? "Your save was damaged, so Tarnwick has gone back to the copy before it."
-                    : "Your save was damaged, and the copy before it could not be read either.")
-                + $"\nThe damaged file is kept as {damaged}.";
-        }
+            Damage = new SaveDamage(earlier != null, damaged);
     }
 
     /// <summary>Raised before each step, so that a test can make it fail.</summary>
     public event Action<SaveStep>? Stepping;
 
-    /// <summary>Raised with a message for the player when saving stops working.</summary>
+    /// <summary>Raised with the reason, as the system words it, when saving stops working.</summary>
     public event Action<string>? Failed;
 
     /// <summary>The last save failed, so the disk is behind.</summary>
     public bool IsBehind => failure != null;
 
-    /// <summary>What was found damaged on opening, worded for the player; null when all was sound.</summary>
-    public string? DamageNotice { get; }
+    /// <summary>What was found damaged on opening; null when all was sound.</summary>
+    public SaveDamage? Damage { get; }
 
-    /// <summary>Why the latest values are not on disk, worded for the player; null when they are.</summary>
-    public string? Unsaved => failure == null ? null : $"Your latest progress could not be saved to {file}: {failure}.";
+    /// <summary>Why the latest values are not on disk, as the system words it; null when they are.</summary>
+    public string? Unsaved => failure;
+
+    /// <summary>The file of the save.</summary>
+    public string FilePath => file;
 
     public string Get(string key) => values.GetValueOrDefault(key, "");
 
@@ -84,6 +92,7 @@ public sealed class FilePreferences : IPreferences
     {
         try
         {
+            hold();
             WriteTemporary();
             Stepping?.Invoke(SaveStep.KeepPrevious);
             if (fileIsGood && File.Exists(file))
@@ -110,9 +119,8 @@ public sealed class FilePreferences : IPreferences
             failure = error.Message.TrimEnd('.');
             if (first)
             {
-                string message = $"Your progress could not be saved to {file}: {failure}.\nThe game will keep trying.";
-                log(message);
-                Failed?.Invoke(message);
+                log($"Your progress could not be saved to {file}: {failure}. The game will keep trying.");
+                Failed?.Invoke(failure);
             }
             return false;
         }
@@ -166,6 +174,10 @@ public sealed class FilePreferences : IPreferences
                 json.WriteString(key, value);
             json.WriteEndObject();
         }
+
+        // The next start would set such a file aside, and the one save after it would take the copy before it as well.
+        if (written.WrittenCount > MaxFileBytes)
+            throw new IOException($"The save would have {written.WrittenCount} bytes, more than a start reads");
         stream.Write(written.WrittenSpan);
         Stepping?.Invoke(SaveStep.Flush);
         stream.Flush(flushToDisk: true);

@@ -36,6 +36,19 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal("new", Open().Get("key"));
     }
 
+    [Fact]
+    public void A_save_larger_than_a_start_reads_fails_and_keeps_the_files_as_they_were()
+    {
+        var preferences = Saved("first");
+        preferences.Set("key", "second");
+        Assert.True(preferences.Save());
+
+        preferences.Set("key", new string('7', (int)FilePreferences.MaxFileBytes));
+        Assert.False(preferences.Save());
+        Assert.Equal("second", Open().Get("key"));
+        Assert.Equal("first", PreviousValue());
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{\"key\": \"tr")]
@@ -95,7 +108,7 @@ public sealed class PreferencesTests : IDisposable
         using (var data = new DataFolder(folder.Root))
         {
             Assert.Equal(good, data.Preferences.Get(User.SaveKey));
-            Assert.Contains("gone back to the copy before it", data.Preferences.DamageNotice);
+            Assert.True(data.Preferences.Damage?.Restored);
             Assert.True(data.Preferences.Save());
             Assert.True(data.Preferences.Save());
         }
@@ -103,7 +116,7 @@ public sealed class PreferencesTests : IDisposable
         Assert.Contains("</flagz>", File.ReadAllText(MainFile + ".damaged-1"));
         using var again = new DataFolder(folder.Root);
         Assert.Equal(good, again.Preferences.Get(User.SaveKey));
-        Assert.Null(again.Preferences.DamageNotice);
+        Assert.Null(again.Preferences.Damage);
     }
 
     [Fact]
@@ -115,9 +128,22 @@ public sealed class PreferencesTests : IDisposable
 
         var preferences = Open();
         Assert.Equal("second", preferences.Get("key"));
-        Assert.Null(preferences.DamageNotice);
+        Assert.Null(preferences.Damage);
         Assert.True(preferences.Save());
         Assert.Equal("{\"key\": \"fir", File.ReadAllText(folder.PathOf(FilePreferences.PreviousFileName) + ".damaged-1"));
+    }
+
+    [Fact]
+    public void A_start_afresh_because_the_only_copy_is_damaged_is_told()
+    {
+        Saved("first");
+        Saved("second");
+        File.Delete(MainFile);
+        File.WriteAllText(folder.PathOf(FilePreferences.PreviousFileName), "{\"key\": \"fir");
+
+        var preferences = Open();
+        Assert.Equal("", preferences.Get("key"));
+        Assert.Equal(new SaveDamage(false, folder.PathOf(FilePreferences.PreviousFileName) + ".damaged-1"), preferences.Damage);
     }
 
     [Theory]
@@ -142,6 +168,48 @@ public sealed class PreferencesTests : IDisposable
         using (new DataFolder(folder.Root))
             Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
         new DataFolder(folder.Root).Dispose();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // another file of the game makes the folder again first
+    public void A_data_folder_deleted_under_the_game_is_made_again_by_its_next_save_and_still_held(bool madeAgain)
+    {
+        using var data = new DataFolder(folder.Root);
+        data.Preferences.Set("key", "kept");
+        data.Log("Started.");
+        Directory.Delete(folder.Root, recursive: true);
+        if (madeAgain)
+            Assert.True(data.Files.Write("analytics.log", [1]));
+
+        Assert.True(data.Preferences.Save());
+        Assert.Contains("already running", Assert.Throws<StartupException>(() => new DataFolder(folder.Root)).Message);
+        Assert.Equal("kept", Open().Get("key"));
+        Assert.Contains("made and held again", File.ReadAllText(folder.PathOf("tarnwick.log")));
+    }
+
+    [Fact]
+    public void A_touched_lock_is_still_held()
+    {
+        using var data = new DataFolder(folder.Root);
+        File.SetLastWriteTimeUtc(folder.PathOf("tarnwick.lock"), new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+        Assert.True(data.Preferences.Save());
+        Assert.Throws<StartupException>(() => new DataFolder(folder.Root));
+    }
+
+    [Fact]
+    public void A_game_that_lost_its_deleted_folder_to_a_second_one_no_longer_saves_over_it()
+    {
+        using var first = new DataFolder(folder.Root);
+        Directory.Delete(folder.Root, recursive: true);
+        using var second = new DataFolder(folder.Root);
+        second.Preferences.Set("key", "second's");
+        Assert.True(second.Preferences.Save());
+
+        first.Preferences.Set("key", "first's");
+        Assert.False(first.Preferences.Save());
+        Assert.Contains("already running", first.Preferences.Unsaved);
+        Assert.Equal("second's", JsonDocument.Parse(File.ReadAllBytes(MainFile)).RootElement.GetProperty("key").GetString());
     }
 
     [Fact]

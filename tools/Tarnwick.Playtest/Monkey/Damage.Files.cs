@@ -16,6 +16,9 @@ public sealed partial class Damage
     /// <summary>Where the planted link points, outside the data folder; null when none was planted.</summary>
     public string? PlantedTarget { get; private set; }
 
+    /// <summary>Nothing of the save is left that loads, so the next start begins afresh, and must say so.</summary>
+    public bool LeavesNothing { get; private set; }
+
     /// <summary>The profile that a document holds, as the game would load it; null when it is no document at all.</summary>
     public static Dictionary<string, string>? FlagsOf(string document)
     {
@@ -35,12 +38,13 @@ public sealed partial class Damage
     /// <summary>
     /// Damages the save in the folder of a game that is killed next, or the copy before it, or plants a link where a save is
     /// written. Gives the profile that the next start must load: the damaged one while it still reads as a document, the
-    /// saved one when the damage lies beside it, and null when the start must go back to the copy before.
+    /// saved one when the damage lies beside it, and null when the start must go back to the copy before, or has nothing
+    /// left to go back to.
     /// </summary>
     public string? SpoilSave(string folder, IPreferences preferences)
     {
         string save = preferences.Get(User.SaveKey);
-        switch (dice.Next(9))
+        switch (dice.Next(10))
         {
             case 0 or 1:
                 return Loadable(Store(preferences, SpoilProfile(save)));
@@ -56,6 +60,12 @@ public sealed partial class Damage
             case 7:
                 SpoilFile(Path.Combine(folder, FilePreferences.PreviousFileName));
                 return save;
+            case 8:
+                Notes.Add($"{FilePreferences.FileName} removed");
+                File.Delete(Path.Combine(folder, FilePreferences.FileName));
+                SpoilFile(Path.Combine(folder, FilePreferences.PreviousFileName));
+                LeavesNothing = true;
+                return null;
             default:
                 Plant(folder);
                 return save;

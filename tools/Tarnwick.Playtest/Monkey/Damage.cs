@@ -57,6 +57,14 @@ public sealed partial class Damage(int seed)
         SpoilEntries(values, dice.Next(1, 10), RareFlags);
         string payload = string.Join('|', values.Select(entry => $"{entry.Key}={entry.Value}"));
 
+        // Some megabytes of names that no game wrote, before the progress, as a server that keeps every key it was ever sent.
+        if (dice.OneIn(6))
+        {
+            int count = dice.Pick(125_000, 400_000);
+            Notes.Add($"{count} unknown entries");
+            payload = string.Concat(Enumerable.Range(0, count).Select(n => $"unknown_{n}=1|")) + payload;
+        }
+
         string level = dice.OneIn(10) ? Noted("level", dice.Pick(BadJson)) : "99999999";
         string data = dice.OneIn(10) ? Noted("save_data", dice.Pick(BadJson))
             : JsonSerializer.Serialize(dice.OneIn(4) ? SpoilText(payload) : payload);

@@ -54,13 +54,18 @@ public static class DamageTrial
         string? loads = damage.SpoilSave(game.DataPath, game.Host.Preferences);
         game.Restart(killed: true);
 
-        Require(game, loads == null ? saved : Progress(Damage.FlagsOf(loads)!), "the start on the damaged save");
-        bool told = game.Host.Preferences is FilePreferences { DamageNotice: not null };
+        SortedSet<string> expected = damage.LeavesNothing ? [] : loads == null ? saved : Progress(Damage.FlagsOf(loads)!);
+        Require(game, expected, "the start on the damaged save");
+        bool told = game.Host.Preferences is FilePreferences { Damage: not null };
         if (loads == null && !told)
-            throw game.Failure("The player was not told that an earlier copy was used.");
+        {
+            throw game.Failure(damage.LeavesNothing
+                ? "The player was not told that the game started afresh." : "The player was not told that an earlier copy was used.");
+        }
         if (loads != null && told)
             throw game.Failure("The player was told of damage to a save that loads.");
-        if (loads == null && Directory.GetFileSystemEntries(game.DataPath, FilePreferences.FileName + ".damaged-*").Length == 0)
+        string damagedFile = damage.LeavesNothing ? FilePreferences.PreviousFileName : FilePreferences.FileName;
+        if (loads == null && Directory.GetFileSystemEntries(game.DataPath, damagedFile + ".damaged-*").Length == 0)
             throw game.Failure("The damaged save was not set aside.");
     }
 
@@ -70,8 +75,8 @@ public static class DamageTrial
         var before = Progress(game.User.m_flags);
         game.Restart(secondsAway);
         Require(game, before, "a restart");
-        if (game.Host.Preferences is FilePreferences { DamageNotice: { } notice })
-            throw game.Failure($"A restart found damage: {notice}");
+        if (game.Host.Preferences is FilePreferences { Damage: { } damage })
+            throw game.Failure($"A restart found damage: {SaveNotices.Of(damage, game.Host.GameText)}");
     }
 
     private static void Require(Playtester game, SortedSet<string> expected, string when)

@@ -7,6 +7,26 @@ public partial class User
 {
     private const string Declaration = """<?xml version="1.0" encoding="UTF-8"?>""";
 
+    /// <summary>What a flag's element takes in the document besides its name and value.</summary>
+    private const int FlagMarkupLength = 25;
+
+    /// <summary>The length of a text in an attribute, with the longest escapes that the writer may give it.</summary>
+    private static int StoredLength(string text)
+    {
+        int length = text.Length;
+        foreach (char letter in text)
+        {
+            length += letter switch
+            {
+                '"' => 5,
+                '&' or '\t' or '\n' or '\r' => 4,
+                '<' or '>' => 3,
+                _ => 0,
+            };
+        }
+        return length;
+    }
+
     private string BuildDocument()
     {
         var flags = m_flags.Select(flag => new XElement("flag", new XAttribute("name", flag.Key), new XAttribute("value", flag.Value)));

@@ -111,17 +111,59 @@ public partial class User
             notice.m_needCheckClickOut = false;
         }
 
+        var entries = new List<(string Name, string Value)>();
         foreach (var entry in payload.Split('|').Where(entry => !entry.Contains(ProfileKeys.DailyGiftPrizes)))
         {
             // A character that XML cannot hold would make every later save fail.
             if (entry.Split('=') is [var name, var value] && entry.All(XmlConvert.IsXmlChar))
-                MergeEntry(name, value);
+                entries.Add((name, value));
             else
                 CommonFunctions.Fail();
         }
 
+        var admitted = Admitted(entries);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            if (admitted[i])
+                MergeEntry(entries[i].Name, entries[i].Value);
+        }
+
         RequestSave();
     }
+
+    /// <summary>
+    /// Which entries fit into the profile. A copy that would make the profile larger than a load takes would be saved, refused
+    /// at the next start together with the copy before it, and so cost the player everything; so what fits is taken, the
+    /// entries that improve this profile first, then the progress that it lacks, then other names, each group in order.
+    /// </summary>
+    private bool[] Admitted(List<(string Name, string Value)> entries)
+    {
+        int room = MaxMergedLength - BuildDocument().Length, left = 0;
+        var admitted = new bool[entries.Count];
+        foreach (int i in Enumerable.Range(0, entries.Count).OrderBy(i => MergeRank(entries[i].Name)))
+        {
+            int growth = Growth(entries[i].Name, entries[i].Value);
+            if (growth > room)
+            {
+                left++;
+                continue;
+            }
+            (admitted[i], room) = (true, room - growth);
+        }
+
+        if (left > 0)
+            Log.Write($"The server's copy holds more than any profile; {Stored.Text(left)} of its {Stored.Text(entries.Count)} entries were left out.");
+        return admitted;
+    }
+
+    private int MergeRank(string name) =>
+        m_flags.ContainsKey(name) || name is "coins" or "hearts" ? 0 : IsNeedRewriteLoadingValueFromFB(name) ? 1 : 2;
+
+    /// <summary>How many characters the entry may add to the stored document, at most.</summary>
+    private int Growth(string name, string value) =>
+        m_flags.TryGetValue(name, out var local) ? Math.Max(0, StoredLength(value) - StoredLength(local))
+        : name is "coins" or "hearts" ? 0
+        : FlagMarkupLength + StoredLength(name) + StoredLength(value);
 
     private void MergeEntry(string name, string value)
     {

@@ -13,6 +13,12 @@ public partial class User
     /// <summary>Far beyond the profile of a player who has won every level.</summary>
     private const int MaxDocumentLength = 4 << 20;
 
+    /// <summary>
+    /// The most that a server's copy may bring the document to: several complete profiles, and room to play on before the
+    /// profile comes near what a load takes.
+    /// </summary>
+    private const int MaxMergedLength = MaxDocumentLength / 4;
+
     /// <summary>A profile holds the root, its flags and their entries; anything much deeper was never written by the game.</summary>
     private const int MaxDocumentDepth = 8;
 
@@ -54,7 +60,16 @@ public partial class User
         if (delay || !m_loadComplete)
             return false;
 
-        Stage.Host.Preferences.Set(SaveKey, BuildDocument());
+        var document = BuildDocument();
+        if (document.Length > MaxDocumentLength)
+        {
+            // The next start would refuse it and go back to the copy before, which the save after this one would replace as well.
+            m_needSave = false;
+            CommonFunctions.Fail($"The profile has grown to {Stored.Text(document.Length)} characters, more than a load takes; the last good save is kept.");
+            return false;
+        }
+
+        Stage.Host.Preferences.Set(SaveKey, document);
         bool saved = Stage.Host.Preferences.Save();
 
         // A save that failed stays due, or a win on a full disk would wait for the next change to reach the disk.

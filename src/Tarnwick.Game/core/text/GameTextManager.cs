@@ -30,17 +30,26 @@ public class GameTextManager
     /// <summary>Reads the table: one entry a line, as id, a blank and the text. A line that holds "//" is a comment.</summary>
     public void ParseGameText()
     {
-        var lines = ReadSource().Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
-        CommonFunctions.myassert(lines.Length > 0, "File not found or can't read!");
-        foreach (var line in lines)
+        var source = ReadSource();
+        CommonFunctions.myassert(source.Trim('\r', '\n') != "", "File not found or can't read!");
+        foreach (var (id, text) in ReadTable(source))
+            m_gameTexts[id] = text;
+    }
+
+    /// <summary>The entries of a table's text, as <see cref="ParseGameText"/> reads them.</summary>
+    public static Dictionary<int, string> ReadTable(string source)
+    {
+        var table = new Dictionary<int, string>();
+        foreach (var line in source.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
         {
             var blank = line.IndexOf(' ');
             if (blank <= 0 || line.Contains("//"))
                 continue;
 
             var text = line[(blank + 1)..];
-            m_gameTexts[Parse.Int(line[..blank])] = text.EndsWith(' ') ? text[..^1] : text;
+            table[Parse.Int(line[..blank])] = text.EndsWith(' ') ? text[..^1] : text;
         }
+        return table;
     }
 
     public void ReplaceWord(string from, string to)

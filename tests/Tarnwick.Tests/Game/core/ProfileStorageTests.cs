@@ -66,6 +66,21 @@ public class ProfileStorageTests : CoreTest
         Assert.Equal(absence, Globals.gDeltaTimeFromLastSave);
     }
 
+    [Fact]
+    [ExpectsAsserts("User.Storage.cs")]
+    public void A_profile_larger_than_a_load_takes_is_never_written_over_the_last_good_one()
+    {
+        Profile.ChangeStarsCount(4);
+        Profile.Save(delay: false);
+        string good = Host.StoredProfile;
+
+        Profile.SetFlagByName("huge", new string('7', 5 << 20));
+        Assert.False(Profile.Save(delay: false));
+        Assert.Equal(good, Host.StoredProfile);
+        Restart();
+        Assert.Equal(4, Profile.GetStarsCount());
+    }
+
     [Theory]
     [InlineData("<root coins='900'><flags><flag name='stars' val")]
     [InlineData("\0\0\0")]

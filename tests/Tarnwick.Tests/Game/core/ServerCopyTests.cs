@@ -91,6 +91,20 @@ public class ServerCopyTests : CoreTest, IWebTransport
         Assert.Equal(0, Failures);
     }
 
+    [Fact]
+    public void A_copy_too_large_for_the_profile_is_trimmed_to_what_a_load_takes_and_keeps_its_progress()
+    {
+        // Some two megabytes of names that no game wrote, with the progress behind them.
+        string junk = string.Concat(Enumerable.Range(0, 125_000).Select(n => $"unknown_{n}=1|"));
+        LogIn($$"""{"level":20001,"save_data":"{{junk}}lr_island_1_2=3|stars=9|coins=300|hearts=5"}""");
+        Profile.Update();
+
+        Assert.Null(User.ProblemOf(Host.StoredProfile));
+        Assert.Contains(Host.Lines, line => line.Contains("left out"));
+        Restart();
+        Assert.Equal((3, 9, 300), (Profile.GetIntFlagByName("lr_island_1_2"), Profile.GetStarsCount(), Profile.m_coins));
+    }
+
     private void LogIn(string reply)
     {
         Profile.LoadFromServerMobileProgress();
