@@ -30,7 +30,9 @@ internal static class Program
         catch (Exception error) when (error is StartupException or SettingsException)
         {
             Window.Complain(error.Message);
-            return 1;
+
+            // Settings that cannot be used are the caller's to mend, like a command line.
+            return error is SettingsException ? LaunchOptions.UsageError : 1;
         }
     }
 
