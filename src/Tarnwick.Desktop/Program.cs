@@ -25,7 +25,7 @@ internal static class Program
             var settings = options.Settings(line);
             using var data = new DataFolder(line.GetValue(options.DataDir) ?? DataFolder.DefaultPath);
             DataFolder.CompileStartAhead(data.Files.FullPath);
-            return Play(data, settings, line.GetValue(options.Language), signals);
+            return Play(data, settings, options.Language(line), signals);
         }
         catch (Exception error) when (error is StartupException or SettingsException)
         {
@@ -51,7 +51,7 @@ internal static class Program
             var host = new DesktopHost(data, window)
             {
                 Seed = Random.Shared.Next(),
-                Language = (language ?? DesktopHost.SystemLanguage()).Split('-', '_')[0].ToLowerInvariant(),
+                Language = language ?? LaunchOptions.LanguageOf(DesktopHost.SystemLanguage()),
             };
             host.StartGame(settings);
             var loop = new GameLoop(host, window, speaker, signals);
