@@ -21,11 +21,20 @@ internal static class Program
         try
         {
             using var signals = new StopSignals();
-            HostBase.RequireContent();
             var settings = options.Settings(line);
+            string language = options.Language(line) ?? LaunchOptions.LanguageOf(DesktopHost.SystemLanguage());
             using var data = new DataFolder(line.GetValue(options.DataDir) ?? DataFolder.DefaultPath);
+            try
+            {
+                HostBase.RequireContent(language);
+            }
+            catch (StartupException error)
+            {
+                data.Log(error.Message);
+                throw;
+            }
             DataFolder.CompileStartAhead(data.Files.FullPath);
-            return Play(data, settings, options.Language(line), signals);
+            return Play(data, settings, language, signals);
         }
         catch (Exception error) when (error is StartupException or SettingsException)
         {
@@ -36,7 +45,7 @@ internal static class Program
         }
     }
 
-    private static int Play(DataFolder data, DeploymentSettings settings, string? language, StopSignals signals)
+    private static int Play(DataFolder data, DeploymentSettings settings, string language, StopSignals signals)
     {
         try
         {
@@ -51,7 +60,7 @@ internal static class Program
             var host = new DesktopHost(data, window)
             {
                 Seed = Random.Shared.Next(),
-                Language = language ?? LaunchOptions.LanguageOf(DesktopHost.SystemLanguage()),
+                Language = language,
             };
             host.StartGame(settings);
             var loop = new GameLoop(host, window, speaker, signals);

@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Every text that the player reads, by numeric id, in the player's language.</summary>
 public class GameTextManager
 {
-    private const string TableName = "gametexts";
-    private const string English = "_en";
+    public const string TableName = "gametexts";
+    public const string English = "_en";
 
     public readonly Dictionary<int, string> m_gameTexts = [];
 
@@ -32,6 +32,13 @@ public class GameTextManager
     {
         var lines = ReadSource().Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries);
         CommonFunctions.myassert(lines.Length > 0, "File not found or can't read!");
+        foreach (var (id, text) in Entries(lines))
+            m_gameTexts[Parse.Int(id)] = text;
+    }
+
+    /// <summary>The entries of a table's lines as the id's digits and the text, without the comments.</summary>
+    public static IEnumerable<(string Id, string Text)> Entries(IEnumerable<string> lines)
+    {
         foreach (var line in lines)
         {
             var blank = line.IndexOf(' ');
@@ -39,7 +46,7 @@ public class GameTextManager
                 continue;
 
             var text = line[(blank + 1)..];
-            m_gameTexts[Parse.Int(line[..blank])] = text.EndsWith(' ') ? text[..^1] : text;
+            yield return (line[..blank], text.EndsWith(' ') ? text[..^1] : text);
         }
     }
 
