@@ -21,20 +21,31 @@ internal static class Program
         try
         {
             using var signals = new StopSignals();
-            HostBase.RequireContent();
             var settings = options.Settings(line);
+            string language = options.Language(line) ?? LaunchOptions.LanguageOf(DesktopHost.SystemLanguage());
             using var data = new DataFolder(line.GetValue(options.DataDir) ?? DataFolder.DefaultPath);
+            try
+            {
+                HostBase.RequireContent(language);
+            }
+            catch (StartupException error)
+            {
+                data.Log(error.Message);
+                throw;
+            }
             DataFolder.CompileStartAhead(data.Files.FullPath);
-            return Play(data, settings, line.GetValue(options.Language), signals);
+            return Play(data, settings, language, signals);
         }
         catch (Exception error) when (error is StartupException or SettingsException)
         {
             Window.Complain(error.Message);
-            return 1;
+
+            // Settings that cannot be used are the caller's to mend, like a command line.
+            return error is SettingsException ? LaunchOptions.UsageError : 1;
         }
     }
 
-    private static int Play(DataFolder data, DeploymentSettings settings, string? language, StopSignals signals)
+    private static int Play(DataFolder data, DeploymentSettings settings, string language, StopSignals signals)
     {
         try
         {
@@ -49,7 +60,7 @@ internal static class Program
             var host = new DesktopHost(data, window)
             {
                 Seed = Random.Shared.Next(),
-                Language = (language ?? DesktopHost.SystemLanguage()).Split('-', '_')[0].ToLowerInvariant(),
+                Language = language,
             };
             host.StartGame(settings);
             var loop = new GameLoop(host, window, speaker, signals);

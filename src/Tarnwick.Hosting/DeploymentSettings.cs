@@ -7,6 +7,9 @@ public sealed record DeploymentSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Hundreds of times the shipped file; a larger file is no settings of this game.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     /// <summary>The variants under the names that the settings and the command line use.</summary>
@@ -44,6 +47,9 @@ public sealed record DeploymentSettings
     /// <exception cref="SettingsException">The file cannot be read, or a setting is wrong.</exception>
     public static DeploymentSettings Load(string path)
     {
+        // Checked before the file is opened: opening a pipe waits for a writer, and a device never ends.
+        if (DiskFolder.OrdinaryFileProblem(path, MaxFileBytes, "any settings file") is { } problem)
+            throw new SettingsException($"{path} cannot be used: {problem}.");
         try
         {
             return Parse(File.ReadAllText(path), path);

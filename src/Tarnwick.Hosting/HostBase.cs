@@ -16,7 +16,7 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
     public static string GameVersion { get; } =
         typeof(HostBase).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "";
 
-    public IFolder Content => DiskFolder.Content;
+    public IFolder Content { get; init; } = DiskFolder.Content;
 
     public IFolder Data => data;
 
@@ -38,11 +38,23 @@ public abstract class HostBase(DiskFolder data, IPreferences preferences) : IHos
 
     public bool QuitRequested { get; private set; }
 
-    /// <exception cref="StartupException">The content is not beside the program.</exception>
-    public static void RequireContent()
+    /// <param name="language">The player's, whose text table must be whole.</param>
+    /// <param name="content">The content folder, when it is not the one beside the program.</param>
+    /// <exception cref="StartupException">The content is not beside the program, or a file that it cannot do without is damaged.</exception>
+    public static void RequireContent(string language, IFolder? content = null)
     {
-        if (!((string[])[Resources.ImageIndex, "game_settings.xml", "gametexts_en.txt"]).All(file => DiskFolder.Content.Read(file) != null))
-            throw new StartupException($"The game's content is missing from {DiskFolder.Content.FullPath}.");
+        content ??= DiskFolder.Content;
+        string where = content is DiskFolder disk ? disk.FullPath : "the content folder";
+        string[] needed = [Resources.ImageIndex, ContentCheck.SettingsFile, GameTextManager.TableName + GameTextManager.English + ".txt"];
+        if (!needed.All(file => content.Read(file) != null))
+            throw new StartupException($"The game's content is missing from {where}.");
+
+        // On two lines, since a message box does not wrap.
+        if (ContentCheck.FindDamage(content, language) is { } damage)
+        {
+            throw new StartupException($"Tarnwick cannot start: its file {damage.File} is damaged ({damage.Problem}).\n"
+                + $"Installing the game again mends it. The file is in {where}.");
+        }
     }
 
     public void StartGame(DeploymentSettings settings)

@@ -28,7 +28,7 @@ internal static class Program
             PlaytestOptions Game() => new()
             {
                 Seed = line.GetValue(seed),
-                Language = line.GetValue(launch.Language) ?? "en",
+                Language = launch.Language(line) ?? "en",
                 DataDir = line.GetValue(launch.DataDir),
                 Settings = launch.Settings(line),
             };

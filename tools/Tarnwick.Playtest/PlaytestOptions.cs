@@ -14,6 +14,9 @@ public sealed record PlaytestOptions
 
     public DeploymentSettings Settings { get; init; } = new();
 
+    /// <summary>The built content; a test may hand in a copy with a file damaged.</summary>
+    public IFolder Content { get; init; } = DiskFolder.Content;
+
     public static PlaytestOptions For(GameVariant variant) => new PlaytestOptions().With(game => game with { Variant = variant });
 
     /// <summary>The same options with other game options, such as <c>game => game with { TouchLayout = true }</c>.</summary>

@@ -15,8 +15,8 @@ public sealed partial class Playtester : IDisposable
     /// <summary>Starts the game and runs its start-up.</summary>
     public Playtester(PlaytestOptions? options = null)
     {
-        HostBase.RequireContent();
         Options = options ?? new PlaytestOptions();
+        HostBase.RequireContent(Options.Language, Options.Content);
         files = new DiskFolder(Options.DataDir ?? Directory.CreateTempSubdirectory("tarnwick-").FullName);
         Launch(Options.Now);
     }
@@ -150,7 +150,7 @@ public sealed partial class Playtester : IDisposable
         memory.Reopen();
         data = Options.DataDir == null ? null : new DataFolder(Options.DataDir);
         var preferences = (IPreferences?)data?.Preferences ?? memory;
-        Host = new HeadlessHost(files, preferences, now) { Seed = Options.Seed + Launches++, Language = Options.Language };
+        Host = new HeadlessHost(files, preferences, now) { Seed = Options.Seed + Launches++, Language = Options.Language, Content = Options.Content };
         Host.StartGame(Options.Settings);
         running = true;
         Frame();

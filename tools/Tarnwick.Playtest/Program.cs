@@ -95,7 +95,7 @@ internal sealed partial class Program
         {
             Seed = line.GetValue(seed),
             Now = line.GetValue(now) is { } time ? DateTime.Parse(time, CultureInfo.InvariantCulture, utc) : defaults.Now,
-            Language = line.GetValue(launch.Language) ?? defaults.Language,
+            Language = launch.Language(line) ?? defaults.Language,
             DataDir = line.GetValue(launch.DataDir),
             Settings = launch.Settings(line),
         };

@@ -79,9 +79,34 @@ public static class Resources
         sprites.Clear();
         ForgetClips();
         Font.Forget();
-        string index = Encoding.UTF8.GetString(folder.Read(ImageIndex) ?? []);
-        foreach (string line in index.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-            AddSprite(folder, line.Split('\t'));
+        foreach (string line in IndexLines(folder.Read(ImageIndex) ?? []))
+        {
+            if (SpriteColumns(line) is { } columns)
+                AddSprite(folder, columns);
+            else
+                Log.Write($"The content file {ImageIndex} has a damaged line, \"{line}\"; that picture is left out.");
+        }
+    }
+
+    /// <summary>What is wrong with the index of the pictures; null when it is whole.</summary>
+    public static string? IndexProblem(byte[] index)
+    {
+        if (index.Length > 0 && index[^1] != '\n')
+            return "it is cut short";
+        var lines = IndexLines(index);
+        int damaged = lines.FindIndex(line => SpriteColumns(line) == null);
+        return lines.Count == 0 ? "it is empty" : damaged >= 0 ? $"line {damaged + 1} is damaged" : null;
+    }
+
+    private static List<string> IndexLines(byte[] index) =>
+        [.. Encoding.UTF8.GetString(index).Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)];
+
+    // A line of the index: the resource path, the file, the size and the four borders.
+    private static string[]? SpriteColumns(string line)
+    {
+        var columns = line.Split('\t');
+        return columns.Length == 8 && columns[2..].All(column => float.TryParse(column, NumberStyles.Float, CultureInfo.InvariantCulture, out _))
+            ? columns : null;
     }
 
     // A clip still playing keeps its samples until its voice ends.

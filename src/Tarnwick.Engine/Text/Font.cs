@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using HarfBuzzSharp;
 using SkiaSharp;
 
@@ -20,6 +21,9 @@ public sealed class Font
     public static Font Bold { get; } = new("fonts/bold.ttf");
 
     public static Font SemiBold { get; } = new("fonts/semibold.ttf");
+
+    /// <summary>The files of the typefaces, named as in the content folder.</summary>
+    public static IReadOnlyList<string> Files => [Bold.file, SemiBold.file];
 
     /// <summary>The height of a capital letter, as a share of the font size.</summary>
     internal float CapHeight => Measuring.Metrics.CapHeight is > 0 and var height ? height / MeasuringSize : 0.72f;
@@ -44,15 +48,56 @@ public sealed class Font
         }
     }
 
+    /// <summary>
+    /// What is wrong with a typeface file; null when it is whole. Every table of the file is summed, as its directory asks,
+    /// so that a file cut short or with flipped bytes is told at once, and not by a crash in the middle of a word.
+    /// </summary>
+    public static string? Problem(ReadOnlySpan<byte> bytes)
+    {
+        const int header = 12, record = 16;
+        int tables = bytes.Length >= header ? BinaryPrimitives.ReadUInt16BigEndian(bytes[4..]) : 0;
+        if (tables == 0 || bytes.Length < header + tables * record)
+            return "it is no typeface";
+        for (int i = 0; i < tables; i++)
+        {
+            var entry = bytes.Slice(header + i * record, record);
+            uint sum = BinaryPrimitives.ReadUInt32BigEndian(entry[4..]);
+            long offset = BinaryPrimitives.ReadUInt32BigEndian(entry[8..]), length = BinaryPrimitives.ReadUInt32BigEndian(entry[12..]);
+            if (offset + length > bytes.Length)
+                return "it is cut short";
+
+            // The header's own sum leaves out a field that sums up the whole file, so a change there shows in no sum.
+            if (!entry[..4].SequenceEqual("head"u8) && Sum(bytes.Slice((int)offset, (int)length)) != sum)
+                return "its bytes have changed";
+        }
+        return null;
+    }
+
     internal SKFont AtSize(float size) => Create(Measuring.Typeface, size);
 
-    // The typeface keeps its own reference to the data.
+    // A table is summed as big-endian words, its last one padded with zeros.
+    private static uint Sum(ReadOnlySpan<byte> table)
+    {
+        uint sum = 0;
+        int whole = table.Length & ~3;
+        for (int at = 0; at < whole; at += 4)
+            sum += BinaryPrimitives.ReadUInt32BigEndian(table[at..]);
+        for (int at = whole; at < table.Length; at++)
+            sum += (uint)table[at] << (24 - 8 * (at - whole));
+        return sum;
+    }
+
+    // The typeface keeps its own reference to the data. Without a usable file the letters are the system's, and the log says why.
     private static SKTypeface Load(string file)
     {
-        if (Resources.LoadBytes(file) is not { } bytes)
+        var bytes = Resources.LoadBytes(file);
+        if ((bytes == null ? "it is missing" : Problem(bytes)) is { } problem)
+        {
+            Log.Write($"The content file {file} cannot be used ({problem}); letters are drawn in the system's typeface.");
             return SKTypeface.Default;
+        }
         using var data = SKData.CreateCopy(bytes);
-        return SKTypeface.FromData(data);
+        return SKTypeface.FromData(data) ?? SKTypeface.Default;
     }
 
     /// <summary>The glyphs of the text with the font's kerning and letter forms; a line break starts a new paragraph.</summary>

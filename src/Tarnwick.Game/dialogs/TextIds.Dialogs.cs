@@ -9,4 +9,5 @@ public static partial class TextIds
     public const int Play = 207;
     public const int Replay = 222;
     public const int Ok = 238;
+    public const int LevelUnreadable = 4750;
 }

@@ -137,27 +137,6 @@ public sealed class FilePreferences : IPreferences
         }
     }
 
-    // Pipes, sockets and devices show no size; reading one could hang the start or never end, and so could a huge file.
-    private static string? KindProblem(string path)
-    {
-        string target;
-        try
-        {
-            target = File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
-        }
-        catch (IOException)
-        {
-            return "its links go round in a circle";
-        }
-        if (Directory.Exists(target))
-            return "it is a folder";
-        var found = new FileInfo(target);
-        return !found.Exists ? "it links to nothing"
-            : found.Length == 0 ? "it is empty or no ordinary file"
-            : found.Length > MaxFileBytes ? $"it has {found.Length} bytes, far more than any save"
-            : null;
-    }
-
     private void WriteTemporary()
     {
         Stepping?.Invoke(SaveStep.Write);
@@ -191,7 +170,7 @@ public sealed class FilePreferences : IPreferences
             return null;
 
         var read = new Dictionary<string, string>();
-        string? problem = KindProblem(path);
+        string? problem = DiskFolder.OrdinaryFileProblem(path, MaxFileBytes, "any save");
         if (problem == null)
         {
             try

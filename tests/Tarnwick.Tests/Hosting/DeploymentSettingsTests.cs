@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tarnwick.Game;
 using Tarnwick.Hosting;
 
@@ -45,4 +46,28 @@ public class DeploymentSettingsTests
         Assert.Contains(named, message);
         Assert.DoesNotContain("hunter2", message);
     }
+
+    [Theory]
+    [InlineData("/dev/zero")] // endless, and would fill the memory
+    [InlineData("pipe")] // would hang the start, deaf to signals
+    [InlineData("folder")]
+    [InlineData("large")] // valid, but no settings file is a megabyte long
+    public void What_is_no_ordinary_file_of_settings_is_refused_by_name_without_reading_it(string kind)
+    {
+        using var folder = new TempFolder();
+        string path = kind == "/dev/zero" ? kind : folder.PathOf("settings.json");
+        switch (kind)
+        {
+            case "pipe": Assert.Equal(0, MakeFifo(path, 0b110_000_000)); break;
+            case "folder": Directory.CreateDirectory(path); break;
+            case "large": folder.Write("settings.json", "{}" + new string(' ', (int)DeploymentSettings.MaxFileBytes)); break;
+        }
+
+        var message = Assert.Throws<SettingsException>(() => DeploymentSettings.Load(path)).Message;
+
+        Assert.StartsWith(path + " cannot be used: it ", message);
+    }
+
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
+    private static extern int MakeFifo(string path, uint mode);
 }

@@ -17,6 +17,34 @@ public class LaunchOptionsTests
         Assert.DoesNotContain("Exception", errors);
     }
 
+    [Theory]
+    [InlineData("xx")]
+    [InlineData("")]
+    [InlineData("english")]
+    public void An_unknown_language_is_a_usage_error_that_lists_the_languages(string language)
+    {
+        var (result, started, errors) = Launch("--language", language);
+
+        Assert.Equal((LaunchOptions.UsageError, false), (result, started));
+        Assert.Contains("--language", errors);
+        Assert.Contains("en, ru, de, es, fr or pt", errors);
+    }
+
+    [Theory]
+    [InlineData("de", "de")]
+    [InlineData("pt-BR", "pt")] // as a system names its locale
+    [InlineData("FR_ca.UTF-8", "fr")]
+    [InlineData("uk", "uk")] // reads the Russian texts
+    public void A_language_is_given_by_its_code_with_or_without_a_region(string given, string language)
+    {
+        var root = new RootCommand();
+        var options = new LaunchOptions(root);
+        var line = root.Parse(["--language", given]);
+
+        Assert.Empty(line.Errors);
+        Assert.Equal(language, options.Language(line));
+    }
+
     [Fact]
     public void A_usable_line_starts_the_game()
     {

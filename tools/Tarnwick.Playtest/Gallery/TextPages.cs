@@ -40,7 +40,7 @@ internal static class TextPages
         int[] notices =
         [
             TextIds.PathIsClear, TextIds.TreasureIsComing, TextIds.TreasureOver, TextIds.TreasureOverPrizesLeft,
-            StarInfoDialog.AllStarsWonTextId, AdventureChest.NotReachedText,
+            StarInfoDialog.AllStarsWonTextId, AdventureChest.NotReachedText, TextIds.LevelUnreadable,
         ];
         TryIn(DialogNames.Info, "label_info", notices.Select(game.App.GetGameText));
 

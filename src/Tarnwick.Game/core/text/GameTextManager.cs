@@ -3,8 +3,8 @@ namespace Tarnwick.Game;
 /// <summary>Every text that the player reads, by numeric id, in the player's language.</summary>
 public class GameTextManager
 {
-    private const string TableName = "gametexts";
-    private const string English = "_en";
+    public const string TableName = "gametexts";
+    public const string English = "_en";
 
     public readonly Dictionary<int, string> m_gameTexts = [];
 
@@ -40,16 +40,23 @@ public class GameTextManager
     public static Dictionary<int, string> ReadTable(string source)
     {
         var table = new Dictionary<int, string>();
-        foreach (var line in source.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        foreach (var (id, text) in Entries(source.Split(['\r', '\n'], StringSplitOptions.RemoveEmptyEntries)))
+            table[Parse.Int(id)] = text;
+        return table;
+    }
+
+    /// <summary>The entries of a table's lines as the id's digits and the text, without the comments.</summary>
+    public static IEnumerable<(string Id, string Text)> Entries(IEnumerable<string> lines)
+    {
+        foreach (var line in lines)
         {
             var blank = line.IndexOf(' ');
             if (blank <= 0 || line.Contains("//"))
                 continue;
 
             var text = line[(blank + 1)..];
-            table[Parse.Int(line[..blank])] = text.EndsWith(' ') ? text[..^1] : text;
+            yield return (line[..blank], text.EndsWith(' ') ? text[..^1] : text);
         }
-        return table;
     }
 
     public void ReplaceWord(string from, string to)

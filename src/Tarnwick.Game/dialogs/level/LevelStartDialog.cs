@@ -84,6 +84,14 @@ public sealed partial class LevelStartDialog : Dialog
 
     private void Play()
     {
+        // Played, such a level would take a heart and show an empty board; the player keeps the heart and hears why.
+        if (!MapMenu.LevelFileLoads(m_islandId, m_levelId, m_fromHolydayDialog, m_adventureLevel))
+        {
+            CloseDlg(true);
+            App.m_board.StartDialog<InfoDialog>(DialogNames.Info)?.Init(TextIds.LevelUnreadable, false);
+            return;
+        }
+
         if (!Globals.User.TrySpendHeart(1))
         {
             CloseDlg(false);

@@ -47,7 +47,7 @@ public sealed class InfoDialog : Dialog
     private static string EmblemOf(int textId) => textId switch
     {
         TextIds.StoreUnavailable => Icons.Shop,
-        TextIds.ProgressRestored => Icons.Map,
+        TextIds.ProgressRestored or TextIds.LevelUnreadable => Icons.Map,
         TextIds.PathIsClear => Icons.Potion,
         StarInfoDialog.AllStarsWonTextId => Icons.Star,
         AdventureChest.NotReachedText => Icons.ChestClosed,

@@ -23,7 +23,7 @@ public static class IslandTemplates
 
     private static bool Build(Node root, string layoutPath, bool night)
     {
-        if (Resources.LoadText(layoutPath) is not { } text || Xml.ParseRoot(text) is not { } layout)
+        if (Resources.LoadText(layoutPath) is not { } text || Xml.ParseRoot(text, layoutPath + ".xml") is not { } layout)
             return false;
 
         // Each level icon draws a picture, a number and stars: a kind at a time, twenty icons cost the driver a few draws.

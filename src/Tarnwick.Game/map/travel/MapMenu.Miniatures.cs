@@ -143,6 +143,10 @@ public partial class MapMenu
 
     public Vector2 CalcChipCurrentSize(float scale) => m_chipsForMiniature[0].Node.Size * Globals.gChipScale * scale;
 
+    /// <summary>Whether the level's file can be read; a damaged one is named in the log.</summary>
+    public static bool LevelFileLoads(int islandId, int lvlId, bool fromHolydayDialog, bool isAdventure) =>
+        Xml.LoadRoot(MiniaturePath(islandId, lvlId, fromHolydayDialog, isAdventure)) != null;
+
     private static string MiniaturePath(int islandId, int lvlId, bool fromHolydayDialog, bool isAdventure) =>
         isAdventure ? LevelPaths.Adventure(lvlId)
         : fromHolydayDialog ? LevelPaths.Holyday(lvlId)

@@ -75,12 +75,22 @@ public partial class GameApp
         m_user.SetIntFlag(ProfileKeys.LaunchCount, Globals.gNeedMoreGamesDialog ? 0 : launches + 1);
     }
 
-    private static void InitLangPostfix() => Globals.gCurrentLangPostfix = Stage.Host.Language switch
+    /// <summary>The suffix of the text table of each language that has one, by its two-letter code.</summary>
+    public static IReadOnlyDictionary<string, string> LanguageSuffixes { get; } = new Dictionary<string, string>
     {
-        "ru" or "uk" or "be" => "",
-        "de" or "es" or "fr" or "pt" => "_" + Stage.Host.Language,
-        _ => "_en",
+        ["en"] = "_en",
+        ["ru"] = "",
+        ["de"] = "_de",
+        ["es"] = "_es",
+        ["fr"] = "_fr",
+        ["pt"] = "_pt",
+
+        // Players of these read Russian more readily than English.
+        ["uk"] = "",
+        ["be"] = "",
     };
+
+    private static void InitLangPostfix() => Globals.gCurrentLangPostfix = LanguageSuffixes.GetValueOrDefault(Stage.Host.Language, "_en");
 
     private void InitServices()
     {

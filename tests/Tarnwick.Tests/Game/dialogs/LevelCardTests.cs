@@ -23,6 +23,22 @@ public class LevelCardTests : GameTest
     }
 
     [Fact]
+    [ExpectsAsserts("Xml.cs")]
+    public void A_level_whose_file_is_damaged_is_named_in_the_log_and_play_says_so_and_keeps_the_heart()
+    {
+        string file = LevelPaths.Island(1, 3) + ".xml";
+        Launch(new PlaytestOptions { Content = new DamagedContent(file) });
+        Game.PrepareAt(1, 3).Settle().OpenLevelCard(1, 3);
+        int hearts = Game.User.m_hearts;
+
+        Game.Tap("button_play");
+
+        Assert.Equal(TextIds.LevelUnreadable, Game.WaitForDialog<InfoDialog>().m_textId);
+        Assert.Equal((SceneNames.Map, hearts), (Stage.SceneName, Game.User.m_hearts));
+        Assert.Contains(Game.Host.LogLines, line => line.StartsWith($"The content file {file} is damaged: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Without_a_heart_the_card_makes_way_and_comes_back()
     {
         var card = Game.PrepareAt(1, 3).Settle().OpenLevelCard(1, 3);
