@@ -5,8 +5,9 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
 /// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows. A picture drawn on
-/// the graphics card lives there alone: its pixels are read back from the card when something reads them. Native memory is
-/// invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
+/// the graphics card lives there alone: when something reads its pixels, a resource's are decoded again and those written
+/// are at hand, as reading them back would hold the card up. Only one made on the card, or one that a canvas in the
+/// processor's memory draws, is read back. Native memory is invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
 /// </summary>
 public sealed class Texture : IDisposable
 {
