@@ -24,6 +24,12 @@ public abstract class Graphic : Component
     /// or a plain rectangle beneath it, never shows there.
     /// </summary>
     internal virtual Rect? Conceals(in DrawState state) => Hides(state);
+
+    /// <summary>
+    /// A world rectangle that the draw leaves opaque, as far as can be told without reading pixels: nothing drawn over it
+    /// lets anything beneath show through there again.
+    /// </summary>
+    internal virtual Rect? Fills(in DrawState state) => Hides(state);
 }
 
 /// <summary>What a node has inherited from the tree above it by the time it is drawn or hit.</summary>

@@ -111,8 +111,7 @@ public sealed class Image : Graphic
     internal override Rect? Hides(in DrawState state)
     {
         var world = state.World;
-        if (!HidesBeneath || Sprite is not { } sprite || Additive || FillAmount < 1 || CornerRadius > 0 || state.FadingUnit != null
-            || world.M12 != 0 || world.M21 != 0 || (Color * Tint).A * state.Alpha < 1)
+        if (!HidesBeneath || Sprite is not { } sprite || !Whole(state))
             return null;
 
         // The borders shrink as the painter shrinks them, when the rectangle is too small for them.
@@ -125,6 +124,17 @@ public sealed class Image : Graphic
         }
         return rect.Transformed(world).Intersect(state.Clip);
     }
+
+    // A picture that the decoder found no alpha in, such as a background, or a solid colour, is opaque all over.
+    internal override Rect? Fills(in DrawState state) =>
+        Sprite is { } sprite && (sprite == Sprite.Solid || sprite.Texture.IsOpaque) && Whole(state)
+            ? Shown(sprite).Transformed(state.World).Intersect(state.Clip)
+            : Hides(state);
+
+    // Drawn upright, whole and unfaded.
+    private bool Whole(in DrawState state) =>
+        !Additive && FillAmount >= 1 && CornerRadius <= 0 && state.FadingUnit == null && state.World.M12 == 0 && state.World.M21 == 0
+        && (Color * Tint).A * state.Alpha >= 1;
 
     // A parchment is mostly opaque in its borders too: only its rounded corners and outer edge let anything through. Once its
     // picture has been measured, the cover reaches to where the picture turns opaque, less a couple of its pixels for the

@@ -47,29 +47,35 @@ public sealed class Material(Vector4 red, Vector4 green, Vector4 blue)
 
     /// <summary>
     /// The picture with the effect applied to its pixels, made on first use and kept while it is drawn: on the graphics card
-    /// when one is given.
+    /// when one is given. A picture on the card is graded from the same pixels in the processor's memory, given beside it.
     /// </summary>
-    internal SKImage Graded(SKImage picture, GRContext? card = null)
+    internal SKImage Graded(SKImage picture, GRContext? card = null, SKImage? pixels = null)
     {
         if (this == Plain)
             return picture;
         if (Time.Frame - lastSweep >= FramesKeptUndrawn || Time.Frame < lastSweep)
             Sweep();
         if (!graded.TryGetValue(picture, out var copy))
-            graded[picture] = copy = new Graded(Grade(picture, card));
+            graded[picture] = copy = new Graded(Grade(picture, card, pixels));
         copy.LastDrawn = Time.Frame;
         return copy.Image;
     }
 
-    // Graded on the processor, from the picture's own pixels wherever it lives, so that the card draws the same colours.
-    private SKImage Grade(SKImage picture, GRContext? card)
+    /// <summary>Whether the picture is graded already, or needs no grading.</summary>
+    internal bool Holds(SKImage picture) => this == Plain || graded.ContainsKey(picture);
+
+    // Graded on the processor, from the picture's own pixels, so that the card draws the same colours. A picture made on the
+    // card, which has no such pixels, is graded there; none is ever read back for it.
+    private SKImage Grade(SKImage picture, GRContext? card, SKImage? pixels)
     {
-        using var pixels = picture.IsTextureBacked ? Texture.ReadBack(picture) : null;
-        using var surface = SKSurface.Create(picture.Info);
+        var from = pixels ?? (picture.IsTextureBacked ? null : picture);
         using var paint = new SKPaint { ColorFilter = Filter(SKColors.White), BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(pixels ?? picture, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+        var nearest = new SKSamplingOptions(SKFilterMode.Nearest);
+        using var surface = (from == null && card != null ? SKSurface.Create(card, false, picture.Info, 0, GRSurfaceOrigin.TopLeft) : null)
+            ?? SKSurface.Create(picture.Info);
+        surface.Canvas.DrawImage(from ?? picture, 0, 0, nearest, paint);
         var image = surface.Snapshot();
-        if (card == null || Texture.Upload(image, card) is not { } uploaded)
+        if (card == null || image.IsTextureBacked || Texture.Upload(image, card) is not { } uploaded)
             return image;
         image.Dispose();
         return uploaded;

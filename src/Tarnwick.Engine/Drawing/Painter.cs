@@ -33,6 +33,7 @@ internal sealed class Painter
     private int viewLevel;
     private bool usesAtlas;
     private GRContext? card;
+    private bool sketch;
 
     // The software graphics driver keeps a copy of its whole drawing state, some 70 KB, for each change of texture until it
     // has drawn what it was given: a frame of hundreds of pictures not yet on the atlas page (a level's first frames, say)
@@ -55,11 +56,22 @@ internal sealed class Painter
 
     public static SKRect Flip(Rect rect) => new(rect.X, -rect.Y - rect.Height, rect.X + rect.Width, -rect.Y);
 
-    /// <summary>Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas.</summary>
-    public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target)
+    /// <summary>The graphics card that the screen was last drawn on; none when it is drawn in the processor's memory.</summary>
+    public GRContext? ScreenCard { get; set; }
+
+    /// <summary>Whether the last sketch came out opaque all over, as far as can be told without reading its pixels.</summary>
+    public bool Filled { get; private set; }
+
+    /// <summary>
+    /// Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas. A sketch is a small
+    /// picture of what the screen shows, drawn between frames from the pictures that the screen holds already.
+    /// </summary>
+    public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target, bool sketch = false)
     {
-        (Canvas, usesAtlas, card) = (canvas, canvas.Context != null, canvas.Context as GRContext);
-        if (usesAtlas)
+        (Canvas, usesAtlas, card, this.sketch, Filled) = (canvas, canvas.Context != null, canvas.Context as GRContext, sketch, false);
+        if (root == Stage.Root && !sketch)
+            ScreenCard = card;
+        if (usesAtlas && !sketch)
         {
             if (WarmUpDue)
                 Warmup.Run(canvas);
@@ -112,6 +124,8 @@ internal sealed class Painter
             }
             Drawn.Add((Graphic)item.Component);
             ((Graphic)item.Component).Draw(this, item.State);
+            if (sketch && !Filled)
+                Filled = ((Graphic)item.Component).Fills(item.State) is { } filled && Covers(filled, world);
             if (separatePictures >= nextHandover)
                 HandOver();
         }
@@ -196,7 +210,7 @@ internal sealed class Painter
         SKImage? drawing = null;
         foreach (ref readonly var copy in copies)
         {
-            var picture = material.Graded(Picture(sprite, copy.Side / sprite.Size.X), card);
+            var picture = Picture(sprite, copy.Side / sprite.Size.X, material);
             var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
             if (image != drawing)
                 DrawBatch(drawing, separate: drawing != null && !atlas.IsPage(drawing));
@@ -367,6 +381,10 @@ internal sealed class Painter
 
     private static Rect Within(Rect cover, Vector2 inset) => new(cover.Min + inset, cover.Size - 2 * inset);
 
+    // A hundredth of a unit short is still all of it: a picture placed to fill the screen may come out a hair off.
+    private static bool Covers(Rect outer, Rect inner) =>
+        outer.X <= inner.X + 0.01f && outer.Y <= inner.Y + 0.01f && outer.Max.X >= inner.Max.X - 0.01f && outer.Max.Y >= inner.Max.Y - 0.01f;
+
     private bool Covered(Rect reach)
     {
         foreach (var (cover, _) in covers)
@@ -478,12 +496,15 @@ internal sealed class Painter
     // A level is used from slightly enlarged down to well under half size: sharp, and too little shrinking to shimmer.
     private static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
 
-    private SKImage Picture(Sprite sprite, float stretch) =>
-        sprite.Texture.Level(LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit)), viewLevel, card);
+    private SKImage Picture(Sprite sprite, float stretch, Material grade)
+    {
+        int level = LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit));
+        return sketch ? sprite.Texture.Held(level, viewLevel, card, grade) : sprite.Texture.Level(level, viewLevel, card, grade);
+    }
 
     private void DrawWhole(Sprite sprite, Rect rect, Material grade)
     {
-        var picture = grade.Graded(Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y)), card);
+        var picture = Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y), grade);
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
             Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
@@ -495,7 +516,7 @@ internal sealed class Painter
     {
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
-        var image = grade.Graded(Picture(sprite, fit), card);
+        var image = Picture(sprite, fit, grade);
         if (quiet)
             return;
         separatePictures++;

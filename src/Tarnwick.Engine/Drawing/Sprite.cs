@@ -34,7 +34,17 @@ public sealed class Sprite(Texture texture, Vector2 size) : IDisposable
 
     public Vector2 Size => size;
 
-    public Borders Borders { get; init; }
+    /// <summary>A framed picture may hide what lies beneath it up to where its rim turns opaque, so that rim is measured.</summary>
+    public Borders Borders
+    {
+        get;
+        init
+        {
+            field = value;
+            if (value != default)
+                texture.MeasureRimWhenMade();
+        }
+    }
 
     /// <summary>Whether an image shows the sprite now, visible or not.</summary>
     public bool IsShown => shownBy > 0;

@@ -40,33 +40,26 @@ public static partial class Stage
 
     /// <summary>
     /// A blurred picture of the whole screen, with the screen's size as its native size, and whether every pixel of it is
-    /// opaque.
+    /// opaque. It is made where the screen is drawn, from the pictures that the screen holds already: on the graphics card
+    /// nothing comes back from it to the processor, and nothing is decoded for it.
     /// </summary>
     public static Sprite CaptureBlurred(out bool opaque)
     {
         const float pixelsPerUnit = 0.25f, radius = 4;
-        using var picture = Capture(Root, Screen.Bounds, pixelsPerUnit);
-        var sharp = picture.Texture.Image;
-        using var surface = SKSurface.Create(sharp.Info);
-        using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
+        var card = painter.ScreenCard;
+        var info = Texture.Info((int)(Screen.Width * pixelsPerUnit), (int)(Screen.Height * pixelsPerUnit));
+        using var sharp = Surface(info, card);
+        painter.Paint(sharp.Canvas, Root, Screen.Bounds, info.Rect, sketch: true);
+        opaque = painter.Filled;
+        using var picture = sharp.Snapshot();
+        using var surface = Surface(info, card);
+        using var blur = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, info.Rect);
         using var paint = new SKPaint { ImageFilter = blur };
-        surface.Canvas.DrawImage(sharp, 0, 0, Painter.Smooth, paint);
-        var blurred = surface.Snapshot();
-        opaque = IsOpaque(blurred);
-        return Sprite.Of(blurred, Screen.Size);
+        surface.Canvas.DrawImage(picture, 0, 0, Painter.Smooth, paint);
+        return Sprite.Of(surface.Snapshot(), Screen.Size);
     }
 
-    private static bool IsOpaque(SKImage picture)
-    {
-        using var pixels = picture.PeekPixels();
-        if (pixels is not { ColorType: SKColorType.Rgba8888 or SKColorType.Bgra8888 })
-            return false;
-        var bytes = pixels.GetPixelSpan();
-        for (int alpha = 3; alpha < bytes.Length; alpha += 4)
-        {
-            if (bytes[alpha] != byte.MaxValue)
-                return false;
-        }
-        return true;
-    }
+    // Top row first, as an uploaded picture's.
+    private static SKSurface Surface(SKImageInfo info, GRContext? card) =>
+        (card != null ? SKSurface.Create(card, false, info, 0, GRSurfaceOrigin.TopLeft) : null) ?? SKSurface.Create(info);
 }

@@ -5,8 +5,9 @@ namespace Tarnwick.Engine;
 /// <summary>
 /// Pixels, counted from the bottom left corner. Those of a resource are decoded on first use. The texture keeps its own
 /// mipmaps, so that a small window holds, uploads and samples only the halved pictures that it shows. A picture drawn on
-/// the graphics card lives there alone: its pixels are read back from the card when something reads them. Native memory is
-/// invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
+/// the graphics card lives there alone: when something reads its pixels, a resource's are decoded again and those written
+/// are at hand, as reading them back would hold the card up. Only one made on the card, or one that a canvas in the
+/// processor's memory draws, is read back. Native memory is invisible to the collector, so whoever makes a texture at run time disposes it when it is done with it.
 /// </summary>
 public sealed class Texture : IDisposable
 {
@@ -36,7 +37,15 @@ public sealed class Texture : IDisposable
 
     internal Texture(Func<byte[]?> source) => this.source = source;
 
-    internal Texture(SKImage image) => (levels[0], size) = (image, image.Info.Size);
+    // A picture made on the graphics card stays there: it is drawn from there, as one uploaded is.
+    internal Texture(SKImage image)
+    {
+        size = image.Info.Size;
+        if (image.IsTextureBacked)
+            onCard[0] = image;
+        else
+            levels[0] = image;
+    }
 
     private Texture(SKBitmap pixels) => (this.pixels, size) = (pixels, pixels.Info.Size);
 
@@ -44,9 +53,32 @@ public sealed class Texture : IDisposable
 
     public int Height => Size.Height;
 
-    /// <summary>The picture at its full size.</summary>
+    /// <summary>
+    /// The picture at its full size, in the processor's memory. A resource's is decoded again rather than read back from the
+    /// card, which would hold the card up until it had drawn everything that it was given.
+    /// </summary>
     public SKImage Image =>
-        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (ReadBack(0) ?? (source != null ? Decoded(0) : null)) ?? Blank();
+        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (source != null ? Decoded(0) : ReadBack(0)) ?? Blank();
+
+    /// <summary>How many times pixels have been read back from the graphics card since the game started.</summary>
+    internal static int ReadBacks { get; private set; }
+
+    /// <summary>
+    /// The decoder found no transparent pixel in the picture, so that it covers whatever lies beneath it. False until the
+    /// picture is first made.
+    /// </summary>
+    internal bool IsOpaque
+    {
+        get
+        {
+            for (int level = 0; level < Levels; level++)
+            {
+                if ((levels[level] ?? onCard[level]) is { } held)
+                    return held.AlphaType == SKAlphaType.Opaque;
+            }
+            return false;
+        }
+    }
 
     internal bool IsResource => source != null;
 
@@ -173,21 +205,46 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>
-    /// The picture halved <paramref name="level"/> times, on the graphics card when one is given. A resource lets go of
-    /// levels finer than any it is likely to need.
+    /// The picture halved <paramref name="level"/> times, on the graphics card when one is given, and graded when a grade is
+    /// given. A resource lets go of levels finer than any it is likely to need.
     /// </summary>
-    internal SKImage Level(int level, int finestLikely, GRContext? card = null)
+    internal SKImage Level(int level, int finestLikely, GRContext? card = null, Material? grade = null)
     {
-        var image = Picked(level, finestLikely, card);
-        if (rimWanted && rim == null)
+        var image = Picked(level, finestLikely, card, grade);
+        if (rimWanted && rim == null && !image.IsTextureBacked)
             rim = MeasureRim(image, level);
-        return image;
+        if (grade == null || grade.Holds(image))
+            return grade?.Graded(image, card) ?? image;
+
+        // A level that lives on the card alone is graded from its pixels made again, as they were before it went there.
+        var held = levels[level];
+        using var again = image.IsTextureBacked && held == null ? MadeAgain(level) : null;
+        return grade.Graded(image, card, held ?? again);
     }
 
     /// <summary>
+    /// The level nearest to the one asked for that is already held where the canvas draws from, finer ones first, or else
+    /// that one: for a small picture of the screen, which then decodes, uploads and lets go of nothing.
+    /// </summary>
+    internal SKImage Held(int level, int finestLikely, GRContext? card, Material? grade)
+    {
+        var held = card != null ? onCard : levels;
+        for (int step = 0; step < 2 * Levels; step++)
+        {
+            int near = step <= level ? level - step : step;
+            if (near < Levels && held[near] != null)
+                return Level(near, finestLikely, card, grade);
+        }
+        return Level(level, finestLikely, card, grade);
+    }
+
+    /// <summary>From now on the picture's opaque rim is measured whenever its pixels are made, before the card takes them.</summary>
+    internal void MeasureRimWhenMade() => rimWanted = true;
+
+    /// <summary>
     /// How many pixels of its full size the picture may let something show through in from each edge: the rectangle inside
-    /// them is opaque all over. Null until measured, which it is when the picture is next drawn after the first asking; a
-    /// picture that is not opaque inside any such rectangle has a rim of half its size or more.
+    /// them is opaque all over. Null until measured, which it is when its pixels are next made in the processor's memory
+    /// after the first asking; a picture that is not opaque inside any such rectangle has a rim of half its size or more.
     /// </summary>
     internal int? OpaqueRim
     {
@@ -198,7 +255,7 @@ public sealed class Texture : IDisposable
         }
     }
 
-    private SKImage Picked(int level, int finestLikely, GRContext? card)
+    private SKImage Picked(int level, int finestLikely, GRContext? card, Material? grade)
     {
         LastDrawn = Time.Frame;
         if (card != null && onCard[level] is { } uploaded)
@@ -207,14 +264,16 @@ public sealed class Texture : IDisposable
             return uploaded;
         }
         if ((levels[level] ?? (card == null ? ReadBack(level) : null)) is { } ready)
-            return card != null ? OnCard(level, ready, card) : ready;
+            return card != null ? OnCard(level, ready, card, grade) : ready;
 
+        // Drawing on the card, a level is made from the resource again rather than from one read back from there.
         int finestKept = Math.Min(level, finestLikely);
+        bool readsBack = card == null;
         if (IsResource && finestKept > 0 && levels[0] == null && onCard[0] == null)
-            levels[finestKept] ??= ReadBack(finestKept) ?? Decoded(finestKept);
-        var image = Halved(level);
+            levels[finestKept] ??= (readsBack ? ReadBack(finestKept) : null) ?? Decoded(finestKept);
+        var image = Halved(level, readsBack);
         if (card != null)
-            image = OnCard(level, image, card);
+            image = OnCard(level, image, card, grade);
         if (IsResource)
         {
             Release(below: finestKept);
@@ -223,11 +282,16 @@ public sealed class Texture : IDisposable
         return image;
     }
 
-    // What was read back to make this level goes too.
-    private SKImage OnCard(int level, SKImage picture, GRContext card)
+    // What was read back to make this level goes too. What is measured and graded of the level is done first, from the
+    // pixels at hand.
+    private SKImage OnCard(int level, SKImage picture, GRContext card, Material? grade)
     {
         if (Upload(picture, card) is not { } sent)
             return picture;
+        if (rimWanted && rim == null)
+            rim = MeasureRim(picture, level);
+        if (grade != null && !grade.Holds(sent))
+            grade.Graded(sent, card, picture);
         onCard[level] = sent;
         for (int finer = 0; finer <= level; finer++)
         {
@@ -243,6 +307,7 @@ public sealed class Texture : IDisposable
     /// <summary>The pixels of a picture on the graphics card, in the processor's memory; null when the card has lost them.</summary>
     internal static SKImage? ReadBack(SKImage picture)
     {
+        ReadBacks++;
         var bitmap = new SKBitmap(picture.Info);
         // Told not to cache what it reads, or the drawing library would keep a copy of its own.
         if (!picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0, SKImageCachingHint.Disallow))
@@ -340,28 +405,20 @@ public sealed class Texture : IDisposable
         return bitmap == null ? null : SKImage.FromBitmap(bitmap);
     }
 
-    // Measured on the level drawn, from the middle out, and once only: a picture on the card is read back for it. Each pixel
-    // of a halved level is the mean of those it halves, so an opaque one stands for opaque pixels of the full size; a rim
-    // measured on a halved level is taken a pixel wider there, for the pixels that its edge halves.
-    private int MeasureRim(SKImage picture, int level)
+    // Measured on a level made in the processor's memory, from the middle out, and once only; a picture made on the card
+    // stays unmeasured. Each pixel of a halved level is the mean of those it halves, so an opaque one stands for opaque pixels
+    // of the full size; a rim measured on a halved level is taken a pixel wider there, for the pixels that its edge halves.
+    private static int? MeasureRim(SKImage picture, int level)
     {
-        var raster = picture.IsTextureBacked ? ReadBack(picture) : null;
-        try
-        {
-            using var pixels = (raster ?? picture).PeekPixels();
-            if (pixels == null)
-                return int.MaxValue;
-            if (pixels.AlphaType == SKAlphaType.Opaque)
-                return 0;
-            if (pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
-                return int.MaxValue;
-            int inset = OpaqueInset(pixels.GetPixelSpan(), pixels.Width, pixels.Height, pixels.RowBytes);
-            return inset == int.MaxValue || level == 0 ? inset : (inset + 1) << level;
-        }
-        finally
-        {
-            raster?.Dispose();
-        }
+        using var pixels = picture.PeekPixels();
+        if (pixels == null)
+            return null;
+        if (pixels.AlphaType == SKAlphaType.Opaque)
+            return 0;
+        if (pixels.ColorType is not (SKColorType.Rgba8888 or SKColorType.Bgra8888))
+            return int.MaxValue;
+        int inset = OpaqueInset(pixels.GetPixelSpan(), pixels.Width, pixels.Height, pixels.RowBytes);
+        return inset == int.MaxValue || level == 0 ? inset : (inset + 1) << level;
     }
 
     /// <summary>The least inset from every edge inside which all pixels are opaque; <see cref="int.MaxValue"/> for none.</summary>
@@ -391,18 +448,38 @@ public sealed class Texture : IDisposable
         return true;
     }
 
-    private SKImage Halved(int times)
+    private SKImage Halved(int times, bool readsBack)
     {
         if (times == 0)
             return Image;
-        if ((levels[times] ?? ReadBack(times)) is { } ready)
+        if ((levels[times] ?? (readsBack ? ReadBack(times) : null)) is { } ready)
             return ready;
 
-        var finer = Halved(times - 1);
+        return levels[times] = HalfOf(Halved(times - 1, readsBack));
+    }
+
+    private static SKImage HalfOf(SKImage finer)
+    {
         using var bitmap = new SKBitmap(finer.Info.WithSize((finer.Width + 1) / 2, (finer.Height + 1) / 2));
         using (var target = bitmap.PeekPixels())
             finer.ScalePixels(target, Painter.Smooth);
         bitmap.SetImmutable();
-        return levels[times] = SKImage.FromBitmap(bitmap);
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    // A level made afresh in the processor's memory, from the written pixels or the resource's bytes, without keeping it;
+    // none for a picture that was made on the card.
+    private SKImage? MadeAgain(int level)
+    {
+        byte[]? bytes = pixels == null ? source?.Invoke() : null;
+        if (bytes != null && level > 0 && DecodeImage(bytes, level) is { } direct)
+            return direct;
+        var image = pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(bytes);
+        for (int times = 0; times < level && image != null; times++)
+        {
+            using var finer = image;
+            image = HalfOf(finer);
+        }
+        return image;
     }
 }

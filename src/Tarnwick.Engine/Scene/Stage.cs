@@ -38,6 +38,7 @@ public static partial class Stage
     {
         (host, nextScene, fixedTime) = (newHost, null, 0);
         (Root, SceneName, Focused) = (Node.NewRoot(), "", true);
+        painter.ScreenCard = null;
         foreach (var list in listeners.Values)
             list.Clear();
         Time.Reset();

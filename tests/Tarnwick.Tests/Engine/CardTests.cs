@@ -47,12 +47,16 @@ public sealed class CardTests : EngineTest, IDisposable
         Assert.Equal(whole, island.Texture.EncodePng());
     }
 
-    [Fact]
-    public void A_picture_on_the_card_is_graded_to_the_same_pixels_as_one_in_memory()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // and graded only after that
+    public void A_picture_on_the_card_is_graded_to_the_same_pixels_as_one_in_memory(bool onCardFirst)
     {
         var island = Resources.LoadSprite(Islands[1])!.Texture;
         island.Release();
         var card = GraphicsCard.Context;
+        if (onCardFirst)
+            island.Level(1, 1, card);
         static byte[] Pixels(SKImage picture)
         {
             using var bitmap = SKBitmap.FromImage(picture);
@@ -60,7 +64,7 @@ public sealed class CardTests : EngineTest, IDisposable
         }
 
         var inMemory = Pixels(Material.Twilight.Graded(island.Level(1, 1)));
-        var onCard = Material.Twilight.Graded(island.Level(1, 1, card), card);
+        var onCard = island.Level(1, 1, card, Material.Twilight);
 
         Assert.True(onCard.IsTextureBacked);
         Assert.Equal(0, island.BytesInMemory);
