@@ -79,34 +79,26 @@ public partial class GameBoard
             User.SetIntFlag(ProfileKeys.HardChipsCount, Math.Min(User.GetIntFlagByName(ProfileKeys.HardChipsCount) + 1, MaxHardPairs));
         if (!Globals.gNeedUpdateHeartsTimer)
             (Globals.gNeedUpdateHeartsTimer, Globals.gHeartsRegenerateTime) = (true, Globals.gHeartSpawnTime);
+        CreditWin();
     }
 
     public void StartWinDialog(bool needShowAfterOther)
     {
         var dialog = OpenWinDialog<WinDialog>(DialogNames.Win, needShowAfterOther);
-        var level = Globals.gClickedLevelId;
-        var best = Globals.gLevelFromHolydayDialog ? User.GetHolydayLevelResult(level)
-            : Globals.gAdventureLevel ? User.GetAdventureLevelResult(level)
-            : User.GetLevelResult(Globals.gCurrentIslandId, level);
-        CountNewStars(best, carriedOverReplay: Globals.gCollectedStars, credit: !Globals.gLevelFromHolydayDialog);
         dialog?.StarsCollected = m_starsCollected;
         if (Globals.IsTwilight)
             User.ChangeTwilightStarCoeff(m_starsCollected == 3 ? 0.1f : -0.05f);
-        dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected);
-        User.StoreClaim();
+        dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected, m_winFinds);
     }
 
     public void StartAdventureWinDialog(bool needShowAfterOther)
     {
         var dialog = OpenWinDialog<WinAdventureDialog>(DialogNames.WinAdventure, needShowAfterOther);
-        var best = User.GetAdventureLevelResult(Globals.gClickedLevelId);
-        CountNewStars(best, carriedOverReplay: best, credit: !Globals.gLevelFromHolydayDialog && !Globals.IsTwilight);
         dialog?.StarsCollected = m_starsCollected;
         dialog?.InitDialog(m_starNeedCoeffCollected, m_starPairsRemovedCollected);
-        User.StoreClaim();
     }
 
-    /// <summary>Stores the result and its achievements; the win dialogs call it.</summary>
+    /// <summary>Stores the result and its achievements.</summary>
     public void Save()
     {
         var levelName = SaveStars(Globals.gCurrentIslandId, Globals.gClickedLevelId);
@@ -145,18 +137,9 @@ public partial class GameBoard
     {
         // The star sweep can outlast the banner.
         LandFlyingPairs();
+        CreditWin();
         m_needStartWinDialog = false;
         return CommonFunctions.Expected(StartDialog<T>(name, needShowAfterOther, needTween: false));
-    }
-
-    private void CountNewStars(int best, int carriedOverReplay, bool credit)
-    {
-        Globals.gPlayedLvlNewStars = Math.Max(0, m_starsCollected - best);
-        Globals.gCollectedStars = Globals.gPlayedLvlNewStars + (Globals.gWasReplayLvl ? carriedOverReplay : 0);
-        if (credit)
-            User.ChangeStarsCount(Globals.gPlayedLvlNewStars);
-        m_starNeedCoeffCollected |= m_starsCollected >= 1;
-        m_starPairsRemovedCollected |= m_starsCollected >= 2;
     }
 
     private void UpdateLevelCompleteState()

@@ -99,6 +99,10 @@ public partial class GameBoard
         SpawnCollectParticle(chips[1].Node.WorldPosition);
         CalcMultProgress();
         CheckStarCollected();
+
+        // A pair that lands after the board is empty may still win a star, which is the player's at once, like the rest.
+        if (m_state == GameBoardState.LEVEL_COMPLETE)
+            CreditWin();
         FollowResultOnceFinal();
     }
 

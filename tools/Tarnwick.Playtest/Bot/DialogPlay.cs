@@ -6,11 +6,14 @@ public static class DialogPlay
     /// <summary>A spot beside every card, with nothing to tap on it.</summary>
     public static readonly Vector2 Outside = new(-525, 0);
 
-    /// <summary>Opens the win dialog of the running level as if it had been cleared with that many stars.</summary>
+    /// <summary>
+    /// Opens the win dialog of the running level as if it had been cleared with that many stars. Each call is a win of its own,
+    /// credited anew.
+    /// </summary>
     public static WinDialog WinWith(this Playtester game, int stars)
     {
         var board = game.App.Level!;
-        board.m_starsCollected = stars;
+        (board.m_starsCollected, board.m_starsCredited) = (stars, -1);
         board.StartWinDialog(false);
         return game.App.GetDialog<WinDialog>()!;
     }

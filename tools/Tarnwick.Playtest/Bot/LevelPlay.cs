@@ -92,20 +92,21 @@ public static class LevelPlay
     }
 
     /// <summary>
-    /// Takes pairs until the level ends (true) or a dialog stands in the way (false): the no-moves dialog, or a tutorial that
-    /// waits for something else. The pause between pairs decides the combo, and so the stars.
+    /// Takes pairs until the level ends, or until no more than <paramref name="leave"/> tiles lie on the board and none is in the
+    /// air (true), or a dialog stands in the way (false): the no-moves dialog, or a tutorial that waits for something else. The
+    /// pause between pairs decides the combo, and so the stars.
     /// </summary>
-    public static bool ClearBoard(this Playtester game, float secondsPerPair = 0.5f)
+    public static bool ClearBoard(this Playtester game, float secondsPerPair = 0.5f, int leave = 0)
     {
         var board = game.App.Level ?? throw game.Failure("There is no level to play.");
         while (true)
         {
-            while (!IsBlocked(game) && game.TakePair())
+            while (!IsBlocked(game) && game.Tiles > leave && game.TakePair())
                 game.Wait(secondsPerPair);
 
             game.WaitForRest();
             game.Frame();
-            if (board.m_state == GameBoardState.LEVEL_COMPLETE)
+            if (board.m_state == GameBoardState.LEVEL_COMPLETE || (leave > 0 && game.Tiles <= leave))
                 return true;
             if (game.App.m_dialogs.Count > 0 && (IsBlocked(game) || game.Tiles == 0))
                 return false;

@@ -5,7 +5,13 @@ public sealed record Claim(string Name, Action<Playtester> Approach, Action<Play
 {
     public static readonly Claim[] All =
     [
-        new("win", WinALevel, game => game.Tap(Vector2.Zero)),
+        new("last pair", ComeToTheLastPair, TakeTheLastPair),
+        new("win", ComeToTheLastPair, game =>
+        {
+            TakeTheLastPair(game);
+            game.WaitForDialog<LevelCompleteDialog>();
+            game.Tap(Vector2.Zero);
+        }),
         new("task", FinishATask, game => game.Tap("button_start_task")),
         new("island", FinishAnIsland, game => game.Tap(new Vector2(0, -800))),
         new("gift", ComeBackForTheGift, game => game.Tap("button_take")),
@@ -15,13 +21,21 @@ public sealed record Claim(string Name, Action<Playtester> Approach, Action<Play
 
     public override string ToString() => Name;
 
-    /// <summary>Clears a level down to its banner, whose first tap brings the win dialog with the result.</summary>
-    private static void WinALevel(Playtester game)
+    /// <summary>Clears a level down to its last pair, with nothing in the air.</summary>
+    private static void ComeToTheLastPair(Playtester game)
     {
         game.PrepareAt(3, 4).Settle().EnterLevel(3, 4);
-        if (!game.ClearBoard())
-            throw game.Failure("The level could not be cleared.");
-        game.WaitForDialog<LevelCompleteDialog>();
+        if (!game.ClearBoard(leave: 2) || game.Tiles != 2)
+            throw game.Failure("The level could not be cleared down to its last pair.");
+    }
+
+    /// <summary>The pair that empties the board, up to its landing: the level is won then, though its dialog comes later.</summary>
+    private static void TakeTheLastPair(Playtester game)
+    {
+        var board = game.App.Level!;
+        if (!game.TakePair())
+            throw game.Failure("The last pair could not be taken.");
+        game.WaitUntil(() => board.m_state == GameBoardState.LEVEL_COMPLETE, 5);
     }
 
     private static void FinishATask(Playtester game)

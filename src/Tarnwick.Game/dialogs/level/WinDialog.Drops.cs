@@ -15,37 +15,44 @@ public sealed partial class WinDialog
 
     private List<CollectableItemsInfo> Drawn => m_collcetecCollectableItems;
 
-    private IEnumerable<CollectableItemsInfo> Earned => Drawn.Take(m_starsCollected);
-
-    private void GenerateDropItemSettings()
+    /// <summary>
+    /// Draws what a win with this many stars turns up for the three slots, and starts the list that the map drops. Twilight turns
+    /// up keys, which its stars pay, and no finds.
+    /// </summary>
+    public static List<CollectableItemsInfo> DrawFinds(int stars)
     {
-        DrawItems();
-        if (Drawn.Count > 0 && (MissingPartToGive() ?? ForcedPick()) is { } replacement)
-            Drawn[0] = replacement;
-        foreach (var item in Earned)
-            Globals.User.ChangeCollectableItemCount(item.m_name, 1);
+        List<CollectableItemsInfo> drawn = [];
+        if (!Globals.IsTwilight)
+        {
+            DrawItems(drawn);
+            if (drawn.Count > 0 && (MissingPartToGive(drawn, stars) ?? ForcedPick(drawn)) is { } replacement)
+                drawn[0] = replacement;
+        }
+
+        StartDrops();
+        return drawn;
     }
 
-    private void DrawItems()
+    private static void DrawItems(List<CollectableItemsInfo> drawn)
     {
         static CollectableItemsInfo? Draw() => CommonFunctions.GetCollectarbleItemNameForDrop(FindsIslandId, LevelId, false, null);
 
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var item = Draw();
-            while (Drawn is [var first, var second] && first == second && item == first && first.DropChance <= RareChance)
+            while (drawn is [var first, var second] && first == second && item == first && first.DropChance <= RareChance)
                 item = Draw();
             if (item is not null)
-                Drawn.Add(item);
+                drawn.Add(item);
         }
     }
 
-    private CollectableItemsInfo? ForcedPick() =>
-        CommonFunctions.GetCollectarbleItemNameForDrop(FindsIslandId, LevelId, true, Drawn) is { m_randomValForDrop: < 0 } forced
+    private static CollectableItemsInfo? ForcedPick(List<CollectableItemsInfo> drawn) =>
+        CommonFunctions.GetCollectarbleItemNameForDrop(FindsIslandId, LevelId, true, drawn) is { m_randomValForDrop: < 0 } forced
             ? forced : null;
 
     // A player who stands before a locker never wins a level without getting closer to opening it, if the level can help at all.
-    private CollectableItemsInfo? MissingPartToGive()
+    private static CollectableItemsInfo? MissingPartToGive(List<CollectableItemsInfo> drawn, int stars)
     {
         if (LockerInTheWay() is not { } locker || CommonFunctions.GetCollectableItemInfoByName(locker.m_needItem) is not { } potion)
             return null;
@@ -56,7 +63,7 @@ public sealed partial class WinDialog
             .OfType<CollectableItemsInfo>()
             .ToList();
         var findable = missing.FindAll(item => item.IsCanBeFoundInIslandLevel(FindsIslandId, LevelId));
-        return findable.Count == 0 || Earned.Any(missing.Contains) ? null : findable[(int)Chance.Range(0, findable.Count - 0.1f)];
+        return findable.Count == 0 || drawn.Take(stars).Any(missing.Contains) ? null : findable[(int)Chance.Range(0, findable.Count - 0.1f)];
     }
 
     private static LevelLockerInfo? LockerInTheWay()

@@ -31,19 +31,30 @@ public sealed partial class WinDialog
         });
     }
 
-    private void CreateDropItemsInfo()
+    /// <summary>Gives the player the finds of the stars from the first to the last given, and lists them for the map to drop.</summary>
+    public static void CreditFinds(List<CollectableItemsInfo> drawn, int fromStar, int toStar)
+    {
+        CommonFunctions.myassert(Globals.IsTwilight || toStar <= drawn.Count);
+        foreach (var item in drawn.Take(toStar).Skip(fromStar))
+        {
+            Globals.User.ChangeCollectableItemCount(item.m_name, 1);
+            DropOnMap(item);
+        }
+    }
+
+    private static void StartDrops()
     {
         Globals.gNeedDropItems = true;
         if (!Globals.gWasReplayLvl)
             Globals.gDropItemsInfo.m_dropItemsName = [];
+    }
 
+    private void CreateDropItemsInfo()
+    {
         foreach (var name in Globals.IsTwilight ? Enumerable.Repeat(KeyItem, SlotCount) : Drawn.Select(item => item.m_name))
             AddCollectableItemObj(name);
         foreach (var empty in m_unknownObj.Skip(m_collectableItemIcons.Count))
             empty.Active = false;
-        CommonFunctions.myassert(Globals.IsTwilight || m_starsCollected <= Drawn.Count);
-        foreach (var item in Earned)
-            DropOnMap(item);
 
         var stars = Globals.gPlayedLvlResult!.m_starCount;
         DevToDevRealization.EndProgressionEvent(

@@ -1,6 +1,9 @@
 namespace Tarnwick.Game;
 
-/// <summary>After an island level: saves the result and reveals one find for each star. The other finds are for sale.</summary>
+/// <summary>
+/// After an island level: shows the result that the board has credited and reveals one find for each star. The other finds are
+/// for sale.
+/// </summary>
 public sealed partial class WinDialog : VictoryDialog
 {
     private const string FirstWinTutorial = "first_time_win_dialog";
@@ -12,14 +15,7 @@ public sealed partial class WinDialog : VictoryDialog
 
     public int StarsCollected
     {
-        set
-        {
-            m_starsCollected = value;
-            var gained = value - StoredBest;
-            if (gained > 0 && !Globals.IsTwilight)
-                Globals.gActiveTaskInfo?.CheckTaskProgress(TaskTypes.COLLECT_N_STARS, gained);
-            Globals.gPlayedLvlResult!.m_starCount = value;
-        }
+        set => m_starsCollected = value;
     }
 
     private static int IslandId => Globals.gCurrentIslandId;
@@ -29,13 +25,12 @@ public sealed partial class WinDialog : VictoryDialog
     private static int StoredBest =>
         Globals.gLevelFromHolydayDialog ? Globals.User.GetHolydayLevelResult(LevelId) : Globals.User.GetLevelResult(IslandId, LevelId);
 
-    public void InitDialog(bool starMultCollected, bool starPairCollected)
+    /// <summary>Takes the finds that the board drew when it credited the win, in the order of the slots.</summary>
+    public void InitDialog(bool starMultCollected, bool starPairCollected, List<CollectableItemsInfo> finds)
     {
-        App.Level?.Save();
+        m_collcetecCollectableItems = finds;
         if (Globals.gLevelFromHolydayDialog)
             HolydaysDialog.RequestFallingStars();
-        if (!Globals.IsTwilight)
-            GenerateDropItemSettings();
         CreateDropItemsInfo();
         CommonFunctions.AddKeeperEvent(Globals.IsTwilight ? KeeperEventType.LEVEL_COMPLETE_TWILIGHT : KeeperEventType.LEVEL_COMPLETE);
     }
@@ -57,9 +52,6 @@ public sealed partial class WinDialog : VictoryDialog
     {
         m_dialogType = DialogTypes.WIN_DIALOG;
         base.OnCreate();
-        if (!Globals.gWasReplayLvl || Globals.gPlayedLvlResult is null)
-            Globals.gPlayedLvlResult = new PlayedLevelResult { m_islandId = IslandId, m_levelId = LevelId };
-
         m_headerTwilight.Node.Active = Globals.IsTwilight;
         m_starsObjPlacement.ForEach(place => place.Active = !Globals.IsTwilight);
     }

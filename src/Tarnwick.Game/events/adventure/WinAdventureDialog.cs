@@ -1,6 +1,6 @@
 namespace Tarnwick.Game;
 
-/// <summary>After an adventure level: saves the result and notes the new stars, which the adventure flies to its chest.</summary>
+/// <summary>After an adventure level: shows the result that the board has credited, whose new stars the adventure flies to its chest.</summary>
 public sealed class WinAdventureDialog : VictoryDialog
 {
     private const int PraiseText = 189;
@@ -15,22 +15,16 @@ public sealed class WinAdventureDialog : VictoryDialog
 
     public int StarsCollected
     {
-        set
-        {
-            m_starsCollected = value;
-            var played = Globals.gPlayedAdvLvlResult ??= new();
-            (played.m_starCount, played.m_newStarsCount) = (value, value - StoredBest);
-        }
+        set => m_starsCollected = value;
     }
 
     protected override float LeaveTime => base.LeaveTime + 0.5f;
 
-    private static int StoredBest => Globals.User.GetAdventureLevelResult(Globals.gClickedLevelId);
-
     public void InitDialog(bool starMultCollected, bool starPairCollected)
     {
-        (m_starMultCollected, m_starTimeCollected, m_starsCollectedPrevResult) = (starMultCollected, starPairCollected, StoredBest);
-        App.Level?.Save();
+        // The board has stored the new result already; the level start kept the one before.
+        var before = CommonFunctions.gLastPlayedAdvLvlPrevResult.m_stars;
+        (m_starMultCollected, m_starTimeCollected, m_starsCollectedPrevResult) = (starMultCollected, starPairCollected, before);
         CommonFunctions.AddKeeperEvent(KeeperEventType.LEVEL_COMPLETE);
     }
 

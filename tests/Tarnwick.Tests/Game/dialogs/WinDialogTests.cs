@@ -54,6 +54,61 @@ public class WinDialogTests : GameTest
         Assert.Empty(Game.Asserts);
     }
 
+    [Theory]
+    [InlineData(false, true)]  // stars, a result and finds
+    [InlineData(false, false)]
+    [InlineData(true, true)]   // keys and a result
+    [InlineData(true, false)]
+    public void A_win_is_the_players_once_the_board_is_empty_whether_the_game_closes_then_or_its_dialog_comes(bool twilight, bool closes)
+    {
+        if (twilight)
+            Game.PrepareAt(4, 2, user => Profiles.ReachInTwilight(user, 1, 3, keys: 4)).EnterLevel(1, 3, twilight: true);
+        else
+            Game.PrepareAt(2, 1).EnterLevel(2, 1);
+        int Paid() => twilight ? Game.User.GetKeysCount() : Game.User.GetStarsCount();
+        string result = ProfileKeys.LevelResult(twilight ? "island_1_3_twilight" : "island_2_1");
+        var (paid, items) = (Paid(), ItemsOwned);
+
+        Assert.True(Game.ClearBoard());
+        int stars = Game.App.Level!.m_starsCollected;
+        if (closes)
+            Game.Restart();
+        else
+            Game.WaitForButtons(Game.WaitForDialog<WinDialog>());
+
+        Assert.Equal(stars, Game.User.GetIntFlagByName(result));
+        Assert.Equal((paid + stars, items + (twilight ? 0 : stars)), (Paid(), ItemsOwned));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_star_that_a_pair_in_the_air_wins_after_the_board_is_empty_is_the_players_too(bool closes)
+    {
+        var board = Game.PrepareAt(2, 1).EnterLevel(2, 1);
+        (board.m_star1ScoresNeed, board.m_star2ScoresNeed, board.m_star3ScoresNeed) = (0, 0, int.MaxValue);
+        var (paid, items) = (Game.User.GetStarsCount(), ItemsOwned);
+        Assert.True(Game.ClearBoard(leave: 4));
+        Game.Wait(10); // the multiplier sinks back to one
+
+        // The first of the last two pairs ends the level with two stars, and the second, landing later, scores the third.
+        board.m_scoresCollectMult = 1;
+        board.m_star3ScoresNeed = board.m_scores + 15;
+        var last = board.m_allChips.OrderBy(tile => tile.IdForComapre).ToList();
+        board.RemovePair(last[..2], needCheckWin: true);
+        Game.Frame();
+        board.RemovePair(last[2..], needCheckWin: true);
+        Game.WaitUntil(() => board.m_state == GameBoardState.LEVEL_COMPLETE);
+        Assert.Equal(2, board.m_starsCollected);
+        Game.WaitUntil(() => board.m_starsCollected == 3, 2);
+        if (closes)
+            Game.Restart(killed: true);
+        else
+            Game.WaitForButtons(Game.WaitForDialog<WinDialog>());
+
+        Assert.Equal((3, paid + 3, items + 3), (Game.User.GetLevelResult(2, 1), Game.User.GetStarsCount(), ItemsOwned));
+    }
+
     [Fact]
     public void A_hidden_find_is_sold_once_and_never_through_a_dialog_on_top()
     {
