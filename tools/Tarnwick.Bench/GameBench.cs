@@ -76,7 +76,12 @@ internal sealed class GameBench
         var dayDialog = UnderADialog();
         var travel = Record(ChangeIslands);
         Skim(() => game.OpenCard(Island, FullLevel));
-        var load = Record(PlayFromTheCard);
+        var play = Skim(WaitForPlay);
+        var load = Record(() =>
+        {
+            game.Tap(play);
+            game.WaitForLevel();
+        });
         Skim(() => game.Settle());
         Skim(() =>
         {
@@ -129,13 +134,12 @@ internal sealed class GameBench
     private static double LongestFrame(List<(double Frame, double Update, long Bytes)> phase) =>
         phase.Max(sample => sample.Frame);
 
-    // From the tap on Play until the tiles have landed and the HUD is in.
-    private void PlayFromTheCard()
+    // The load is timed from the tap on Play until the tiles have landed and the HUD is in.
+    private Node WaitForPlay()
     {
         var card = game.WaitForDialog<LevelStartDialog>();
         game.WaitUntil(() => Playtester.ReachablePoint(card.m_buttonPlay) != null, what: "Play");
-        game.Tap(card.m_buttonPlay);
-        game.WaitForLevel();
+        return card.m_buttonPlay;
     }
 
     // The banner has been and the win dialog's show has come to its buttons.
@@ -184,11 +188,18 @@ internal sealed class GameBench
     }
 
     /// <summary>Plays on quickly, drawing just enough frames for every picture to be loaded.</summary>
-    private void Skim(Action play)
+    private void Skim(Action play) => Skim(() =>
+    {
+        play();
+        return true;
+    });
+
+    private T Skim<T>(Func<T> play)
     {
         drawEvery = SkimmedFrames;
-        play();
+        var result = play();
         drawEvery = 1;
+        return result;
     }
 
     private void FinishFrame()
