@@ -50,6 +50,9 @@ public sealed class Texture : IDisposable
 
     internal bool IsResource => source != null;
 
+    /// <summary>Its pixels are being decoded aside, for a frame soon to come.</summary>
+    internal bool IsDecodingAhead => ahead != null;
+
     // What a resource shows when its bytes are no picture.
     private static SKImage Blank()
     {
@@ -158,16 +161,21 @@ public sealed class Texture : IDisposable
         return true;
     }
 
-    /// <summary>The same, halved as many times as given, for a picture that holds no pixels yet.</summary>
-    internal void DecodeAhead(int halvings)
+    /// <summary>
+    /// The same, halved as many times as given, for a picture that holds no pixels yet. One that is <paramref name="wanted"/>
+    /// counts as drawn now, so that the release at the change of scene that it is decoded for leaves it be.
+    /// </summary>
+    internal void DecodeAhead(int halvings, bool wanted = false)
     {
+        if (wanted)
+            LastDrawn = Math.Max(LastDrawn, Time.Frame);
         if (!IsResource || ahead != null || FinestHeld() >= 0)
             return;
 
         // The bytes are read here, so that the content folder is only ever read from the game's own thread.
         byte[]? bytes = source!();
         aheadHalvings = halvings;
-        ahead = Task.Run(() => DecodeImage(bytes, halvings));
+        ahead = Task.Run(() => DecodeHalved(bytes, halvings));
     }
 
     /// <summary>
@@ -324,6 +332,22 @@ public sealed class Texture : IDisposable
         return SKCodec.Create(data);
     }
 
+    // What the frame that needs the level would make of it: decoded straight to that size where the format allows, and
+    // otherwise decoded whole and halved step by step, as Halved does, to the very same pixels.
+    private static SKImage? DecodeHalved(byte[]? bytes, int halvings)
+    {
+        var straight = DecodeImage(bytes, halvings);
+        if (straight != null || halvings == 0)
+            return straight;
+        var image = DecodeImage(bytes);
+        for (int times = 0; times < halvings && image != null; times++)
+        {
+            using var finer = image;
+            image = Half(finer);
+        }
+        return image;
+    }
+
     /// <summary>Null too when the format cannot be decoded straight to a smaller size; the large pictures' WebP can.</summary>
     private static SKImage? DecodeImage(byte[]? bytes, int halvings = 0)
     {
@@ -396,11 +420,15 @@ public sealed class Texture : IDisposable
         if ((levels[times] ?? ReadBack(times)) is { } ready)
             return ready;
 
-        var finer = Halved(times - 1);
+        return levels[times] = Half(Halved(times - 1));
+    }
+
+    private static SKImage Half(SKImage finer)
+    {
         using var bitmap = new SKBitmap(finer.Info.WithSize((finer.Width + 1) / 2, (finer.Height + 1) / 2));
         using (var target = bitmap.PeekPixels())
             finer.ScalePixels(target, Painter.Smooth);
         bitmap.SetImmutable();
-        return levels[times] = SKImage.FromBitmap(bitmap);
+        return SKImage.FromBitmap(bitmap);
     }
 }
