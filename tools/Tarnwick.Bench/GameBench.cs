@@ -9,6 +9,7 @@ internal sealed class GameBench
     // The last level of this island is a full pile of 144, and its map has 20 icons.
     private const int Island = 24, FullLevel = 20;
     private const int LevelsForMemory = 50;
+    private const int SkimmedFrames = 30;
 
     private readonly Playtester game;
     private readonly Window window;
@@ -17,6 +18,7 @@ internal sealed class GameBench
     private BareLoop? bare;
     private long began, allocated;
     private int drawEvery = 1, levelsPlayed;
+    private Func<bool>? recordFrom, recordUntil;
 
     private GameBench(Playtester game, Window window)
     {
@@ -73,6 +75,14 @@ internal sealed class GameBench
         var day = Record(() => game.Wait(3));
         var dayDialog = UnderADialog();
         var travel = Record(ChangeIslands);
+        Skim(() => game.OpenCard(Island, FullLevel));
+        var play = Skim(WaitForPlay);
+        var load = Record(() =>
+        {
+            game.Tap(play);
+            game.WaitForLevel();
+        });
+        Skim(() => game.Settle());
         Skim(() =>
         {
             game.Tap("button_twilight");
@@ -86,6 +96,9 @@ internal sealed class GameBench
         var idleLevel = Record(() => game.Wait(3));
         var level = Record(() => PlayPairs(20));
         var phases = (List<(double Frame, double Update, long Bytes)>[])[day, dayDialog, travel, night, nightDialog, idleLevel, level];
+
+        // The win is timed from the pause before the last pair until the win dialog has shown its buttons.
+        var win = Record(() => game.FinishLevel(PlayStyle.Quick), from: () => game.Tiles is > 0 and <= 2, until: WinShown);
 
         Skim(() => game.Settle());
         Skim(() => PlayLevels(LevelsForMemory / 2));
@@ -101,6 +114,11 @@ internal sealed class GameBench
             ["map_night_ms"] = MedianFrame(night),
             ["map_dialog_ms"] = Math.Max(MedianFrame(dayDialog), MedianFrame(nightDialog)),
             ["travel_ms"] = MedianFrame(travel),
+            // Moments between screens, where a single long frame shows as a stutter that a median would hide.
+            ["transition_frame_ms"] = new[] { load, travel, win }.Max(LongestFrame),
+            ["load_frame_ms"] = LongestFrame(load),
+            ["turn_frame_ms"] = LongestFrame(travel),
+            ["win_frame_ms"] = LongestFrame(win),
             ["worst_frame_ms"] = phases.SelectMany(phase => phase).Select(sample => sample.Frame).Percentile(0.99),
             ["update_ms"] = level.Select(sample => sample.Update).Median(),
             ["idle_bytes"] = Math.Max(day.Average(sample => sample.Bytes), idleLevel.Average(sample => sample.Bytes)),
@@ -112,6 +130,20 @@ internal sealed class GameBench
 
     private static double MedianFrame(List<(double Frame, double Update, long Bytes)> phase) =>
         phase.Select(sample => sample.Frame).Median();
+
+    private static double LongestFrame(List<(double Frame, double Update, long Bytes)> phase) =>
+        phase.Max(sample => sample.Frame);
+
+    // The load is timed from the tap on Play until the tiles have landed and the HUD is in.
+    private Node WaitForPlay()
+    {
+        var card = game.WaitForDialog<LevelStartDialog>();
+        game.WaitUntil(() => Playtester.ReachablePoint(card.m_buttonPlay) != null, what: "Play");
+        return card.m_buttonPlay;
+    }
+
+    // The banner has been and the win dialog's show has come to its buttons.
+    private bool WinShown() => game.App.GetDialog<WinDialog>() is { m_buttonsWasShown: true } dialog && dialog.m_buttonToMap.Node.Alpha == 1;
 
     private List<(double Frame, double Update, long Bytes)> UnderADialog() => Record(() =>
     {
@@ -142,19 +174,32 @@ internal sealed class GameBench
             game.PlayLevel(Island - 1 - levelsPlayed / 5, 1 + levelsPlayed % 5);
     }
 
-    private List<(double Frame, double Update, long Bytes)> Record(Action play)
+    /// <summary>
+    /// The frames that the play takes; or only those from the frame after <paramref name="from"/> first holds to the frame at
+    /// which <paramref name="until"/> does, the play being skimmed outside them.
+    /// </summary>
+    private List<(double Frame, double Update, long Bytes)> Record(Action play, Func<bool>? from = null, Func<bool>? until = null)
     {
         samples.Clear();
+        (recordFrom, recordUntil, drawEvery) = (from, until, from == null ? 1 : SkimmedFrames);
         play();
+        (recordFrom, recordUntil, drawEvery) = (null, null, 1);
         return [.. samples];
     }
 
     /// <summary>Plays on quickly, drawing just enough frames for every picture to be loaded.</summary>
-    private void Skim(Action play)
+    private void Skim(Action play) => Skim(() =>
     {
-        drawEvery = 30;
         play();
+        return true;
+    });
+
+    private T Skim<T>(Func<T> play)
+    {
+        drawEvery = SkimmedFrames;
+        var result = play();
         drawEvery = 1;
+        return result;
     }
 
     private void FinishFrame()
@@ -163,8 +208,14 @@ internal sealed class GameBench
         if (Time.Frame % drawEvery == 0)
             window.Present(Stage.Draw);
         if (drawEvery > 1)
+        {
+            if (recordFrom?.Invoke() == true)
+                (recordFrom, drawEvery) = (null, 1);
             return;
+        }
         samples.Add((Meter.Since(began), update, GC.GetAllocatedBytesForCurrentThread() - allocated));
+        if (recordUntil?.Invoke() == true)
+            (recordUntil, drawEvery) = (null, SkimmedFrames);
 
         // Bare frames are timed between the game's, so that whatever else the machine is doing slows both alike.
         if (bare != null && Time.Frame % 5 == 0)

@@ -12,6 +12,8 @@ internal static class Program
     [
         ("level_idle_ms", "bare_frame_ms", 1.5), ("level_pairs_ms", "bare_frame_ms", 1.5), ("map_day_ms", "bare_frame_ms", 1.5),
         ("map_night_ms", "bare_frame_ms", 1.5), ("map_dialog_ms", "bare_frame_ms", 1.5), ("worst_frame_ms", "bare_frame_ms", 3),
+        ("transition_frame_ms", "bare_frame_ms", 8), ("load_frame_ms", "bare_frame_ms", 8), ("turn_frame_ms", "bare_frame_ms", 8),
+        ("win_frame_ms", "bare_frame_ms", 8),
         ("update_ms", "bare_frame_ms", 0.1), ("start_ms", "bare_start_ms", 2), ("peak_mb", "bare_peak_mb", 1.5),
     ];
 
@@ -64,7 +66,7 @@ internal static class Program
         {
             var figures = MeasureApart("bare").Concat(MeasureApart("first", folder)).Concat(MeasureApart("game", folder)).ToDictionary();
             foreach (var (key, against, target) in Targets)
-                Console.WriteLine($"{key,-15} {figures[key] / figures[against],6:0.00} x bare (target {target})");
+                Console.WriteLine($"{key,-19} {figures[key] / figures[against],6:0.00} x bare (target {target})");
             return figures;
         }
         finally

@@ -51,6 +51,9 @@ internal sealed class Painter
     /// <summary>Set when a scene has been built, whose first frame needs all its pictures at once.</summary>
     public bool DecodeAheadDue { get; set; }
 
+    /// <summary>How many times the last paint halved the pictures that it drew at the size of the screen's pixels.</summary>
+    public int ViewLevel => viewLevel;
+
     /// <summary>How many times the last paint handed what it had drawn so far to the graphics driver.</summary>
     internal int HandedOver { get; private set; }
 
@@ -73,9 +76,8 @@ internal sealed class Painter
             ScreenCard = card;
         if (usesAtlas && !sketch)
         {
-            if (WarmUpDue)
-                Warmup.Run(canvas);
-            WarmUpDue = false;
+            if (WarmUpDue && Warmup.Step(canvas))
+                WarmUpDue = false;
             atlas.Renew(canvas.Context);
         }
         view = Matrix3x2.CreateTranslation(-world.X, -world.Max.Y)

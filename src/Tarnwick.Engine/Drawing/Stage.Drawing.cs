@@ -7,8 +7,8 @@ public static partial class Stage
     private static readonly Painter painter = new();
 
     /// <summary>
-    /// Has the graphics driver meet every kind of draw at the next frame, which takes a moment once. The host's game asks
-    /// for it where a frame is long anyway and nothing moves, so that no program is built in the middle of play.
+    /// Has the graphics driver meet every kind of draw, a few kinds at each of the next frames, which takes a moment once. The
+    /// game asks for it where nothing moves for a while, so that no program is built in the middle of play.
     /// </summary>
     public static void WarmUpDrawing() => painter.WarmUpDue = true;
 
@@ -27,8 +27,27 @@ public static partial class Stage
     /// <summary>How many times the last drawing handed what it had drawn so far to the graphics driver.</summary>
     internal static int HandedOver => painter.HandedOver;
 
+    // How many times the window halves the pictures it shows, once it has been drawn.
+    private static int? windowLevel;
+
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
-    public static void Draw(SKCanvas canvas, SKRect target) => painter.Paint(canvas, Root, Screen.Bounds, target);
+    public static void Draw(SKCanvas canvas, SKRect target)
+    {
+        painter.Paint(canvas, Root, Screen.Bounds, target);
+        windowLevel = painter.ViewLevel;
+    }
+
+    /// <summary>
+    /// Starts decoding a resource's picture aside, at the size at which the window shows the screen, for a picture that the
+    /// next scene draws in its first frames. Nothing drawn changes: the frame that first draws it takes the pixels, or waits
+    /// for them. The picture is kept through the release at that change of scene. Nothing happens before the window has been
+    /// drawn, as when no window shows the game.
+    /// </summary>
+    public static void DecodeAhead(Sprite? sprite)
+    {
+        if (sprite != null && windowLevel is { } level)
+            sprite.Texture.DecodeAhead(level, wanted: true);
+    }
 
     /// <summary>A picture, on a transparent ground, of what a subtree shows inside a world rectangle.</summary>
     public static Sprite Capture(Node subtree, Rect world, float pixelsPerUnit = 1)

@@ -82,6 +82,9 @@ public sealed class Texture : IDisposable
 
     internal bool IsResource => source != null;
 
+    /// <summary>Its pixels are being decoded aside, for a frame soon to come.</summary>
+    internal bool IsDecodingAhead => ahead != null;
+
     // What a resource shows when its bytes are no picture.
     private static SKImage Blank()
     {
@@ -190,9 +193,14 @@ public sealed class Texture : IDisposable
         return true;
     }
 
-    /// <summary>The same, halved as many times as given, for a picture that holds no pixels yet.</summary>
-    internal void DecodeAhead(int halvings)
+    /// <summary>
+    /// The same, halved as many times as given, for a picture that holds no pixels yet. One that is <paramref name="wanted"/>
+    /// counts as drawn now, so that the release at the change of scene that it is decoded for leaves it be.
+    /// </summary>
+    internal void DecodeAhead(int halvings, bool wanted = false)
     {
+        if (wanted)
+            LastDrawn = Math.Max(LastDrawn, Time.Frame);
         if (!IsResource || ahead != null || FinestHeld() >= 0)
             return;
 
@@ -200,7 +208,7 @@ public sealed class Texture : IDisposable
         byte[]? bytes = source!();
         aheadHalvings = halvings;
 #pragma warning disable RS0030 // A worker of the engine's own: what is drawn, and when, is the same whenever it finishes.
-        ahead = Task.Run(() => DecodeImage(bytes, halvings));
+        ahead = Task.Run(() => DecodeHalved(bytes, halvings));
 #pragma warning restore RS0030
     }
 
@@ -391,6 +399,24 @@ public sealed class Texture : IDisposable
         return SKCodec.Create(data);
     }
 
+    // What the frame that needs the level would make of it: decoded straight to that size where the format allows, and
+    // otherwise decoded whole and halved step by step, as Halved does, to the very same pixels.
+    private static SKImage? DecodeHalved(byte[]? bytes, int halvings)
+    {
+        var straight = DecodeImage(bytes, halvings);
+        return straight != null || halvings == 0 ? straight : Halve(DecodeImage(bytes), halvings);
+    }
+
+    private static SKImage? Halve(SKImage? image, int halvings)
+    {
+        for (int times = 0; times < halvings && image != null; times++)
+        {
+            using var finer = image;
+            image = Half(finer);
+        }
+        return image;
+    }
+
     /// <summary>Null too when the format cannot be decoded straight to a smaller size; the large pictures' WebP can.</summary>
     private static SKImage? DecodeImage(byte[]? bytes, int halvings = 0)
     {
@@ -455,10 +481,10 @@ public sealed class Texture : IDisposable
         if ((levels[times] ?? (readsBack ? ReadBack(times) : null)) is { } ready)
             return ready;
 
-        return levels[times] = HalfOf(Halved(times - 1, readsBack));
+        return levels[times] = Half(Halved(times - 1, readsBack));
     }
 
-    private static SKImage HalfOf(SKImage finer)
+    private static SKImage Half(SKImage finer)
     {
         using var bitmap = new SKBitmap(finer.Info.WithSize((finer.Width + 1) / 2, (finer.Height + 1) / 2));
         using (var target = bitmap.PeekPixels())
@@ -471,15 +497,6 @@ public sealed class Texture : IDisposable
     // none for a picture that was made on the card.
     private SKImage? MadeAgain(int level)
     {
-        byte[]? bytes = pixels == null ? source?.Invoke() : null;
-        if (bytes != null && level > 0 && DecodeImage(bytes, level) is { } direct)
-            return direct;
-        var image = pixels != null ? SKImage.FromBitmap(pixels) : DecodeImage(bytes);
-        for (int times = 0; times < level && image != null; times++)
-        {
-            using var finer = image;
-            image = HalfOf(finer);
-        }
-        return image;
+        return pixels != null ? Halve(SKImage.FromBitmap(pixels), level) : DecodeHalved(source?.Invoke(), level);
     }
 }

@@ -61,10 +61,12 @@ public static class Resources
         if (++picturesMade % 8 != 0)
             return;
 
+        // A picture still being decoded aside holds nothing yet, and letting it go would waste the decoding and bring back the
+        // stall that it was begun to spare: the next island's picture, say, which has not been drawn since the map opened.
         long held = 0, budget = levelShown == 0 ? FullSizeBudget : HalfSizeBudget;
         foreach (var texture in sprites.Values.Select(sprite => sprite.Texture).OrderByDescending(texture => texture.LastDrawn))
         {
-            if ((held += texture.BytesHeld) > budget && texture.LastDrawn < Time.Frame - 1)
+            if ((held += texture.BytesHeld) > budget && texture.LastDrawn < Time.Frame - 1 && !texture.IsDecodingAhead)
                 texture.Release();
         }
     }

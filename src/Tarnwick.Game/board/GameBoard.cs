@@ -4,6 +4,8 @@ namespace Tarnwick.Game;
 public partial class GameBoard : BaseBoard
 {
     private const int SettlingFrames = 20;
+    private const int Backgrounds = 2;
+    private const string BlurredBackground = "_blur";
 
     public GameBoardState m_state = GameBoardState.NONE;
     public int m_chipsAtStartCount;
@@ -61,6 +63,7 @@ public partial class GameBoard : BaseBoard
     {
         base.Update();
         m_updatesCountAfterBuildChipShadow++;
+        m_firstShadowsBuiltThisFrame = 0;
 
         // A level that is being left must not be won any more: the mode that it would be saved under may have changed.
         if (IsPaused || m_sceneLoading)
@@ -111,16 +114,39 @@ public partial class GameBoard : BaseBoard
         Globals.gCurrentIslandId = Globals.gClickedIslandId;
     }
 
+    /// <summary>
+    /// Has the large pictures of a level's first frames decoded aside: both backgrounds that it may draw, as the draw is not
+    /// made until the level starts, the wood of the HUD, and the faces of the tile set.
+    /// </summary>
+    public static void DecodeFirstPicturesAhead()
+    {
+        for (var background = 1; background <= Backgrounds; background++)
+        {
+            Stage.DecodeAhead(Resources.LoadSprite(BackgroundPath(background)));
+            Stage.DecodeAhead(Resources.LoadSprite(BackgroundPath(background) + BlurredBackground));
+        }
+        Stage.DecodeAhead(Resources.LoadSprite(Art + "hud_top"));
+        Stage.DecodeAhead(Resources.LoadSprite(Art + "hud_bottom"));
+        Resources.SpritesUnder($"images/chips/faces/set_{Globals.gCurrentSetId}_").ForEach(Stage.DecodeAhead);
+    }
+
     private void InitBackground()
     {
-        var path = $"images/game_backgrounds/game_back_0{Globals.gRand.Next(1, 3)}{(Globals.IsTwilight ? "_twilight" : "")}";
+        var path = BackgroundPath(Globals.gRand.Next(1, Backgrounds + 1));
         m_background.SetSprite(Resources.LoadSprite(path));
-        m_backgroundBlur.SetSprite(Resources.LoadSprite(path + "_blur"));
+        m_backgroundBlur.SetSprite(Resources.LoadSprite(path + BlurredBackground));
     }
+
+    private static string BackgroundPath(int number) =>
+        $"images/game_backgrounds/game_back_0{number}{(Globals.IsTwilight ? "_twilight" : "")}";
 
     private void UpdateAfterGenerateState()
     {
-        if (++m_updateCnt < SettlingFrames)
+        // The shadows are cut as the tiles set off. What they are cut by is read from the masks once, 15 ms here, and that
+        // is done under the cover instead, in a frame that has little else to do.
+        if (++m_updateCnt == SettlingFrames / 2)
+            CommonFunctions.GetShadowSectorRect(1);
+        if (m_updateCnt < SettlingFrames)
             return;
         MakeAfterGenerateActions();
         m_state = GameBoardState.PLAY;

@@ -90,6 +90,9 @@ public partial class MapMenu : BaseBoard
             return;
 
         BuildLvlMiniatureOnMap();
+
+        // Not only after a turn: the first turn after the map opens would otherwise stall on decoding the next island.
+        DecodeNeighboursAhead();
         CommonFunctions.CheckNeedForceShowAds();
         if (m_state == MapState.WAIT_END_KEEPER_DLG_ON_END_ISLAND)
         {

@@ -372,10 +372,12 @@ public class OutputTests : EngineTest
         Assert.True(clip.Held);
     }
 
-    [Fact]
-    public void A_picture_decoded_ahead_is_drawn_exactly_as_one_decoded_when_first_drawn()
+    [Theory]
+    [InlineData("images/islands/island_2", "images/islands/island_3")] // decoded straight to half size
+    [InlineData("images/chips/faces/set_1_f1_a_hr", "images/chips/faces/set_1_f1_b_hr")] // decoded whole and halved
+    public void A_picture_decoded_ahead_is_drawn_exactly_as_one_decoded_when_first_drawn(string shownPath, string nextPath)
     {
-        var (shown, next) = (Resources.LoadSprite("images/islands/island_2")!, Resources.LoadSprite("images/islands/island_3")!);
+        var (shown, next) = (Resources.LoadSprite(shownPath)!, Resources.LoadSprite(nextPath)!);
         var place = Box("island", side: 200);
         var image = place.Add(new Image { Sprite = shown });
 
@@ -403,6 +405,28 @@ public class OutputTests : EngineTest
         image.Sprite = next;
 
         Assert.Equal(atNeed, Drawn());
+    }
+
+    [Fact]
+    public void A_picture_being_decoded_aside_is_not_let_go_to_keep_a_long_stay_within_its_budget()
+    {
+        // Far more halved pictures than the budget of a small window holds, each drawn once and then no more.
+        var islands = Enumerable.Range(1, 40).Select(id => Resources.LoadSprite($"images/islands/island_{id}")).OfType<Sprite>().ToList();
+        var (waiting, shown) = (islands[^1], islands[^2]);
+        var image = Box("island", side: 400).Add(new Image { Sprite = shown });
+        void Draw() => Stage.Capture(Stage.Root, new Rect(-200, -200, 400, 400), 0.5f).Dispose();
+        Draw();
+        Assert.True(waiting.Texture.DecodeAhead(shown.Texture));
+
+        foreach (var island in islands.SkipLast(2))
+        {
+            Wait(Frame);
+            image.Sprite = island;
+            Draw();
+        }
+
+        Assert.True(waiting.Texture.IsDecodingAhead);
+        Assert.Contains(islands.Take(10), island => island.Texture.BytesInMemory == 0);
     }
 
     [Fact]

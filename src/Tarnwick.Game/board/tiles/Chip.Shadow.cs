@@ -6,6 +6,9 @@ public partial class Chip
 {
     private const float ShadowFadeTime = 0.3f;
 
+    // A full pile of 144 builds in twelve frames, a few milliseconds each, where it took 20 ms in one.
+    private const int FirstShadowsPerFrame = 12;
+
     /// <summary>The tiles whose shadow may appear or vanish when this tile leaves.</summary>
     public readonly List<Chip> m_chipListForUpdateShadowVisible = [];
 
@@ -142,8 +145,9 @@ public partial class Chip
         if (!NeedClearShadowPixels || Board == null || !Board.IsGenerateComplete() || !Shadow.Exists() || m_shadowImage!.Sprite == null)
             return;
 
-        // Rebuilds take turns, so that a bomb does not upload a dozen textures in one frame.
-        if (m_shadowWasBuilded && Board.m_updatesCountAfterBuildChipShadow <= 2)
+        // Rebuilds take turns, so that a bomb does not upload a dozen textures in one frame. The first builds, all at once as
+        // the tiles set off from beyond the screen, are shared out over a few frames: they are done long before a tile is in view.
+        if (m_shadowWasBuilded ? Board.m_updatesCountAfterBuildChipShadow <= 2 : ++Board.m_firstShadowsBuiltThisFrame > FirstShadowsPerFrame)
             return;
         BuildShadowSectors();
         m_shadowWasBuilded = true;

@@ -5,6 +5,7 @@ public partial class GameBoard
 {
     /// <summary>Frames since a tile last cut its shadow.</summary>
     public int m_updatesCountAfterBuildChipShadow;
+    public int m_firstShadowsBuiltThisFrame;
 
     // The shadow pictures of this board by the sectors cut from them. Tiles with the same cuts share a picture. A tile's cuts
     // only grow as the tiles beneath it leave, and a tile that leaves takes its shadow along, so most pictures cut during a

@@ -60,10 +60,6 @@ public partial class GameApp
 
         if (IsFacebookLogin())
             m_user.SaveToServerMobileProgress();
-
-        // The screen is dark and the level is about to be dealt, so a long frame here goes unseen, unlike one at the first pair.
-        if (m_loadingScene == SceneNames.Game)
-            Stage.WarmUpDrawing();
         Stage.LoadScene(m_loadingScene);
         m_dialogs = [];
         m_loadingScene = "";

@@ -66,6 +66,14 @@ public partial class BaseBoard : Component
         Node.BlocksPointer = false;
         Globals.gGameApp.m_loadingScene = sceneName;
         Globals.gGameApp.StartFadeToAlpha(1);
+
+        // The fade takes a second in which nothing moves beneath it. The driver meets every kind of draw over its frames, and
+        // the level's large pictures are decoded aside, which its first frame would otherwise wait for.
+        if (sceneName == SceneNames.Game)
+        {
+            Stage.WarmUpDrawing();
+            GameBoard.DecodeFirstPicturesAhead();
+        }
     }
 
     public void SetFadeAlpha(float alpha) => Globals.gGameApp.m_globalFade.Alpha = alpha;

@@ -36,7 +36,11 @@ public partial class LoadingBoard
 
         var fade = new Node(GameApp.GlobalFadeName, node);
         fade.SetSorting(SortingLayers.Overlay);
-        fade.Add<Image>().SetSprite(Resources.LoadSprite("images/loading/fade"));
+        // Every picture that the fade shows is opaque, so while it is whole nothing beneath it need be drawn: the next scene's
+        // first frames among them, which are built under it.
+        var cover = fade.Add<Image>();
+        cover.SetSprite(Resources.LoadSprite("images/loading/fade"));
+        cover.HidesBeneath = true;
 
         var sounds = new Node("sounds_manager", node);
         sounds.Add<SoundsManager>();
