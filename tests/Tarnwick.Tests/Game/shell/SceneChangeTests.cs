@@ -20,6 +20,10 @@ public class SceneChangeTests : GameTest
     {
         Game.PrepareAt(2, 3).Settle().Tap("level_3");
         Game.WaitForDialog<LevelStartDialog>();
+
+        // Pictures stay decoded from one test to the next in a process, and one held already is not decoded again.
+        foreach (var sprite in Resources.SpritesUnder(""))
+            sprite.Texture.Release();
         DrawWindow();
         Game.Tap("button_play");
         Game.WaitUntil(() => Game.App.LoadingScene == SceneNames.Game);
