@@ -112,13 +112,12 @@ public class CatTests : MapTest
     [InlineData("phrase")] // the map's cat, from its first word to its last
     [InlineData("tutorial")] // led to the book, whose workshop then opens over it
     [InlineData("workshop")] // the workshop's own cat, as it opens and closes
+    [InlineData("tutorial over the workshop")] // the workshop's cat makes way for the tutorial's
     public void A_speech_bubble_is_seen_only_while_its_cat_is(string speaker)
     {
         OpenAt(2, 3);
         List<string> alone = [];
-        Game.FrameEnded += () => alone.AddRange(Speakers()
-            .Where(pair => IsSeen(pair.Bubble) && !IsSeen(pair.Cat))
-            .Select(pair => $"{pair.Bubble.Name} at {Game.SecondsPlayed:0.00} s"));
+        Game.FrameEnded += () => alone.AddRange(Game.LoneBubbles.Select(bubble => $"{bubble} at {Game.SecondsPlayed:0.00} s"));
 
         switch (speaker)
         {
@@ -139,37 +138,17 @@ public class CatTests : MapTest
                 Game.Tap("button_close");
                 Game.WaitUntil(() => Game.Dialogs.Count == 0);
                 break;
+            case "tutorial over the workshop":
+                Map.CreateLockerDialog(false);
+                Game.WaitForDialog<LevelLockerDialog>();
+                Game.Wait(2);
+                Map.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init("new_chip_dialog");
+                Game.ReadTutorial();
+                Game.Wait(1);
+                break;
         }
         Assert.Empty(alone);
         Assert.Empty(Game.Asserts);
-    }
-
-    private IEnumerable<(Node Bubble, Node Cat)> Speakers()
-    {
-        if (Stage.Root.FindDeep("map_cat_back") is { } ribbon)
-            yield return (ribbon.Require("bubble"), ribbon.Require("cat"));
-        if (Game.App.GetDialog<TutorialDialog>() is { } tutorial)
-            yield return (tutorial.Node.Require("bubble"), tutorial.m_catObj);
-        if (Game.App.GetDialog<LevelLockerDialog>() is { } workshop)
-            yield return (workshop.m_infoBack, workshop.m_keeperCat);
-    }
-
-    // Half faded, or a third of it above the edge that it hides behind, counts as there.
-    private static bool IsSeen(Node node)
-    {
-        if (!Playtester.IsVisible(node) || node.WorldAlpha < 0.5f)
-            return false;
-
-        var parts = node.Descendants().Prepend(node).Select(part => part.WorldRect).Where(rect => rect.Width > 0).ToList();
-        var whole = Rect.Between(parts.Aggregate(parts[0].Min, (min, rect) => Vector2.Min(min, rect.Min)),
-            parts.Aggregate(parts[0].Max, (max, rect) => Vector2.Max(max, rect.Max)));
-        var window = Screen.Bounds;
-        for (var above = node.Parent; above != null; above = above.Parent)
-        {
-            if (above.ClipsChildren)
-                window = window.Intersect(above.WorldRect);
-        }
-        return whole.Intersect(window).Height >= whole.Height / 3;
     }
 
     /// <summary>Raises the events together and answers the one that the cat spoke about.</summary>
