@@ -37,6 +37,10 @@ public sealed partial class Playtester
     public static bool IsVisible(Node node) => node.ActiveInHierarchy && node.WorldAlpha > 0 && node.WorldScale.X != 0
         && Screen.Bounds.Overlaps(Rect.Around(node.WorldRect.Center, node.WorldRect.Size + Vector2.One));
 
+    /// <summary>The speech bubbles on the screen whose cat is not: each should come and go with its cat.</summary>
+    public List<string> LoneBubbles => [.. Speakers().Where(pair => IsSeen(pair.Bubble) && !IsSeen(pair.Cat))
+        .Select(pair => pair.Bubble.Name)];
+
     public static string ToJson(object value) => JsonSerializer.Serialize(value, Readable);
 
     /// <summary>The last visible node of that name; "a/b" is a b somewhere under an a.</summary>
@@ -71,6 +75,34 @@ public sealed partial class Playtester
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
         using var picture = Stage.Capture(Stage.Root, Screen.Bounds, pixelsPerUnit);
         File.WriteAllBytes(file, picture.Texture.EncodePng());
+    }
+
+    private IEnumerable<(Node Bubble, Node Cat)> Speakers()
+    {
+        if (App.Map?.m_kepperCatObj.Get<CatObject>() is { m_onShowPhrase: true } && Stage.Root.FindDeep("map_cat_back") is { } ribbon)
+            yield return (ribbon.Require("bubble"), ribbon.Require("cat"));
+        if (App.GetDialog<TutorialDialog>() is { } tutorial)
+            yield return (tutorial.Node.Require("bubble"), tutorial.m_catObj);
+        if (App.GetDialog<LevelLockerDialog>() is { } workshop)
+            yield return (workshop.m_infoBack, workshop.m_keeperCat);
+    }
+
+    // Half faded, or a third of it above the edge that it hides behind, counts as seen.
+    private static bool IsSeen(Node node)
+    {
+        if (!IsVisible(node) || node.WorldAlpha < 0.5f)
+            return false;
+
+        var parts = node.Descendants().Prepend(node).Select(part => part.WorldRect).Where(rect => rect.Width > 0).ToList();
+        var whole = Rect.Between(parts.Aggregate(parts[0].Min, (min, rect) => Vector2.Min(min, rect.Min)),
+            parts.Aggregate(parts[0].Max, (max, rect) => Vector2.Max(max, rect.Max)));
+        var window = Screen.Bounds;
+        for (var above = node.Parent; above != null; above = above.Parent)
+        {
+            if (above.ClipsChildren)
+                window = window.Intersect(above.WorldRect);
+        }
+        return whole.Intersect(window).Height >= whole.Height / 3;
     }
 
     private static IEnumerable<Node> Named(string path) => path.Split('/').Aggregate(

@@ -93,6 +93,13 @@ public sealed partial class Playtester : IDisposable
         return App.GetDialog<T>()!;
     }
 
+    /// <summary>
+    /// Waits until every open dialog has finished coming or going, or waits out of sight for its turn. Until then a dialog
+    /// can be in the list and still off the screen: most slide in after a short delay, and the dark overlay comes with them.
+    /// </summary>
+    public void LetDialogsArrive() => TryWaitUntil(() => App.m_dialogs.All(entry => entry.Get<Dialog>() is not { } dialog
+        || dialog.IsHidden || (dialog.m_isFullShown && !dialog.IsOnClose) || App.m_board?.m_dialogToStart == dialog.Type), 5);
+
     /// <summary>Loses the focus, lets the time pass and comes back.</summary>
     public void Away(double seconds)
     {

@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Tarnwick.Playtest;
 
-/// <summary>Plays a script of one command a line. Its points count from the top left of the 1080x1920 screen.</summary>
+/// <summary>
+/// Plays a script of one command a line. Its points count from the top left of the 1080x1920 screen. A picture or a report
+/// is taken once the dialogs that are on their way in or out have arrived or gone, as a person looks at what a tap did.
+/// </summary>
 public sealed class Script(Playtester game, TextWriter output)
 {
     public const string Commands =
@@ -46,11 +49,11 @@ public sealed class Script(Playtester game, TextWriter output)
             case ["escape"]: game.Escape(); break;
             case ["away", var seconds]: game.Away(Number(seconds)); break;
             case ["restart"]: game.Restart(); break;
-            case ["shot", var file]: game.Shot(file); break;
+            case ["shot", var file]: game.LetDialogsArrive(); game.Shot(file); break;
             case ["settle"]: game.Settle(); break;
             case ["play", var island, var level]: game.PlayLevel((int)Number(island), (int)Number(level)); break;
             case ["where", var name]: output.WriteLine(Where(name)); break;
-            case ["state"]: output.WriteLine(game.State()); break;
+            case ["state"]: game.LetDialogsArrive(); output.WriteLine(game.State()); break;
             default: throw new FormatException($"The commands are: {Commands}.");
         }
     }

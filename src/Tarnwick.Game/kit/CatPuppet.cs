@@ -18,6 +18,9 @@ public sealed partial class CatPuppet : Component
     /// <summary>There is only one cat: this one ducks out of sight while a tutorial has it speak elsewhere.</summary>
     public bool MakesWayForTutorial { get; set; }
 
+    /// <summary>What goes out of sight with the cat when it makes way, such as the group that holds its speech bubble.</summary>
+    public Node? DucksWith { get; set; }
+
     /// <summary>Moves the mouth for a moment. Whoever types its words calls this every frame.</summary>
     public void Talk() => talkLeft = 0.1f;
 
@@ -54,6 +57,7 @@ public sealed partial class CatPuppet : Component
     {
         ducked = CommonFunctions.MoveFloat(ducked, down ? 1 : 0, Time.Delta / DuckTime);
         stand.Y = OutOfSight * Ease.InBack.Apply(ducked);
+        DucksWith?.Alpha = 1 - ducked;
     }
 
     private void Blink()

@@ -20,6 +20,21 @@ public static class CatSlide
         return cat.MoveYTo(shown.Y, Duration).Eased(Ease.OutBack);
     }
 
+    /// <summary>Brings the cat in with its speech bubble, which fades in as the cat rises, so that neither is seen alone.</summary>
+    public static Tween In(Node cat, Vector2 shown, Node bubble)
+    {
+        bubble.FadeTo(1, Duration);
+        return In(cat, shown);
+    }
+
+    /// <summary>Takes the cat away with its speech bubble, which has faded by the time the cat is out of sight.</summary>
+    public static Tween Out(Node cat, Vector2 hidden, Node bubble)
+    {
+        bubble.CancelTweens();
+        bubble.FadeTo(0, Duration);
+        return Out(cat, hidden);
+    }
+
     public static Tween Out(Node cat, Vector2 hidden)
     {
         cat.CancelTweens();

@@ -98,6 +98,23 @@ public sealed class ContentBuildTests : IDisposable
         Assert.Contains(problem, message);
     }
 
+    [Fact]
+    public void Progress_names_the_work_under_way_and_how_far_it_has_come()
+    {
+        var progress = new Progress([.. Enumerable.Repeat("drawing pictures", 2457), "checking levels", .. Enumerable.Repeat("synthesising sound", 3)]);
+        Assert.Equal("Content: drawing pictures 0 of 2,457", progress.Line());
+
+        foreach (int job in Enumerable.Range(0, 640).Append(2458))
+            progress.Finished(job);
+        Assert.Equal("Content: drawing pictures 640 of 2,457, synthesising sound 1 of 3", progress.Line());
+
+        foreach (int job in Enumerable.Range(640, 1817).Append(2459).Append(2460))
+            progress.Finished(job);
+        Assert.Equal("Content: checking levels 0 of 1", progress.Line());
+        progress.Finished(2457);
+        Assert.Null(progress.Line());
+    }
+
     private int Build() => new Builder(new Sources(folder.PathOf("content"), TextWriter.Null), folder.PathOf("cache"))
     {
         Steps = [new SvgFileStep(), new TextStep(), new SettingsStep(), new DataStep(), new AudioStep()],

@@ -3,6 +3,8 @@ namespace Tarnwick.Content.Audio;
 /// <summary>Synthesises the sound effects and the music.</summary>
 public sealed class AudioStep : IStep
 {
+    public string Activity => "synthesising sound";
+
     private const string InstrumentsPath = "sounds/instruments.txt";
 
     public IEnumerable<Job> Plan(Sources sources)

@@ -3,6 +3,8 @@ namespace Tarnwick.Content.Images;
 /// <summary>The drawings and sheets under content/images.</summary>
 public sealed class SvgFileStep : IImageStep
 {
+    public string Activity => "drawing pictures";
+
     public IEnumerable<SvgImage> Images(Sources sources)
     {
         var library = new SvgLibrary(sources);

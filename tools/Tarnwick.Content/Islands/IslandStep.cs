@@ -5,6 +5,8 @@ namespace Tarnwick.Content.Islands;
 /// <summary>Builds every island of content/islands/islands.xml from its biome and the kit.</summary>
 public sealed class IslandStep : IStep
 {
+    public string Activity => "building islands";
+
     public IEnumerable<Job> Plan(Sources sources)
     {
         if (sources.Find("islands/islands.xml") is not { } table)

@@ -3,6 +3,8 @@ namespace Tarnwick.Content.Levels;
 /// <summary>Builds and checks every level. It is one job, because no layout may repeat another.</summary>
 internal sealed class LevelStep : IStep
 {
+    public string Activity => "checking levels";
+
     public IEnumerable<Job> Plan(Sources sources)
     {
         // The island table's other attributes draw the map, and leave the levels alone.

@@ -24,9 +24,12 @@ public sealed class Builder(Sources sources, string cacheFolder)
         if (stale.Count == 0)
             return 0;
 
-        var jobs = Work.Map([.. Steps], step => step.Plan(sources).ToList()).SelectMany(planned => planned).ToList();
+        var planned = Work.Map([.. Steps], step => (step.Activity, Jobs: step.Plan(sources).ToList()));
+        var jobs = planned.SelectMany(step => step.Jobs).ToList();
         RefuseNamesakes(jobs);
-        var files = Collect(Run(jobs, out var made));
+        sources.Log.WriteLine($"Content: making what {output} lacks");
+        var progress = new Progress([.. planned.SelectMany(step => Enumerable.Repeat(step.Activity, step.Jobs.Count))]);
+        var files = Collect(Run(jobs, progress, out var made));
         stale.ForEach(folder => folder.Update(stamp, files));
         cache.DropUnused();
 
@@ -45,21 +48,26 @@ public sealed class Builder(Sources sources, string cacheFolder)
 
     private ContentException Fault(string problem) => new(sources.Root, 1, problem);
 
-    private JobOutput[] Run(List<Job> jobs, out int made)
+    // The first build of a checkout makes everything, which takes a minute or more on a small machine: say what is going on.
+    private JobOutput[] Run(List<Job> jobs, Progress progress, out int made)
     {
-        int ran = 0, done = 0;
-        using var progress = new Timer(_ => sources.Log.WriteLine($"Content: {done} of {jobs.Count}"));
-        progress.Change(ProgressInterval, ProgressInterval);
-        var outputs = Work.Map(jobs, job =>
+        int ran = 0;
+        using var report = new Timer(_ =>
         {
-            var key = job.ComputeKey();
+            if (progress.Line() is { } line)
+                sources.Log.WriteLine(line);
+        });
+        report.Change(ProgressInterval, ProgressInterval);
+        var outputs = Work.Map([.. Enumerable.Range(0, jobs.Count)], index =>
+        {
+            var (job, key) = (jobs[index], jobs[index].ComputeKey());
             if (cache.Find(key) is not { } output)
             {
                 job.Run(output = new JobOutput());
                 cache.Store(key, output);
                 Interlocked.Increment(ref ran);
             }
-            Interlocked.Increment(ref done);
+            progress.Finished(index);
             return output;
         });
         made = ran;

@@ -8,6 +8,9 @@ public interface IStep
     /// <summary>Lists the work. Called whenever any source has changed, so anything slow belongs in the jobs.</summary>
     IEnumerable<Job> Plan(Sources sources);
 
+    /// <summary>What its jobs do, as the build's progress names it.</summary>
+    string Activity => "preparing data";
+
     static IEnumerable<IStep> FindAll() => Assembly.GetExecutingAssembly().GetTypes()
         .Where(type => type.IsClass && !type.IsAbstract && type.IsAssignableTo(typeof(IStep)))
         .Select(type => (IStep)Activator.CreateInstance(type)!);

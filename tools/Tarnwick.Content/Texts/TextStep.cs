@@ -7,6 +7,8 @@ namespace Tarnwick.Content.Texts;
 /// <summary>Joins each language's files into one table, and holds the translations against the English.</summary>
 public sealed partial class TextStep : IStep
 {
+    public string Activity => "joining texts";
+
     private static readonly (string Language, string Suffix)[] Languages =
         [("en", "_en"), ("ru", ""), ("de", "_de"), ("es", "_es"), ("fr", "_fr"), ("pt", "_pt")];
 

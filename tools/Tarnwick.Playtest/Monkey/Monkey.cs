@@ -14,7 +14,9 @@ public sealed partial class Monkey(Playtester game)
     /// <summary>The names of the dialogs that have been under the monkey's fingers.</summary>
     public HashSet<string> DialogsMet { get; } = [];
 
-    /// <exception cref="PlaytestFailure">The game is stuck, a counter is negative or a result was lowered.</exception>
+    /// <exception cref="PlaytestFailure">
+    /// The game is stuck, a counter is negative, a result was lowered or a speech bubble stands without its cat.
+    /// </exception>
     public void Play(double seconds)
     {
         ledger.CheckAll();
@@ -47,6 +49,8 @@ public sealed partial class Monkey(Playtester game)
                 Restart(killed: false);
             game.Wait(dice.Between(0, longestPause));
             ledger.CheckCounters();
+            if (game.LoneBubbles is [var bubble, ..])
+                throw game.Failure($"The speech bubble {bubble} stands without its cat.");
         }
     }
 

@@ -20,10 +20,10 @@ public sealed partial class TutorialDialog : Dialog
     public bool m_catWasShown;
 
     private Node m_goOnSign = null!;
+    private Node m_bubble = null!;
     private float m_currentShowTime;
     private float m_ignoreClickTime;
     private float m_timeToShowFullText;
-    private float m_timeToShowCat = 0.6f;
     private Vector2 m_catShowPos;
     private Vector2 m_catHidePos;
 
@@ -56,7 +56,7 @@ public sealed partial class TutorialDialog : Dialog
         m_needShowText = m_lifeMode = false;
         m_phraseText.Node.CancelTweens();
         CatAnim.SetTrigger("hide");
-        CatSlide.Out(m_catObj, m_catHidePos);
+        CatSlide.Out(m_catObj, m_catHidePos, m_bubble);
 
         // Closed before its entrance, it must not appear after all.
         Node.CancelTweens();
@@ -144,15 +144,15 @@ public sealed partial class TutorialDialog : Dialog
         m_phraseText.Node.FadeTo(0, PhraseFadeTime).Then(() => ShowPhrase(next));
     }
 
+    // The bubble waits for the cat, so that it never speaks for nobody.
     private void ShowCat()
     {
-        m_timeToShowCat -= Time.Delta;
-        if (m_catWasShown || m_timeToShowCat > 0)
+        if (m_catWasShown)
             return;
 
         m_catWasShown = true;
         CatAnim.Play("show");
-        CatSlide.In(m_catObj, m_catShowPos).Then(PlayNextAnim);
+        CatSlide.In(m_catObj, m_catShowPos, m_bubble).Then(PlayNextAnim);
     }
 
     private void PlayNextAnim()
@@ -166,7 +166,8 @@ public sealed partial class TutorialDialog : Dialog
     internal static void Build(Node root)
     {
         var dialog = root.Sized(1080, 330).Add<TutorialDialog>();
-        var bubble = root.Bubble("bubble", -142, -8, 760, 284, Side.Right, 20);
+        var bubble = dialog.m_bubble = root.Bubble("bubble", -142, -8, 760, 284, Side.Right, 20);
+        bubble.Alpha = 0;
         dialog.m_phraseText = bubble.Text("phrase_text", 0, 8, 680, 216, 43);
         dialog.m_goOnSign = bubble.GoOnSign(318, -124);
 

@@ -4,7 +4,7 @@ namespace Tarnwick.Game;
 public partial class CatObject : Component
 {
     private const int RibbonOrder = 1000;
-    private const float FadeTime = 0.3f, FadeDelay = 0.4f;
+    private const float FadeTime = 0.3f;
 
     /// <summary>The large figure beside the map, which the portrait layout has no room for.</summary>
     public Animator? m_anim;
@@ -39,12 +39,8 @@ public partial class CatObject : Component
         CommonFunctions.gKeeperController.m_needUpdateEvents = false;
         m_ignoreClickTime = FirstClickGuard;
         SelectText(0);
-
-        CreateRibbon().FadeTo(1, 0.5f).Then(() =>
-        {
-            m_needShowText = true;
-            ShowCat();
-        });
+        CreateRibbon();
+        ShowCat();
     }
 
     public void HideRibbon(bool needDestroyImmediate)
@@ -59,15 +55,11 @@ public partial class CatObject : Component
         m_phraseTextObj.CancelTweens();
 
         SoundsManager.Play(Sounds.CatShow);
-        CatSlide.Out(m_catObj, CatSlide.Below(m_catHidePos));
+        var gone = CatSlide.Out(m_catObj, CatSlide.Below(m_catHidePos), m_ribbonBack);
         if (needDestroyImmediate)
-        {
             OnRibbonHidden();
-            return;
-        }
-
-        m_phraseTextObj.FadeTo(0, FadeTime).Delay(FadeDelay);
-        m_ribbonBack.FadeTo(0, FadeTime).Delay(FadeDelay).Then(OnRibbonHidden);
+        else
+            gone.Then(OnRibbonHidden);
     }
 
     protected override void OnCreate()
@@ -97,12 +89,14 @@ public partial class CatObject : Component
         return ribbon;
     }
 
+    // The bubble comes with the cat, and the words once both are there.
     private void ShowCat()
     {
         m_catAnim.Play("stay");
         SoundsManager.Play(Sounds.CatShow);
-        CatSlide.In(m_catObj, m_catShowPos).Then(() =>
+        CatSlide.In(m_catObj, m_catShowPos, m_ribbonBack!).Then(() =>
         {
+            m_needShowText = true;
             if (m_catAnimNames.Count == 0)
                 m_catAnim.SetTrigger($"greeting_{Globals.gRand.Next(1, 4)}");
             else

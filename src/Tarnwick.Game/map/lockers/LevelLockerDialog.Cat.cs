@@ -3,8 +3,6 @@ namespace Tarnwick.Game;
 // The cat that tells the locker's story.
 public partial class LevelLockerDialog
 {
-    private const float BubbleFadeTime = 0.3f;
-
     public Node m_keeperCat = null!;
     public bool m_catWasShown;
 
@@ -24,12 +22,13 @@ public partial class LevelLockerDialog
 
     private void StartCatEntrance()
     {
+        // Waiting on the bubble, the entrance is called off with the bubble's motions when the dialog closes first.
         m_infoBack.Alpha = 0;
-        m_infoBack.FadeTo(1, BubbleFadeTime).Delay(m_showDelay + 0.7f).Then(() =>
+        m_infoBack.After(m_showDelay + 0.7f, () =>
         {
             m_catWasShown = true;
             CatAnimator.Play("stay");
-            CatSlide.In(m_keeperCat, m_catShowPos).Then(() =>
+            CatSlide.In(m_keeperCat, m_catShowPos, m_infoBack).Then(() =>
             {
                 if (m_catStartAnimName != "")
                     CatAnimator.SetTrigger(m_catStartAnimName);

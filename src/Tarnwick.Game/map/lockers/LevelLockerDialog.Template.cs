@@ -17,7 +17,10 @@ public partial class LevelLockerDialog
         dialog.BuildRecipe(card);
         dialog.BuildCraftButton(card);
 
-        dialog.m_infoBack = root.Bubble("infoBack", -200, 660, 620, 390, Side.Right, -40);
+        // The bubble's own group leaves with the cat while a tutorial has the cat speak elsewhere.
+        var words = root.Group("info");
+        dialog.m_keeperCat.Require<CatPuppet>().DucksWith = words;
+        dialog.m_infoBack = words.Bubble("infoBack", -200, 660, 620, 390, Side.Right, -40);
         dialog.m_aboutLockerInfo = dialog.m_infoBack.Text("label_info", 0, 4, 546, 316, 42);
     }
 

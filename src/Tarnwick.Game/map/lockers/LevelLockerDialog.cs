@@ -92,8 +92,7 @@ public partial class LevelLockerDialog : Dialog
             return;
         }
 
-        CatSlide.Out(m_keeperCat, CatSlide.Below(m_catHidePos));
-        m_infoBack.FadeTo(0, BubbleFadeTime).Delay(0.4f).Then(() => HideDialog(1, DefaultDelay, needDestroy));
+        CatSlide.Out(m_keeperCat, CatSlide.Below(m_catHidePos), m_infoBack).Then(() => HideDialog(1, DefaultDelay, needDestroy));
     }
 
     public override void Dismiss()

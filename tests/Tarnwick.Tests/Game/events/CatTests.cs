@@ -77,7 +77,7 @@ public class CatTests : MapTest
         Cat.ShowPhrase(new KeeperPhrase { m_phraseString = ["Cut off", "Never said"] });
         Game.Wait(after);
         Cat.ShowPhrase(new KeeperPhrase { m_phraseString = ["Next"] });
-        Game.Wait(0.4f);
+        Game.Wait(CatSlide.Duration - 0.05f);
         Assert.DoesNotContain("Next", Game.Texts);
         Game.Wait(0.7f);
         Assert.Contains("Next", Game.Texts);
@@ -106,6 +106,49 @@ public class CatTests : MapTest
             if (name is LEVEL_COMPLETE or LEVEL_COMPLETE_TWILIGHT)
                 Assert.Equal([0, 1, 2, 3], phrases.Select(phrase => phrase.m_starsCount).Distinct().Order());
         }
+    }
+
+    [Theory]
+    [InlineData("phrase")] // the map's cat, from its first word to its last
+    [InlineData("tutorial")] // led to the book, whose workshop then opens over it
+    [InlineData("workshop")] // the workshop's own cat, as it opens and closes
+    [InlineData("tutorial over the workshop")] // the workshop's cat makes way for the tutorial's
+    public void A_speech_bubble_is_seen_only_while_its_cat_is(string speaker)
+    {
+        OpenAt(2, 3);
+        List<string> alone = [];
+        Game.FrameEnded += () => alone.AddRange(Game.LoneBubbles.Select(bubble => $"{bubble} at {Game.SecondsPlayed:0.00} s"));
+
+        switch (speaker)
+        {
+            case "phrase":
+                Cat.ShowPhrase(new KeeperPhrase { m_phraseString = ["Hello", "Goodbye"] });
+                Game.WaitUntil(() => !Map.OnShowPhrase());
+                break;
+            case "tutorial":
+                Map.StartDialog<TutorialDialog>(DialogNames.Tutorial, modal: false)!.Init(TutorialMarkers.LockerButton);
+                Game.ReadTutorial();
+                Game.Tap(Map.m_buttonLocker.Node);
+                Game.WaitUntil(() => Game.App.GetDialog<TutorialDialog>() == null);
+                break;
+            case "workshop":
+                Map.CreateLockerDialog(false);
+                Game.WaitForDialog<LevelLockerDialog>();
+                Game.Wait(2);
+                Game.Tap("button_close");
+                Game.WaitUntil(() => Game.Dialogs.Count == 0);
+                break;
+            case "tutorial over the workshop":
+                Map.CreateLockerDialog(false);
+                Game.WaitForDialog<LevelLockerDialog>();
+                Game.Wait(2);
+                Map.StartDialog<TutorialDialog>(DialogNames.Tutorial)!.Init("new_chip_dialog");
+                Game.ReadTutorial();
+                Game.Wait(1);
+                break;
+        }
+        Assert.Empty(alone);
+        Assert.Empty(Game.Asserts);
     }
 
     /// <summary>Raises the events together and answers the one that the cat spoke about.</summary>
