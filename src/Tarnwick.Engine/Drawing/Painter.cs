@@ -67,14 +67,16 @@ internal sealed class Painter
 
     /// <summary>
     /// Draws the part of a subtree inside a world rectangle so that it fills a rectangle of the canvas. A sketch is a small
-    /// picture of what the screen shows, drawn between frames from the pictures that the screen holds already.
+    /// picture of what the screen shows, drawn between frames from the pictures that the screen holds already. A picture
+    /// drawn aside, between frames, leaves the screen's card, its page and its warm-up as the screen's frames have them.
     /// </summary>
-    public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target, bool sketch = false)
+    public void Paint(SKCanvas canvas, Node root, Rect world, SKRect target, bool sketch = false, bool aside = false)
     {
         (Canvas, usesAtlas, card, this.sketch, Filled) = (canvas, canvas.Context != null, canvas.Context as GRContext, sketch, false);
-        if (root == Stage.Root && !sketch)
+        aside |= sketch;
+        if (root == Stage.Root && !aside)
             ScreenCard = card;
-        if (usesAtlas && !sketch)
+        if (usesAtlas && !aside)
         {
             if (WarmUpDue && Warmup.Step(canvas))
                 WarmUpDue = false;

@@ -49,11 +49,18 @@ public static partial class Stage
             sprite.Texture.DecodeAhead(level, wanted: true);
     }
 
-    /// <summary>A picture, on a transparent ground, of what a subtree shows inside a world rectangle.</summary>
+    /// <summary>
+    /// A picture, on a transparent ground, of what a subtree shows inside a world rectangle. It is made where the screen is
+    /// drawn and stays there, so that on the graphics card nothing comes back from it to the processor; each picture in it is
+    /// drawn from the level fit for the picture's size, as the screen would draw it at that size.
+    /// </summary>
     public static Sprite Capture(Node subtree, Rect world, float pixelsPerUnit = 1)
     {
-        using var surface = SKSurface.Create(Texture.Info((int)(world.Width * pixelsPerUnit), (int)(world.Height * pixelsPerUnit)));
-        painter.Paint(surface.Canvas, subtree, world, surface.Canvas.DeviceClipBounds);
+        var info = Texture.Info((int)(world.Width * pixelsPerUnit), (int)(world.Height * pixelsPerUnit));
+        using var surface = Surface(info, painter.ScreenCard);
+        // The card's memory for a new surface may hold anything.
+        surface.Canvas.Clear(SKColors.Transparent);
+        painter.Paint(surface.Canvas, subtree, world, info.Rect, aside: true);
         return Sprite.Of(surface.Snapshot(), world.Size);
     }
 

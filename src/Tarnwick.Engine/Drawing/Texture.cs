@@ -274,6 +274,10 @@ public sealed class Texture : IDisposable
         if ((levels[level] ?? (card == null ? ReadBack(level) : null)) is { } ready)
             return card != null ? OnCard(level, ready, card, grade) : ready;
 
+        // A picture made on the card has its pixels there alone, so it is halved there too.
+        if (card != null && level > 0 && MadeOnCard && HalfOnCard(Picked(level - 1, finestLikely, card, null), card) is { } half)
+            return onCard[level] = half;
+
         // Drawing on the card, a level is made from the resource again rather than from one read back from there.
         int finestKept = Math.Min(level, finestLikely);
         bool readsBack = card == null;
@@ -482,6 +486,20 @@ public sealed class Texture : IDisposable
             return ready;
 
         return levels[times] = Half(Halved(times - 1, readsBack));
+    }
+
+    private bool MadeOnCard => source == null && pixels == null && onCard[0] != null;
+
+    // Drawn at half the size with the filtering that halves a level in memory, which blends each square of four pixels.
+    private static SKImage? HalfOnCard(SKImage finer, GRContext card)
+    {
+        var info = finer.Info.WithSize((finer.Width + 1) / 2, (finer.Height + 1) / 2);
+        using var surface = SKSurface.Create(card, false, info, 0, GRSurfaceOrigin.TopLeft);
+        if (surface == null)
+            return null;
+        using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(finer, info.Rect, Painter.Smooth, paint);
+        return surface.Snapshot();
     }
 
     private static SKImage Half(SKImage finer)

@@ -41,7 +41,10 @@ public sealed class CardTests : EngineTest, IDisposable
         Assert.Equal(0, written.BytesInMemory);
         Assert.True(island.Texture.BytesHeld > 0);
 
-        // A capture, a written pixel and the whole picture, as they were before the card took the pictures.
+        // A capture, a written pixel and the whole picture, as they were before the card took the pictures. A capture is made
+        // where the screen was last drawn, so the screen is drawn in memory first, from the pictures that the card holds.
+        using (var inMemory = SKSurface.Create(new SKImageInfo(540, 960, SKColorType.Rgba8888)))
+            Stage.Draw(inMemory.Canvas, SKRect.Create(540, 960));
         Assert.Equal(capture, Captured());
         Assert.Equal(pixel, written.GetPixel(7, 7));
         Assert.Equal(whole, island.Texture.EncodePng());
