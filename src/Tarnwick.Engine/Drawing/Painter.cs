@@ -388,6 +388,7 @@ internal sealed class Painter
 
     // A large picture partly beneath a cover is drawn around it, in up to four bands that each keep to whole pixels, so that
     // every pixel outside the cover is drawn exactly as before. Small ones are not worth the extra draws.
+    // In pixels, about 140 square: a tile, 72 by 89 units, is never split even at full size; an island beneath a dialog's card is.
     private const int SmallestSplit = 20_000;
 
     /// <summary>
