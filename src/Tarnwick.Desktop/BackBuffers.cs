@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tarnwick.Desktop;
@@ -15,7 +16,7 @@ internal interface IBackBuffer : IDisposable
 internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* context, GRContext skia) : IBackBuffer
 {
     private const int StencilBits = 8;
-    private const uint Rgba8 = 0x8058;
+    private const uint Rgba8 = 0x8058, RendererName = 0x1F01;
 
     // The pictures live in textures of their own, outside this budget, so what the cache keeps is room for layers, blurs
     // and readings. At three screens it let go of them between frames, and each frame made them again.
@@ -52,8 +53,15 @@ internal sealed unsafe class GlBuffer(SDL_Window* window, SDL_GLContextState* co
             return null;
         }
         SDL_GL_SetSwapInterval(waitsForDisplay ? 1 : 0);
-        return new GlBuffer(window, context, skia);
+        return new GlBuffer(window, context, skia) { Renderer = RendererOf(SDL_GL_GetProcAddress("glGetString")) };
     }
+
+    /// <summary>The name that the driver gives itself, such as the make of the card; null if it gives none.</summary>
+    public string? Renderer { get; private init; }
+
+    // Asked of the context made current just now.
+    private static string? RendererOf(nint getString) =>
+        getString == 0 ? null : Marshal.PtrToStringUTF8((nint)((delegate* unmanaged<uint, byte*>)getString)(RendererName));
 
     public SKCanvas? Begin(int width, int height)
     {

@@ -41,7 +41,12 @@ public sealed unsafe class Window : IDisposable
         string? whyNotGl = handle == null ? $"no OpenGL window: {SDL_GetError()}" : null;
         var gl = handle != null ? GlBuffer.TryCreate(handle, waitsForDisplay, out whyNotGl) : null;
         if (gl != null)
+        {
             buffer = gl;
+            Tricks = DriverTricks.For(gl.Renderer);
+            Renderer = $"with OpenGL on {gl.Renderer ?? "an unnamed driver"}"
+                + (Tricks == DriverTricks.Software ? ", as a software driver" : "");
+        }
         else
         {
             Renderer = $"in software, since OpenGL failed ({whyNotGl})";
@@ -53,13 +58,18 @@ public sealed unsafe class Window : IDisposable
                 throw new StartupException($"Tarnwick could not open its window: {SDL_GetError()}");
             buffer = new SoftwareBuffer(handle);
         }
+        Stage.DriverTricks = Tricks;
+        CHeap.KeepFreeOnTop(Tricks.HeapKeptOnTop);
         SDL_SetWindowMinimumSize(handle, Screen.Width / 4, Screen.Height / 4);
         if (onX)
             NativeErrors.Watch((ulong)SDL_GetNumberProperty(SDL_GetWindowProperties(handle), SDL_PROP_WINDOW_X11_WINDOW_NUMBER, 0));
     }
 
     /// <summary>How the game is drawn, and why not with OpenGL if it is not.</summary>
-    public string Renderer { get; } = "with OpenGL";
+    public string Renderer { get; }
+
+    /// <summary>What the drawing does for this window's graphics driver; none when the processor draws without one.</summary>
+    public DriverTricks Tricks { get; } = DriverTricks.None;
 
     /// <summary>Another program destroyed the window, or the display has gone.</summary>
     public static bool IsGone => NativeErrors.WindowGone;

@@ -8,7 +8,15 @@ namespace Tarnwick.Engine;
 /// </summary>
 internal sealed class Atlas
 {
-    private const int Side = 1024, LargestPicture = 160, FramesBetweenRenewals = 4;
+    // 4 MB; at full size the pictures of a full level of 144 tiles fill it (105 of them, measured); the map's, 387 rows.
+    private const int Side = 1024;
+
+    // A tile is drawn 72 by 89 units, so its face and shadow at full size come within it; a larger picture is one of few.
+    private const int LargestPicture = 160;
+
+    // A renewal costs only its newcomers, so a board's pictures join the page within twelve frames of showing, eight of them
+    // steady; a full board drawn picture by picture costs about three times a frame drawn from the page.
+    private const int FramesBetweenRenewals = 4;
 
     // Room on the page is scarce, so a picture must have been asked for in this many frames running: a tile shrinking to
     // nothing passes through every size of its picture, and none of those is worth a place.

@@ -39,12 +39,21 @@ internal sealed class Painter
     // has drawn what it was given: a frame of hundreds of pictures not yet on the atlas page (a level's first frames, say)
     // held tens of megabytes at once. Flushing the drawing library alone does not make the driver draw; waiting for it does.
     // So once a frame has drawn this many pictures each from its own texture, it waits for the driver to draw what it has
-    // so far after every few more. A frame with fewer, every steady frame and dialog among them, is never held up.
-    private const int SeparatePicturesBeforeHandovers = 64, SeparatePicturesPerHandover = 16;
+    // so far after every few more. A frame with fewer, every steady frame and dialog among them, is never held up. Only the
+    // software driver is helped: a graphics card keeps that state on the card, and a wait in mid-frame would stall it.
+    // Steady frames and dialogs draw 16 to 40 such pictures, a level's first frames 150 to 200 (measured in the bench); waiting
+    // from the first picture on took the map under a dialog from 1.3 to 1.9 times the bare loop's frame.
+    private const int SeparatePicturesBeforeHandovers = 64;
+
+    // So that at most 16 times 70 KB, about a megabyte of the driver's state, is held between waits.
+    private const int SeparatePicturesPerHandover = 16;
 
     private int separatePictures, nextHandover;
 
     public SKCanvas Canvas { get; private set; } = null!;
+
+    /// <summary>What is done for the graphics driver drawn with; the hand-over in parts is the painter's part of it.</summary>
+    public DriverTricks Tricks { get; set; } = DriverTricks.None;
 
     public bool WarmUpDue { get; set; }
 
@@ -130,7 +139,7 @@ internal sealed class Painter
             ((Graphic)item.Component).Draw(this, item.State);
             if (sketch && !Filled)
                 Filled = ((Graphic)item.Component).Fills(item.State) is { } filled && Covers(filled, world);
-            if (separatePictures >= nextHandover)
+            if (separatePictures >= nextHandover && Tricks.HandsOverInParts)
                 HandOver();
         }
         canvas.RestoreToCount(outer);
@@ -401,6 +410,7 @@ internal sealed class Painter
 
     // A large picture partly beneath a cover is drawn around it, in up to four bands that each keep to whole pixels, so that
     // every pixel outside the cover is drawn exactly as before. Small ones are not worth the extra draws.
+    // In pixels, about 140 square: a tile, 72 by 89 units, is never split even at full size; an island beneath a dialog's card is.
     private const int SmallestSplit = 20_000;
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Tarnwick.Tests.Engine;
 
 public sealed class AtlasTests : IDisposable
 {
-    private const int Renewal = 20;
+    // Enough for a picture drawn steadily to join the page: eight frames running, then the renewal, every fourth frame.
+    private const int Renewal = 12;
 
     private readonly Atlas atlas = new();
     private readonly List<SKImage> made = [];

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Tarnwick.Tests.Engine;
 
@@ -228,33 +229,64 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
-    public void A_frame_of_many_pictures_each_from_its_own_texture_goes_to_the_driver_in_parts()
+    public void A_frame_of_many_pictures_each_from_its_own_texture_goes_to_the_software_driver_in_parts()
     {
-        using var texture = new Texture(4, 4);
-        texture.Fill(0, 0, 4, 4, new Color(1, 0.5f, 0));
-        texture.Apply();
-        for (int index = 0; index < 150; index++)
-            Box($"picture{index}", side: 10).Add(new Image { Sprite = new Sprite(texture) });
+        using var texture = PicturesEachFromItsOwnTexture(150);
         for (int index = 0; index < 100; index++)
             Box($"plain{index}", side: 10).Add(new Image { Sprite = Sprite.Solid });
-        int Parts()
+        Stage.DriverTricks = DriverTricks.Software;
+        try
         {
-            using var picture = Stage.Capture(Stage.Root, new Rect(-50, -50, 100, 100));
-            return Stage.HandedOver;
+            // At the 64th picture and every 16th after it, so 64, 80, ... 144; plain rectangles need no texture and do not
+            // count, nor do pictures that a card hides.
+            Assert.Equal(6, Parts());
+            var card = Box("card", side: 100).Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
+            Assert.Equal(0, Parts());
+            card.HidesBeneath = false;
+            Assert.Equal(6, Parts());
+
+            // A frame of fewer is drawn in one go.
+            for (int index = 63; index < 150; index++)
+                Stage.Root.Find($"picture{index}")!.Destroy();
+            Assert.Equal(0, Parts());
         }
+        finally
+        {
+            Stage.DriverTricks = DriverTricks.None;
+        }
+    }
 
-        // At the 64th picture and every 16th after it, so 64, 80, ... 144; plain rectangles need no texture and do not
-        // count, nor do pictures that a card hides.
-        Assert.Equal(6, Parts());
-        var card = Box("card", side: 100).Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
+    [Fact]
+    public void A_graphics_card_is_never_made_to_wait_in_the_middle_of_a_frame()
+    {
+        using var texture = PicturesEachFromItsOwnTexture(150);
+        Stage.DriverTricks = DriverTricks.For("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.7, DRM 3.49)");
         Assert.Equal(0, Parts());
-        card.HidesBeneath = false;
-        Assert.Equal(6, Parts());
+        Assert.Equal(0, PartsOnTheCard());
+    }
 
-        // A frame of fewer is drawn in one go.
-        for (int index = 63; index < 150; index++)
-            Stage.Root.Find($"picture{index}")!.Destroy();
-        Assert.Equal(0, Parts());
+    private static Texture PicturesEachFromItsOwnTexture(int count)
+    {
+        var texture = new Texture(4, 4);
+        texture.Fill(0, 0, 4, 4, new Color(1, 0.5f, 0));
+        texture.Apply();
+        for (int index = 0; index < count; index++)
+            Box($"picture{index}", side: 10).Add(new Image { Sprite = new Sprite(texture) });
+        return texture;
+    }
+
+    private static int Parts()
+    {
+        using var picture = Stage.Capture(Stage.Root, new Rect(-50, -50, 100, 100));
+        return Stage.HandedOver;
+    }
+
+    // Where a hand-over would wait for the driver indeed.
+    private static int PartsOnTheCard()
+    {
+        using var surface = SKSurface.Create(GraphicsCard.Context, false, Texture.Info(100, 100));
+        Stage.Draw(surface.Canvas, surface.Canvas.DeviceClipBounds);
+        return Stage.HandedOver;
     }
 
     [Fact]
