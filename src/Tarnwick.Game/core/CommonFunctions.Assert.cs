@@ -30,13 +30,15 @@ public static partial class CommonFunctions
     public static void Fail(
         string txt = "", [CallerFilePath] string file = "", [CallerLineNumber] int line = 0, [CallerMemberName] string member = "")
     {
-        Log.Write("<color=red>[ Assert ]: </color>" + txt);
+        // The path is the build machine's, whose separator may not be this one's.
+        var failure = new AssertFailure(txt, file[(file.LastIndexOfAny(['/', '\\']) + 1)..], line, member);
+
+        // Most assertions have no text, so only the place tells a player's log which one it was.
+        Log.Write("<color=red>[ Assert ]: </color>" + failure);
         FailureCount++;
         if (s_recentFailures.Count == RememberedFailures)
             s_recentFailures.RemoveAt(0);
 
-        // The path is the build machine's, whose separator may not be this one's.
-        var failure = new AssertFailure(txt, file[(file.LastIndexOfAny(['/', '\\']) + 1)..], line, member);
         s_recentFailures.Add(failure);
         AssertWatch.Report(failure);
     }

@@ -23,7 +23,8 @@ public sealed partial class Monkey
 
         switch (dice.Next(200))
         {
-            case < 120: TapSomeButton(); break;
+            case < 114: TapSomeButton(); break;
+            case < 120: BuyTwice(); break;
             case < 145: Tap(Anywhere, "anywhere"); break;
             case < 151: TakePairs(2); break;
             case < 167: Drag(); break;

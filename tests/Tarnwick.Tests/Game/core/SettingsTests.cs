@@ -88,8 +88,11 @@ public class SettingsTests : CoreTest
 
         Assert.Equal(expected, table.m_gameTexts);
         Assert.Equal("no text", table.GetGameText(6));
-        Assert.Equal("<color=red>[ Assert ]: </color>Text not found! TextId 6", Host.Lines[^1]);
-        Assert.Equal("GameTextManager.cs", Assert.Single(RecentFailures).File);
+        var failure = Assert.Single(RecentFailures);
+        Assert.Equal("GameTextManager.cs", failure.File);
+
+        // A player's log names the place, which is all that tells apart the many assertions that have no text.
+        Assert.Equal($"<color=red>[ Assert ]: </color>GameTextManager.cs:{failure.Line} Text not found! TextId 6", Host.Lines[^1]);
     }
 
     [Fact]
