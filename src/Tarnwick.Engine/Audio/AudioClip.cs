@@ -140,6 +140,14 @@ public sealed class AudioClip
         return ((int)((file.Length - HeaderSize) / sizeof(short)), channels, rate);
     }
 
+    /// <summary>Whether the file holds fewer samples than its header says: it was cut short, and only its start plays.</summary>
+    internal static bool CutShort(Stream? file)
+    {
+        Span<byte> header = stackalloc byte[HeaderSize];
+        return file != null && file.Length > HeaderSize && file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) == HeaderSize
+            && BinaryPrimitives.ReadUInt32LittleEndian(header[40..]) > file.Length - HeaderSize;
+    }
+
     private static SampleMemory ReadSamples(Stream file, int count)
     {
         var memory = new SampleMemory(count);

@@ -16,6 +16,9 @@ public sealed class Texture : IDisposable
     private const int MaxDecodedSide = 4096;
 
     private readonly Func<byte[]?>? source;
+
+    // The content file that a resource's bytes come from, named in the log when they are no picture.
+    private readonly string? file;
     private readonly SKImage?[] levels = new SKImage?[Levels];
 
     // The same levels uploaded to the graphics card; a level there keeps no copy in the processor's memory for long.
@@ -26,6 +29,7 @@ public sealed class Texture : IDisposable
     private int aheadHalvings;
     private int? rim;
     private bool rimWanted;
+    private bool damageLogged;
 
     /// <summary>A transparent texture to write to.</summary>
     public Texture(int width, int height)
@@ -35,7 +39,7 @@ public sealed class Texture : IDisposable
         size = pixels.Info.Size;
     }
 
-    internal Texture(Func<byte[]?> source) => this.source = source;
+    internal Texture(Func<byte[]?> source, string? file = null) => (this.source, this.file) = (source, file);
 
     // A picture made on the graphics card stays there: it is drawn from there, as one uploaded is.
     internal Texture(SKImage image)
@@ -58,7 +62,7 @@ public sealed class Texture : IDisposable
     /// card, which would hold the card up until it had drawn everything that it was given.
     /// </summary>
     public SKImage Image =>
-        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (source != null ? Decoded(0) : ReadBack(0)) ?? Blank();
+        levels[0] ??= pixels != null ? SKImage.FromBitmap(pixels) : (source != null ? Decoded(0) ?? Undecodable() : ReadBack(0)) ?? Blank();
 
     /// <summary>How many times pixels have been read back from the graphics card since the game started.</summary>
     internal static int ReadBacks { get; private set; }
@@ -84,6 +88,15 @@ public sealed class Texture : IDisposable
 
     /// <summary>Its pixels are being decoded aside, for a frame soon to come.</summary>
     internal bool IsDecodingAhead => ahead != null;
+
+    // The game plays on without a picture whose file is damaged, and the log names the file once.
+    private SKImage? Undecodable()
+    {
+        if (file != null && !damageLogged)
+            Log.Write($"The content file {file} is damaged: it is no picture that can be decoded, so it is drawn blank.");
+        damageLogged = true;
+        return null;
+    }
 
     // What a resource shows when its bytes are no picture.
     private static SKImage Blank()
@@ -430,9 +443,13 @@ public sealed class Texture : IDisposable
 
         // An opaque picture is drawn without blending, which matters for full-screen backgrounds.
         var info = Info(codec.Info.Width >> halvings, codec.Info.Height >> halvings);
-        using var bitmap = SKBitmap.Decode(codec, codec.Info.IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
-        bitmap?.SetImmutable();
-        return bitmap == null ? null : SKImage.FromBitmap(bitmap);
+        using var bitmap = new SKBitmap(codec.Info.IsOpaque ? info.WithAlphaType(SKAlphaType.Opaque) : info);
+
+        // A file cut short decodes only as far as it goes; what it shows then is no whole picture, and the file is damaged.
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     // Measured on a level made in the processor's memory, from the middle out, and once only; a picture made on the card

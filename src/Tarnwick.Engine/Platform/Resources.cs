@@ -19,6 +19,9 @@ public static class Resources
 
     private static readonly Dictionary<string, Sprite> sprites = [];
     private static readonly Dictionary<string, AudioClip> clips = [];
+
+    // Sounds whose files are there but damaged: named in the log once, and silent from then on.
+    private static readonly HashSet<string> damagedClips = [];
     private static IFolder? content;
     private static long lastRelease, releaseBeforeLast, picturesMade;
 
@@ -38,9 +41,23 @@ public static class Resources
 
     public static AudioClip? LoadClip(string path)
     {
-        if (!clips.TryGetValue(path, out var clip) && content is { } folder
-            && (clip = AudioClip.FromWav(path, () => folder.Open(path + ".wav"))) != null)
-            clips[path] = clip;
+        if (clips.TryGetValue(path, out var clip) || content is not { } folder)
+            return clip;
+
+        string file = path + ".wav";
+        if ((clip = AudioClip.FromWav(path, () => folder.Open(file))) == null)
+        {
+            if (folder.Read(file) != null && damagedClips.Add(path))
+                Log.Write($"The content file {file} is damaged: it is no sound that can be played, so it stays silent.");
+            return null;
+        }
+
+        clips[path] = clip;
+        using (var stream = folder.Open(file))
+        {
+            if (AudioClip.CutShort(stream) && damagedClips.Add(path))
+                Log.Write($"The content file {file} is damaged: it is cut short, so only its start plays.");
+        }
         return clip;
     }
 
@@ -86,6 +103,7 @@ public static class Resources
 
         content = folder;
         sprites.Clear();
+        damagedClips.Clear();
         ForgetClips();
         Font.Forget();
         foreach (string line in IndexLines(folder.Read(ImageIndex) ?? []))
@@ -132,7 +150,7 @@ public static class Resources
 
         string path = columns[0], file = columns[1];
 #pragma warning disable CA2000 // A resource's sprite and its texture last as long as the game.
-        sprites[path] = new Sprite(new Texture(() => folder.Read(file)), new Vector2(Number(2), Number(3)))
+        sprites[path] = new Sprite(new Texture(() => folder.Read(file), file), new Vector2(Number(2), Number(3)))
         {
             Name = path[(path.LastIndexOf('/') + 1)..],
             Borders = new Borders(Number(4), Number(5), Number(6), Number(7)),

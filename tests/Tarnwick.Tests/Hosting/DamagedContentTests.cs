@@ -31,6 +31,41 @@ public class DamagedContentTests
             Assert.Null(ContentCheck.FindDamage(DiskFolder.Content, language));
     }
 
+    [Theory]
+    [InlineData("images/board/hud_bottom.webp")] // was drawn half, without a word
+    [InlineData("images/chips/faces/set_1_f3_l_hr.png")]
+    [InlineData("sounds/button_click.wav")] // played its start, without a word
+    public void A_picture_or_sound_that_the_game_can_do_without_is_named_once_when_cut_short(string file)
+    {
+        using var game = new Playtester(new PlaytestOptions { Content = new DamagedContent(file) });
+        string path = file[..file.LastIndexOf('.')];
+
+        for (int tries = 0; tries < 2; tries++)
+        {
+            if (file.EndsWith(".wav", StringComparison.Ordinal))
+                Assert.NotNull(Resources.LoadClip(path));
+            else
+                Assert.Equal(1, Resources.LoadSprite(path)!.Texture.Image.Width);
+            Resources.ReleaseUnused();
+        }
+        game.Settle();
+
+        Assert.Single(game.Host.LogLines, line => line.StartsWith($"The content file {file} is damaged: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Every_shipped_picture_decodes_whole()
+    {
+        using var game = new Playtester();
+        foreach (var sprite in Resources.SpritesUnder(""))
+        {
+            _ = sprite.Texture.Image;
+            sprite.Texture.Release();
+        }
+
+        Assert.DoesNotContain(game.Host.LogLines, line => line.StartsWith("The content file ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Another_language_starts_beside_a_damaged_table()
     {
