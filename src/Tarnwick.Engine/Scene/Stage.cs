@@ -89,6 +89,7 @@ public static partial class Stage
         // What was made in this frame starts and takes its first pose before it is ever drawn.
         RunStarts();
         Run(Hook.LateUpdate);
+        CompileSome();
     }
 
     internal static void Enlist(Component component)

@@ -5,9 +5,13 @@ public partial class GameBoard
 {
     private const int MaxHardPairs = 4;
 
+    // Two pairs before the end there is time enough to make the banner's pictures and to compile the code of the end.
+    private const int TilesLeftWhenEndIsNear = 4;
+
     private bool m_needStartWinDialog;
 
     private bool m_needStartLvlCompleteDlg = true;
+    private bool m_endPreparedAhead;
     private bool m_winCheckDue;
     private float m_timeToCloseWinDialog = 2.1f;
     private float m_levelCompleteDelay;
@@ -57,6 +61,19 @@ public partial class GameBoard
         FollowResultOnceFinal();
     }
 
+    /// <summary>
+    /// As the board comes near its end, has what the end shows made aside: the banner's pictures, and the code of the banner
+    /// and of the dialogs after it, which their first frames would otherwise wait for.
+    /// </summary>
+    private void PrepareEndAheadIfNear()
+    {
+        if (m_endPreparedAhead || m_allChips.Count > TilesLeftWhenEndIsNear)
+            return;
+        m_endPreparedAhead = true;
+        Stage.CompileAhead(typeof(LevelCompleteDialog), typeof(WinDialog), typeof(VictoryDialog));
+        LevelCompleteDialog.DecodePicturesAhead();
+    }
+
     public void StartLevelEnd()
     {
         MusicManager.Instance?.FadeDownMusicVolume(null, 0.5f);
@@ -67,6 +84,10 @@ public partial class GameBoard
             banner.Init();
             banner.AlphaAndScaleShow = false;
         }
+
+        // The banner stands for two seconds before the win dialog takes its place.
+        if (!Globals.gAdventureLevel)
+            WinDialog.DecodePicturesAhead();
 
         HideHud(m_levelCompleteDelay + 0.5f);
         m_state = GameBoardState.LEVEL_COMPLETE;

@@ -27,6 +27,7 @@ public partial class GameBoard
             m_newBalloonsCollected++;
 
         RemoveChipFromContainers(pairChips, needRecalcFlags: true, fakeRemoved: false, needRemoveFromLayer: true);
+        PrepareEndAheadIfNear();
         CalcChipsFreeMarker(true);
         SaveLastRemovedChipForUndoHint(pairChips);
         CalcBoardScaleAndShiftAfterCollect();

@@ -3,6 +3,7 @@ namespace Tarnwick.Game;
 public sealed partial class CatPuppet
 {
     private const float NeckHeight = 212, EyeSpread = 60;
+    private const string Pieces = "images/cat/";
 
     /// <summary>Makes a node the cat. Its origin is between the hind feet.</summary>
     public static void Build(Node root, float scale)
@@ -70,10 +71,13 @@ public sealed partial class CatPuppet
         return group;
     }
 
+    /// <summary>Has the cat's pieces decoded aside, at the window's size, for a screen that is about to show it.</summary>
+    public static void DecodeAhead() => Resources.SpritesUnder(Pieces).ForEach(Stage.DecodeAhead);
+
     // The joint counts from the picture's top left corner; without one the piece turns about its middle.
     private static Node Piece(Node parent, string sprite, float x = 0, float y = 0, Vector2? joint = null)
     {
-        var piece = parent.Picture(sprite, "images/cat/" + sprite, x, y);
+        var piece = parent.Picture(sprite, Pieces + sprite, x, y);
         if (joint is { } at && piece.Width > 0)
             piece.Pivot = new(at.X / piece.Width, 1 - at.Y / piece.Height);
         return piece;

@@ -72,6 +72,10 @@ public static partial class Kit
         return node;
     }
 
+    /// <summary>Has a piece of the kit decoded aside, at the window's size, for a screen that is about to show it.</summary>
+    public static void DecodeAhead(string piece, Tone? tone = null) =>
+        Stage.DecodeAhead(Resources.LoadSprite(tone is { } toned ? InTone(piece, toned) : Folder + piece));
+
     private static string InTone(string piece, Tone tone) => $"{Folder}{piece}_{tone.ToString().ToLowerInvariant()}";
 
     // A piece with round ends keeps them round at any height.

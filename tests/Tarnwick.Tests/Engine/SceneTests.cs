@@ -62,4 +62,21 @@ public class SceneTests : EngineTest
         Assert.Same(clone.Find("child"), clone.Require<Probe>().Partner);
         Assert.Equal((0, 30), (child.Y, clone.Require("child").Y));
     }
+
+    [Fact]
+    public void Code_compiled_ahead_takes_a_few_methods_a_frame_and_each_type_once()
+    {
+        // A level left early by another test may still have code waiting.
+        Wait(20);
+        Stage.CompileAhead(typeof(SceneTests));
+        int waiting = Stage.MethodsToCompile;
+        Stage.Step(Frame);
+        int afterOne = Stage.MethodsToCompile;
+        Wait(1);
+        Stage.CompileAhead(typeof(SceneTests));
+
+        Assert.InRange(waiting, 13, 200);
+        Assert.Equal(waiting - 12, afterOne);
+        Assert.Equal(0, Stage.MethodsToCompile);
+    }
 }

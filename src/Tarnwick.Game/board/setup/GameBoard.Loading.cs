@@ -25,12 +25,26 @@ public partial class GameBoard
         return LevelPaths.Island(CommonFunctions.GetContentIslandId(island), level);
     }
 
+    /// <summary>
+    /// Reads the chosen level's layout file while the fade thickens, as nothing moves then: the frame that starts the level
+    /// has the whole board to build. What the reading draws from the profile and the dice is left to the start.
+    /// </summary>
+    public static void ReadLayoutAhead()
+    {
+        var path = GetLevelPath();
+        if (Globals.gLayoutReadAhead?.Path != path)
+            Globals.gLayoutReadAhead = LevelLayout.Read(path);
+    }
+
     public void ParseLevelXml()
     {
-        if (Xml.LoadRoot(GetLevelPath()) is not { } root)
+        var path = GetLevelPath();
+        var layout = Globals.gLayoutReadAhead is { } ahead && ahead.Path == path ? ahead : LevelLayout.Read(path);
+        Globals.gLayoutReadAhead = null;
+        if (layout.Root == null)
             return;
-        ReadLevelAttributes(root);
-        foreach (var tile in LayoutTile.ReadAll(root, Vector2.One))
+        ReadLevelAttributes(layout.Root);
+        foreach (var tile in layout.Tiles)
             AddChip(tile.Position, tile.Step, tile.Layer, tile.LockGroup, -1, tile.IsStar);
         CalcChipsFreeMarker(false);
         m_state = GameBoardState.GENERATE;

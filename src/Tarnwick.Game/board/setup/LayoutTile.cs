@@ -2,6 +2,19 @@ using System.Xml.Linq;
 
 namespace Tarnwick.Game;
 
+/// <summary>
+/// A layout file as read: the root, whose attributes the level reads as it starts, and its tiles. A file that is missing or
+/// malformed has no root, and is complained of once, as it is read.
+/// </summary>
+public sealed record LevelLayout(string Path, XElement? Root, List<LayoutTile> Tiles)
+{
+    public static LevelLayout Read(string path)
+    {
+        var root = Xml.LoadRoot(path);
+        return new LevelLayout(path, root, root == null ? [] : [.. LayoutTile.ReadAll(root, Vector2.One)]);
+    }
+}
+
 /// <summary>One tile as a layout file gives it. The file never holds a face; the deal gives that.</summary>
 public readonly record struct LayoutTile(Vector2 Position, Vector2 Step, int Layer, int LockGroup, bool IsStar)
 {

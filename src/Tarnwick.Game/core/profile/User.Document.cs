@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Text;
+using System.Xml;
 using System.Xml.Linq;
 
 namespace Tarnwick.Game;
@@ -6,6 +9,11 @@ namespace Tarnwick.Game;
 public partial class User
 {
     private const string Declaration = """<?xml version="1.0" encoding="UTF-8"?>""";
+
+    // As an element's own text is written: no declaration of its own, and no breaks or indents.
+    private static readonly XmlWriterSettings DocumentSettings = new() { OmitXmlDeclaration = true };
+
+    private readonly StringBuilder m_document = new();
 
     /// <summary>What a flag's element takes in the document besides its name and value.</summary>
     private const int FlagMarkupLength = 25;
@@ -27,11 +35,28 @@ public partial class User
         return length;
     }
 
+    // A claim is written in the frame that it is made in. Written straight out, without a tree of elements to build first,
+    // the document comes to the same characters in a fraction of the time.
     private string BuildDocument()
     {
-        var flags = m_flags.Select(flag => new XElement("flag", new XAttribute("name", flag.Key), new XAttribute("value", flag.Value)));
-        var attributes = RootAttributes().Select(attribute => new XAttribute(attribute.Name, attribute.Value));
-        return Declaration + new XElement("root", attributes, new XElement("flags", flags)).ToString(SaveOptions.DisableFormatting);
+        m_document.Clear().Append(Declaration);
+        using (var writer = XmlWriter.Create(new StringWriter(m_document, CultureInfo.InvariantCulture), DocumentSettings))
+        {
+            writer.WriteStartElement("root");
+            foreach (var (name, value) in RootAttributes())
+                writer.WriteAttributeString(name, value);
+            writer.WriteStartElement("flags");
+            foreach (var (name, value) in m_flags)
+            {
+                writer.WriteStartElement("flag");
+                writer.WriteAttributeString("name", name);
+                writer.WriteAttributeString("value", value);
+                writer.WriteEndElement();
+            }
+            writer.WriteEndElement();
+            writer.WriteEndElement();
+        }
+        return m_document.ToString();
     }
 
     private IEnumerable<(string Name, string Value)> RootAttributes()

@@ -22,6 +22,9 @@ public static partial class Globals
     public static bool gNeedHolydayDropItems;
     public static bool gNeedMoveToNextIsland;
 
+    /// <summary>The layout of the level that is being gone to, read while the fade thickens; none once the level has it.</summary>
+    public static LevelLayout? gLayoutReadAhead;
+
     // Dialogs that the map opens when it can.
     public static bool gNeedRateDialog;
     public static bool gNeedAdventureNotification;

@@ -52,6 +52,19 @@ public sealed class LevelCompleteDialog : Dialog
             level.StartWinDialog(false);
     }
 
+    /// <summary>
+    /// Has the banner's pictures decoded aside as the board comes near its end, so that the frame that shows it does not wait
+    /// for them. They are decoded at the window's size, as the banner's first frame, small as it comes in, asks for them; the
+    /// rays, which grow larger than the screen's pixels, are decoded again at their own size as they do.
+    /// </summary>
+    public static void DecodePicturesAhead()
+    {
+        CatPuppet.DecodeAhead();
+        Kit.DecodeAhead("glow");
+        Kit.DecodeAhead("rays");
+        Kit.DecodeAhead("ribbon", DialogArt.ModeTone);
+    }
+
     [Template(DialogNames.Folder + DialogNames.LevelComplete)]
     internal static void Build(Node root)
     {

@@ -4,6 +4,17 @@ public sealed partial class WinDialog
 {
     private const float CardHeight = 1020;
 
+    /// <summary>
+    /// Has the card and the parcel of the win dialog decoded aside while the banner stands, so that the frame that opens the
+    /// dialog does not wait for them.
+    /// </summary>
+    public static void DecodePicturesAhead()
+    {
+        Kit.DecodeAhead("card");
+        Kit.DecodeAhead("shadow");
+        Stage.DecodeAhead(Resources.LoadSprite(DialogArt.Folder + "parcel"));
+    }
+
     [Template(DialogNames.Folder + DialogNames.Win)]
     internal static void Build(Node root)
     {

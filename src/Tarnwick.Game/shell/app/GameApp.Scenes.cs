@@ -55,7 +55,13 @@ public partial class GameApp
 
     private void UpdateLoadSceneAction()
     {
-        if (m_board is null || m_loadingScene == "" || !m_endFadeAction)
+        if (m_board is null || m_loadingScene == "")
+            return;
+
+        // Half way through the fade the tap's own frames are over, and the level's start is still half a second away.
+        if (m_loadingScene == SceneNames.Game && !m_endFadeAction && m_globalFade.Alpha >= 0.5f)
+            GameBoard.ReadLayoutAhead();
+        if (!m_endFadeAction)
             return;
 
         if (IsFacebookLogin())

@@ -67,12 +67,14 @@ public partial class BaseBoard : Component
         Globals.gGameApp.m_loadingScene = sceneName;
         Globals.gGameApp.StartFadeToAlpha(1);
 
-        // The fade takes a second in which nothing moves beneath it. The driver meets every kind of draw over its frames, and
-        // the level's large pictures are decoded aside, which its first frame would otherwise wait for.
+        // The fade takes a second in which nothing moves beneath it. The driver meets every kind of draw over its frames, the
+        // level's large pictures are decoded aside and the code of its first frames is compiled, all of which its first
+        // frames would otherwise wait for.
         if (sceneName == SceneNames.Game)
         {
             Stage.WarmUpDrawing();
             GameBoard.DecodeFirstPicturesAhead();
+            Stage.CompileAhead(typeof(GameBoard), typeof(Chip));
         }
     }
 

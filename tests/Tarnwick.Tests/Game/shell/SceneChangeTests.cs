@@ -45,6 +45,25 @@ public class SceneChangeTests : GameTest
     }
 
     [Fact]
+    public void The_level_s_layout_is_read_while_the_fade_thickens_and_the_level_is_built_from_it()
+    {
+        Game.PrepareAt(2, 3).Settle().Tap("level_3");
+        Game.WaitForDialog<LevelStartDialog>();
+        Game.Tap("button_play");
+        Game.WaitUntil(() => Globals.gLayoutReadAhead != null, what: "the layout read ahead");
+
+        var layout = Globals.gLayoutReadAhead!;
+        Assert.Equal(SceneNames.Map, Stage.SceneName);
+        Assert.InRange(Game.App.Fade.Alpha, 0.5f, 0.99f);
+        Assert.Equal(GameBoard.GetLevelPath(), layout.Path);
+
+        var board = Game.WaitForLevel();
+        Assert.Null(Globals.gLayoutReadAhead);
+        Assert.Equal(layout.Tiles.Count, board.m_chipsAtStartCount);
+        Assert.Equal(layout.Tiles.Select(tile => (tile.Layer, tile.IsStar)), board.m_allChips.Select(chip => (chip.Layer, chip.IsStar)));
+    }
+
+    [Fact]
     public void The_whole_fade_hides_what_lies_beneath_it_and_nothing_once_it_thins()
     {
         Game.PrepareAt(2, 3).Settle().Tap("level_3");
