@@ -86,6 +86,9 @@ public sealed class Texture : IDisposable
 
     internal bool IsResource => source != null;
 
+    /// <summary>How many times a frame has decoded this resource's pixels itself, rather than taken them decoded aside.</summary>
+    internal int DecodedInFrames { get; private set; }
+
     /// <summary>Its pixels are being decoded aside, for a frame soon to come.</summary>
     internal bool IsDecodingAhead => ahead != null;
 
@@ -214,9 +217,34 @@ public sealed class Texture : IDisposable
     {
         if (wanted)
             LastDrawn = Math.Max(LastDrawn, Time.Frame);
-        if (!IsResource || ahead != null || FinestHeld() >= 0)
-            return;
+        if (IsResource && ahead == null && FinestHeld() < 0)
+            StartAhead(halvings);
+    }
 
+    /// <summary>
+    /// Starts decoding aside the pixels from which a smaller level of a resource's picture is made, when the finest level that
+    /// it holds lives on the graphics card alone: nothing is read back from there, so a picture that is about to shrink, as
+    /// an island does when the player turns away from it, would otherwise wait in that frame for its pixels to be decoded
+    /// again. Nothing drawn changes. False while the picture holds no pixels to go by.
+    /// </summary>
+    public bool DecodeSmallerAhead()
+    {
+        if (!IsResource)
+            return true;
+        // Pixels still being decoded aside for the picture's first frames are not yet held.
+        int finest = FinestHeld();
+        if (finest < 0)
+            return false;
+        if (ahead != null)
+            return true;
+        bool smallerHeld = finest + 1 < Levels && (levels[finest + 1] ?? onCard[finest + 1]) != null;
+        if (levels[finest] == null && !smallerHeld)
+            StartAhead(finest);
+        return true;
+    }
+
+    private void StartAhead(int halvings)
+    {
         // The bytes are read here, so that the content folder is only ever read from the game's own thread.
         byte[]? bytes = source!();
         aheadHalvings = halvings;
@@ -398,6 +426,7 @@ public sealed class Texture : IDisposable
         if (wasAhead)
             return early;
         early?.Dispose();
+        DecodedInFrames++;
         return DecodeImage(source!(), halvings);
     }
 

@@ -11,6 +11,7 @@ public partial class MapMenu
     // The pictures of the islands beside the current one that are still to be decoded ahead of a turn to either.
     private readonly List<Sprite> m_neighbourPictures = [];
     private Sprite? m_shownPicture;
+    private bool m_shownPictureReadyToShrink;
     private (int Island, bool Twilight) m_neighbourPicturesFor;
 
     /// <summary>The island on screen, or the one that is arriving.</summary>
@@ -68,8 +69,8 @@ public partial class MapMenu
     }
 
     /// <summary>
-    /// When an island has come to rest, its neighbours' pictures are decoded aside, so that the frame in which the next turn
-    /// begins does not stall on decoding one.
+    /// When an island has come to rest, its neighbours' pictures are decoded aside, and so is the smaller picture that it
+    /// shrinks to as it leaves, so that the frame in which the next turn begins does not stall on decoding one.
     /// </summary>
     private void DecodeNeighboursAhead()
     {
@@ -81,6 +82,7 @@ public partial class MapMenu
         {
             m_neighbourPicturesFor = (current, Globals.IsTwilight);
             m_shownPicture = IslandPicture(current);
+            m_shownPictureReadyToShrink = false;
             m_neighbourPictures.Clear();
             foreach (int id in (ReadOnlySpan<int>)[current - 1, current + 1])
             {
@@ -88,6 +90,8 @@ public partial class MapMenu
                     m_neighbourPictures.Add(picture);
             }
         }
+        if (m_shownPicture != null && !m_shownPictureReadyToShrink)
+            m_shownPictureReadyToShrink = m_shownPicture.Texture.DecodeSmallerAhead();
         for (int i = m_neighbourPictures.Count - 1; i >= 0 && m_shownPicture != null; i--)
         {
             if (m_neighbourPictures[i].Texture.DecodeAhead(m_shownPicture.Texture))

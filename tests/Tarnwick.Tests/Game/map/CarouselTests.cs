@@ -27,6 +27,24 @@ public class CarouselTests : MapTest
         Assert.Empty(Game.Asserts);
     }
 
+    [Fact]
+    public void A_turn_in_a_window_on_the_card_decodes_neither_the_island_left_nor_the_one_reached_in_a_frame()
+    {
+        // Nothing is read back from the card, where the island at rest lives alone; as it leaves it shrinks to a smaller picture.
+        using var window = new GameWindow(Game, onCard: true);
+        OpenAt(5, 2);
+        Game.Wait(1);
+        static Texture Picture(int island) => Resources.LoadSprite($"images/islands/island_{island}")!.Texture;
+        var (left, reached) = (Picture(5), Picture(4));
+        var (leftBefore, reachedBefore) = (left.DecodedInFrames, reached.DecodedInFrames);
+
+        Turn("button_back");
+
+        Assert.Equal(4, Island.ID);
+        Assert.Equal(leftBefore, left.DecodedInFrames);
+        Assert.Equal(reachedBefore, reached.DecodedInFrames);
+    }
+
     [Theory]
     [InlineData(2, -400, 0.1f, 3)] // a flick
     [InlineData(2, 400, 0.6f, 1)] // a slow drag turns once, not again on release
