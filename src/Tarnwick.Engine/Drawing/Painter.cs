@@ -63,6 +63,9 @@ internal sealed class Painter
     /// <summary>How many times the last paint halved the pictures that it drew at the size of the screen's pixels.</summary>
     public int ViewLevel => viewLevel;
 
+    /// <summary>How many of the canvas's pixels the last paint gave each unit of the world across.</summary>
+    public float ViewScale => view.M11;
+
     /// <summary>How many times the last paint handed what it had drawn so far to the graphics driver.</summary>
     internal int HandedOver { get; private set; }
 
@@ -508,7 +511,7 @@ internal sealed class Painter
     }
 
     // A level is used from slightly enlarged down to well under half size: sharp, and too little shrinking to shimmer.
-    private static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
+    internal static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
 
     private SKImage Picture(Sprite sprite, float stretch, Material grade)
     {

@@ -27,14 +27,15 @@ public static partial class Stage
     /// <summary>How many times the last drawing handed what it had drawn so far to the graphics driver.</summary>
     internal static int HandedOver => painter.HandedOver;
 
-    // How many times the window halves the pictures it shows, once it has been drawn.
+    // How many times the window halves the pictures it shows, and how many of its pixels a unit takes, once it has been drawn.
     private static int? windowLevel;
+    private static float windowScale;
 
     /// <summary>Draws the whole screen into a rectangle of the canvas, given in pixels.</summary>
     public static void Draw(SKCanvas canvas, SKRect target)
     {
         painter.Paint(canvas, Root, Screen.Bounds, target);
-        windowLevel = painter.ViewLevel;
+        (windowLevel, windowScale) = (painter.ViewLevel, painter.ViewScale);
     }
 
     /// <summary>
@@ -47,6 +48,19 @@ public static partial class Stage
     {
         if (sprite != null && windowLevel is { } level)
             sprite.Texture.DecodeAhead(level, wanted: true);
+    }
+
+    /// <summary>
+    /// The same, for a picture that will be drawn <paramref name="drawnWidth"/> units across on the screen, whose pixels need
+    /// not be as dense as the screen's: it is decoded at the size that the frame drawing it at that width would decode.
+    /// </summary>
+    public static void DecodeAhead(Sprite? sprite, float drawnWidth)
+    {
+        if (sprite != null && windowLevel is { } level && drawnWidth > 0)
+        {
+            int drawn = Painter.LevelFor(sprite.Texture.Width / (drawnWidth * windowScale));
+            sprite.Texture.DecodeAhead(Math.Min(drawn, level), wanted: true);
+        }
     }
 
     /// <summary>

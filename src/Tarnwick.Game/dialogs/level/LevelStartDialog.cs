@@ -43,6 +43,9 @@ public sealed partial class LevelStartDialog : Dialog
         ShowLevel();
         InitCollectableItemsIcons();
         Rebuild();
+
+        // The card stands for seconds before Play is tapped, and Play's frame starts the fade.
+        GameApp.DecodeFadeAhead();
     }
 
     /// <summary>Hides the card together with the advertisement panel under it.</summary>

@@ -7,6 +7,9 @@ public partial class GameApp
 
     private const float FadeTime = 1;
 
+    // How far the clouds stand closed in as the fade starts.
+    private const float FadeFirstScale = 1.3f;
+
     /// <summary>The full-screen picture between scenes; its alpha is exactly 0 while a scene is in full view.</summary>
     public Image m_globalFade = null!;
 
@@ -29,7 +32,7 @@ public partial class GameApp
 
         // The title is for start-up. Between scenes a plain sky dissolves without a muddle of two pictures.
         if (m_globalFade.Alpha == 0 && alpha > 0)
-            m_globalFade.Sprite = Resources.LoadSprite(Globals.IsTwilight ? "images/loading/clouds_twilight" : "images/loading/clouds");
+            m_globalFade.Sprite = FadePicture;
 
         // The end of an earlier fade would otherwise change the scene in plain view.
         m_fadeTween?.Cancel();
@@ -42,10 +45,19 @@ public partial class GameApp
     private void ShowFade(float alpha)
     {
         m_globalFade.Color = Color.White.WithAlpha(alpha);
-        m_globalFade.Node.Scale = new Vector2(1 + 0.3f * (1 - alpha) * (1 - alpha));
+        m_globalFade.Node.Scale = new Vector2(1 + (FadeFirstScale - 1) * (1 - alpha) * (1 - alpha));
     }
 
     private void EndFadeAction() => m_endFadeAction = true;
+
+    private static Sprite? FadePicture =>
+        Resources.LoadSprite(Globals.IsTwilight ? "images/loading/clouds_twilight" : "images/loading/clouds");
+
+    /// <summary>
+    /// Decodes aside the picture that the next fade starts from, at the size of its first frame, closed in the furthest: the
+    /// frame of the tap that starts the fade would otherwise decode it.
+    /// </summary>
+    public static void DecodeFadeAhead() => Stage.DecodeAhead(FadePicture, Screen.Width * FadeFirstScale);
 
     private void InitGlobalFade()
     {

@@ -45,6 +45,27 @@ public class SceneChangeTests : GameTest
     }
 
     [Fact]
+    public void The_fade_s_picture_is_decoded_aside_while_the_level_s_card_stands_and_Play_s_frame_takes_it()
+    {
+        Game.PrepareAt(2, 3).Settle();
+        DrawWindow();
+        foreach (var sprite in Resources.SpritesUnder(""))
+            sprite.Texture.Release();
+        var clouds = Picture("images/loading/clouds").Texture;
+        int decoded = clouds.DecodedInFrames;
+
+        Game.Tap("level_3");
+        Game.WaitForDialog<LevelStartDialog>();
+        Assert.True(clouds.IsDecodingAhead || clouds.BytesHeld > 0);
+        Game.Tap("button_play");
+        Game.Frame();
+        DrawWindow();
+
+        Assert.Contains(Game.App.Fade, Stage.Drawn);
+        Assert.Equal(decoded, clouds.DecodedInFrames);
+    }
+
+    [Fact]
     public void The_level_s_layout_is_read_while_the_fade_thickens_and_the_level_is_built_from_it()
     {
         Game.PrepareAt(2, 3).Settle().Tap("level_3");
