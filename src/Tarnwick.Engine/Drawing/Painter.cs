@@ -57,6 +57,9 @@ internal sealed class Painter
 
     public bool WarmUpDue { get; set; }
 
+    /// <summary>The frame from which a warm-up that is due starts.</summary>
+    public long WarmUpFrom { get; set; }
+
     /// <summary>Set when a scene has been built, whose first frame needs all its pictures at once.</summary>
     public bool DecodeAheadDue { get; set; }
 
@@ -90,7 +93,7 @@ internal sealed class Painter
             ScreenCard = card;
         if (usesAtlas && !aside)
         {
-            if (WarmUpDue && Warmup.Step(canvas))
+            if (WarmUpDue && Time.Frame >= WarmUpFrom && Warmup.Step(canvas))
                 WarmUpDue = false;
             atlas.Renew(canvas.Context);
         }

@@ -7,10 +7,13 @@ public static partial class Stage
     private static readonly Painter painter = new();
 
     /// <summary>
-    /// Has the graphics driver meet every kind of draw, a few kinds at each of the next frames, which takes a moment once. The
-    /// game asks for it where nothing moves for a while, so that no program is built in the middle of play.
+    /// Has the graphics driver meet every kind of draw, a few kinds at each of the frames after the next ones, which takes a
+    /// moment once. The game asks for it where nothing moves for a while, so that no program is built in the middle of play;
+    /// the frame that asks, and the one after, are left to whatever started that while, as a tap does.
     /// </summary>
-    public static void WarmUpDrawing() => painter.WarmUpDue = true;
+    public static void WarmUpDrawing() => (painter.WarmUpDue, painter.WarmUpFrom) = (true, Time.Frame + WarmUpDelay);
+
+    private const int WarmUpDelay = 2;
 
     /// <summary>The graphics that the last drawing left out, as something opaque over them hid them.</summary>
     internal static IReadOnlyList<Graphic> Hidden => painter.Hidden;
