@@ -55,14 +55,16 @@ public static partial class Stage
 
     /// <summary>
     /// The same, for a picture that will be drawn <paramref name="drawnWidth"/> units across on the screen, whose pixels need
-    /// not be as dense as the screen's: it is decoded at the size that the frame drawing it at that width would decode.
+    /// not be as dense as the screen's: it is decoded at the size that the frame drawing it at that width would decode. One
+    /// that holds a smaller level already, as a picture that grows does, has the larger decoded aside too; nothing happens
+    /// while a level of it is being decoded aside.
     /// </summary>
     public static void DecodeAhead(Sprite? sprite, float drawnWidth)
     {
         if (sprite != null && windowLevel is { } level && drawnWidth > 0)
         {
             int drawn = Painter.LevelFor(sprite.Texture.Width / (drawnWidth * windowScale));
-            sprite.Texture.DecodeAhead(Math.Min(drawn, level), wanted: true);
+            sprite.Texture.DecodeFinerAhead(Math.Min(drawn, level), wanted: true);
         }
     }
 

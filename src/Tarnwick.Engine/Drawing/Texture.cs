@@ -222,6 +222,17 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>
+    /// The same for a picture that holds no pixels yet or only a smaller level than the one given, as one growing does.
+    /// </summary>
+    internal void DecodeFinerAhead(int halvings, bool wanted = false)
+    {
+        if (wanted)
+            LastDrawn = Math.Max(LastDrawn, Time.Frame);
+        if (IsResource && ahead == null && FinestHeld() is var finest && (finest < 0 || finest > halvings))
+            StartAhead(halvings);
+    }
+
+    /// <summary>
     /// Starts decoding aside the pixels from which a smaller level of a resource's picture is made, when the finest level that
     /// it holds lives on the graphics card alone: nothing is read back from there, so a picture that is about to shrink, as
     /// an island does when the player turns away from it, would otherwise wait in that frame for its pixels to be decoded

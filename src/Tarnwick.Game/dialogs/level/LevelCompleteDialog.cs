@@ -5,10 +5,14 @@ public sealed class LevelCompleteDialog : Dialog
 {
     public Animator m_catAnim = null!;
     public Label m_label = null!;
+    public Image m_rays = null!;
     public bool m_winDialogWasOpened;
     public bool m_catWasHided;
 
+    private const float RaysSize = 1700;
+
     private Tween? m_catTween;
+    private bool m_raysShown;
 
     public void Init()
     {
@@ -34,6 +38,16 @@ public sealed class LevelCompleteDialog : Dialog
     protected override void Update()
     {
         base.Update();
+
+        // The rays grow with the banner past the screen's pixels, and the frame that they do so in would decode them again at
+        // their own size. Their first frame takes the level decoded for them before the banner came; the larger one is decoded
+        // aside from the next.
+        if (Node.Scale.X > 0 && !m_isFullShown)
+        {
+            if (m_raysShown)
+                Stage.DecodeAhead(m_rays.Sprite, RaysSize);
+            m_raysShown = true;
+        }
         if (!Input.PointerWentDown || m_winDialogWasOpened || App.GetDialog<VictoryDialog>() is not null)
             return;
 
@@ -55,7 +69,7 @@ public sealed class LevelCompleteDialog : Dialog
     /// <summary>
     /// Has the banner's pictures decoded aside as the board comes near its end, so that the frame that shows it does not wait
     /// for them. They are decoded at the window's size, as the banner's first frame, small as it comes in, asks for them; the
-    /// rays, which grow larger than the screen's pixels, are decoded again at their own size as they do.
+    /// rays, which grow larger than the screen's pixels, are decoded aside again at their own size as the banner grows.
     /// </summary>
     public static void DecodePicturesAhead()
     {
@@ -73,7 +87,9 @@ public sealed class LevelCompleteDialog : Dialog
         var dialog = root.Sized(1040, 700).Add<LevelCompleteDialog>();
         dialog.m_catAnim = root.CatBehind(0, ribbonY + 70, 1.1f).Require<Animator>();
         root.Glow(0, 160, 1000, Palette.Sunlight.WithAlpha(0.5f)).SetAsFirstSibling();
-        root.Rays(0, 100, 1700).SetAsFirstSibling();
+        var rays = root.Rays(0, 100, RaysSize);
+        rays.SetAsFirstSibling();
+        dialog.m_rays = rays.Require<Image>();
         dialog.m_label = root.Banner("banner", DialogArt.ModeTone, 0, ribbonY, 1040, 220);
         root.Twinkles(0, 120, 960, 640);
         root.SparkleBurst(-330, 160, 260).Wait();

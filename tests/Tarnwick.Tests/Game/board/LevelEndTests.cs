@@ -16,8 +16,7 @@ public class LevelEndTests : BoardTest
         // As the window does, at half the screen's pixels, after letting go of what earlier tests left decoded.
         foreach (var sprite in Resources.SpritesUnder(""))
             sprite.Texture.Release();
-        using (var surface = SKSurface.Create(new SKImageInfo(Screen.Width / 2, Screen.Height / 2)))
-            Stage.Draw(surface.Canvas, SKRect.Create(Screen.Width / 2, Screen.Height / 2));
+        DrawWindow();
         Take(0, 1);
         bool early = Picture("images/kit/rays").IsDecodingAhead;
         Take(2, 3);
@@ -30,5 +29,38 @@ public class LevelEndTests : BoardTest
         Take(6, 7);
         Game.WaitForDialog<LevelCompleteDialog>();
         Assert.True(Picture("images/kit/card").IsDecodingAhead);
+    }
+
+    [Fact]
+    public void The_banner_s_rays_are_decoded_aside_at_the_size_that_they_grow_to_and_no_frame_of_the_banner_decodes_them()
+    {
+        Play(Apart(A, A, B, B));
+        foreach (var sprite in Resources.SpritesUnder(""))
+            sprite.Texture.Release();
+        DrawWindow();
+        var rays = Picture("images/kit/rays");
+        int decoded = rays.DecodedInFrames;
+        long first = 0;
+
+        Take(0, 1);
+        Take(2, 3);
+
+        // The banner grows in over 0.6 s.
+        for (int frame = 0; frame < 60; frame++)
+        {
+            Game.Frame();
+            DrawWindow();
+            first = first == 0 ? rays.BytesHeld : first;
+        }
+
+        Assert.Equal(decoded, rays.DecodedInFrames);
+        Assert.True(rays.BytesHeld > first, "grown to a larger level");
+    }
+
+    // As the window does, at half the screen's pixels.
+    private static void DrawWindow()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Screen.Width / 2, Screen.Height / 2));
+        Stage.Draw(surface.Canvas, SKRect.Create(Screen.Width / 2, Screen.Height / 2));
     }
 }
