@@ -12,6 +12,14 @@ public static partial class TextIds
     public const int ForcedAdRewardTitle = 173;
     public const int IslandComingSoon = 199;
     public const int HeartsAreFull = 204;
+
+    // What the host tells the player about the save, in a message box.
+    public const int SaveRestored = 910;
+    public const int SaveStartedAfresh = 911;
+    public const int SaveKeptAs = 912;
+    public const int SaveNotSaved = 913;
+    public const int SaveKeepsTrying = 914;
+    public const int SaveLatestNotSaved = 915;
     public const int AdRewardInfo = 248;
     public const int AdRewardTitle = 249;
     public const int DailyGiftTitle = 250;
