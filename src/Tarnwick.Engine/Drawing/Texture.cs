@@ -326,9 +326,17 @@ public sealed class Texture : IDisposable
         if ((levels[level] ?? (card == null ? ReadBack(level) : null)) is { } ready)
             return card != null ? OnCard(level, ready, card, grade) : ready;
 
-        // A picture made on the card has its pixels there alone, so it is halved there too.
-        if (card != null && level > 0 && MadeOnCard && HalfOnCard(Picked(level - 1, finestLikely, card, null), card) is { } half)
-            return onCard[level] = half;
+        // A picture made on the card has its pixels there alone, so it is halved there too; and so is a resource drawn smaller
+        // than a level that it holds on the card alone, as a dialog growing in is drawn, where decoding its file again held the
+        // banner's first frame up for 12 ms here.
+        if (card != null && level > 0 && (MadeOnCard || ShrinksOnCard(level, grade))
+            && HalfOnCard(Picked(level - 1, finestLikely, card, null), card) is { } half)
+        {
+            onCard[level] = half;
+            if (IsResource)
+                Resources.KeepWithinBudget(finestLikely);
+            return half;
+        }
 
         // Drawing on the card, a level is made from the resource again rather than from one read back from there.
         int finestKept = Math.Min(level, finestLikely);
@@ -546,6 +554,22 @@ public sealed class Texture : IDisposable
     }
 
     private bool MadeOnCard => source == null && pixels == null && onCard[0] != null;
+
+    // A finer level of the resource lives on the card, and none as fine as this one in memory. Grading and measuring the rim
+    // need the pixels in memory, so a picture that asks for them is made there as before.
+    private bool ShrinksOnCard(int level, Material? grade)
+    {
+        if (!IsResource || (grade != null && grade != Material.Plain) || (rimWanted && rim == null))
+            return false;
+        bool finerOnCard = false;
+        for (int finer = 0; finer <= level; finer++)
+        {
+            if (levels[finer] != null)
+                return false;
+            finerOnCard |= finer < level && onCard[finer] != null;
+        }
+        return finerOnCard;
+    }
 
     // Drawn at half the size with the filtering that halves a level in memory, which blends each square of four pixels.
     private static SKImage? HalfOnCard(SKImage finer, GRContext card)

@@ -5,12 +5,13 @@ namespace Tarnwick.Tests.Engine;
 public sealed class CardTests : EngineTest, IDisposable
 {
     private static readonly string[] Islands = ["images/islands/island_2", "images/islands/island_3"];
+    private const string Rays = "images/kit/rays";
 
     // The resources outlive the test, and the tests after it draw without a card.
     public void Dispose()
     {
-        foreach (string island in Islands)
-            Resources.LoadSprite(island)!.Texture.Release();
+        foreach (string picture in (string[])[.. Islands, Rays])
+            Resources.LoadSprite(picture)!.Texture.Release();
     }
 
     [Fact]
@@ -72,6 +73,33 @@ public sealed class CardTests : EngineTest, IDisposable
         Assert.True(onCard.IsTextureBacked);
         Assert.Equal(0, island.BytesInMemory);
         Assert.Equal(inMemory, Pixels(onCard));
+    }
+
+    [Fact]
+    public void A_picture_held_on_the_card_alone_is_drawn_smaller_there_to_the_pixels_made_in_memory_without_decoding_it_again()
+    {
+        var rays = Resources.LoadSprite(Rays)!.Texture;
+        rays.Release();
+        var card = GraphicsCard.Context;
+        static byte[] Pixels(SKImage picture)
+        {
+            using var bitmap = new SKBitmap(picture.Info);
+            Assert.True(picture.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0));
+            return bitmap.Bytes;
+        }
+        var inMemory = Pixels(rays.Level(3, 1));
+        rays.Release();
+        rays.Level(1, 1, card);
+        int decoded = rays.DecodedInFrames;
+
+        var smaller = rays.Level(3, 1, card, Material.Plain);
+
+        Assert.Equal(decoded, rays.DecodedInFrames);
+        Assert.True(smaller.IsTextureBacked);
+        Assert.Equal(0, rays.BytesInMemory);
+        var onCard = Pixels(smaller);
+        Assert.Equal(inMemory.Length, onCard.Length);
+        Assert.InRange(inMemory.Zip(onCard, (one, other) => Math.Abs(one - other)).Max(), 0, 2);
     }
 
     [Theory]
