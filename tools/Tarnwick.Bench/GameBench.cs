@@ -16,7 +16,7 @@ internal sealed class GameBench
     private readonly List<(double Frame, double Update, long Bytes)> samples = new(50_000);
     private readonly List<double> bareFrames = [];
     private BareLoop? bare;
-    private long began, allocated;
+    private long began, allocated, drawnFrame = -1;
     private int drawEvery = 1, levelsPlayed;
     private Func<bool>? recordFrom, recordUntil;
 
@@ -199,18 +199,36 @@ internal sealed class GameBench
         drawEvery = SkimmedFrames;
         var result = play();
         drawEvery = 1;
+        DrawLastFrame();
         return result;
+    }
+
+    // A game draws every frame, so what is timed next starts from a screen drawn the frame before, as a player's does, and
+    // not from pictures that the skim last drew up to 30 frames earlier, which the picture budget may have let go of since.
+    private void DrawLastFrame()
+    {
+        if (drawnFrame != Time.Frame)
+            Draw();
+    }
+
+    private void Draw()
+    {
+        window.Present(Stage.Draw);
+        drawnFrame = Time.Frame;
     }
 
     private void FinishFrame()
     {
         double update = Meter.Since(began);
         if (Time.Frame % drawEvery == 0)
-            window.Present(Stage.Draw);
+            Draw();
         if (drawEvery > 1)
         {
             if (recordFrom?.Invoke() == true)
+            {
                 (recordFrom, drawEvery) = (null, 1);
+                DrawLastFrame();
+            }
             return;
         }
         samples.Add((Meter.Since(began), update, GC.GetAllocatedBytesForCurrentThread() - allocated));
