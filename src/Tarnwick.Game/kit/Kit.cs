@@ -76,6 +76,9 @@ public static partial class Kit
     public static void DecodeAhead(string piece, Tone? tone = null) =>
         Stage.DecodeAhead(Resources.LoadSprite(tone is { } toned ? InTone(piece, toned) : Folder + piece));
 
+    /// <summary>The same for a piece that will be drawn <paramref name="drawnWidth"/> units across, larger as it grows.</summary>
+    public static void DecodeAhead(string piece, float drawnWidth) => Stage.DecodeAhead(Resources.LoadSprite(Folder + piece), drawnWidth);
+
     private static string InTone(string piece, Tone tone) => $"{Folder}{piece}_{tone.ToString().ToLowerInvariant()}";
 
     // A piece with round ends keeps them round at any height.

@@ -69,13 +69,16 @@ public sealed class LevelCompleteDialog : Dialog
     /// <summary>
     /// Has the banner's pictures decoded aside as the board comes near its end, so that the frame that shows it does not wait
     /// for them. They are decoded at the window's size, as the banner's first frame, small as it comes in, asks for them; the
-    /// rays, which grow larger than the screen's pixels, are decoded aside again at their own size as the banner grows.
+    /// rays, which grow larger than the screen's pixels, are decoded aside again at their own size as the banner grows. Rays
+    /// held already, as the level's card leaves them, are decoded at that size at once: the banner's first frames make their
+    /// smaller sizes from the ones held, and its growing would otherwise wait on a decoding begun two frames before.
     /// </summary>
     public static void DecodePicturesAhead()
     {
         CatPuppet.DecodeAhead();
         Kit.DecodeAhead("glow");
         Kit.DecodeAhead("rays");
+        Kit.DecodeAhead("rays", RaysSize);
         Kit.DecodeAhead("ribbon", DialogArt.ModeTone);
     }
 

@@ -57,6 +57,26 @@ public class LevelEndTests : BoardTest
         Assert.True(rays.BytesHeld > first, "grown to a larger level");
     }
 
+    [Fact]
+    public void Rays_that_the_card_holds_are_decoded_aside_at_the_size_that_they_grow_to_and_no_frame_of_the_banner_decodes_them()
+    {
+        Play(Apart(A, A, B, B));
+        using var window = new GameWindow(Game, onCard: true);
+        var rays = Picture("images/kit/rays");
+        Game.Frame();
+        rays.Level(1, 1, GraphicsCard.Context);
+        int decoded = rays.DecodedInFrames;
+
+        Take(0, 1);
+        Take(2, 3);
+        bool growingDecodedAside = rays.IsDecodingAhead;
+        for (int frame = 0; frame < 60; frame++)
+            Game.Frame();
+
+        Assert.True(growingDecodedAside, "the larger rays were not decoded aside before the banner");
+        Assert.Equal(decoded, rays.DecodedInFrames);
+    }
+
     // As the window does, at half the screen's pixels.
     private static void DrawWindow()
     {
