@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime;
 
 namespace Tarnwick.Engine;
 
@@ -18,6 +19,13 @@ public static partial class Stage
     private static string? nextScene;
     private static float fixedTime;
 
+    // A scene is built in one frame and all of it is kept. A level's building allocates 2.4 MB, more than the 2 MB that
+    // the collector lets the young objects take, so a collection came in that frame every time and copied the new scene:
+    // 5 to 7 ms here. So the frame that builds a scene, drawing included, allocates without collecting from the moment that
+    // the scene before it has gone, and the collection falls in a quieter frame after it.
+    private const long SceneBuildingAllowance = 8 << 20;
+    private static bool collectionsHeld;
+
     public static IHost Host => host ?? throw new InvalidOperationException("The stage has not been started.");
 
     /// <summary>The parent of the scene and of the objects that outlive it.</summary>
@@ -36,6 +44,7 @@ public static partial class Stage
     /// <summary>Starts afresh with an empty tree. Whatever ran before is dropped without its destruction hooks, as in a crash.</summary>
     public static void Start(IHost newHost)
     {
+        ResumeCollections();
         (host, nextScene, fixedTime) = (newHost, null, 0);
         (Root, SceneName, Focused) = (Node.NewRoot(), "", true);
         painter.ScreenCard = null;
@@ -76,6 +85,7 @@ public static partial class Stage
     /// <summary>Runs one frame.</summary>
     public static void Step(float seconds)
     {
+        ResumeCollections();
         Time.Advance(seconds);
         Input.BeginFrame();
         RunStarts();
@@ -147,9 +157,31 @@ public static partial class Stage
 
         nextScene = null;
         UnloadScene();
+        HoldCollections();
         SceneName = path.ToLowerInvariant();
         Templates.Require(path).SetAsFirstSibling();
         painter.DecodeAheadDue = true;
+    }
+
+    private static void HoldCollections()
+    {
+        try
+        {
+            // Starting collects what is young, which is cheap with the scene before gone and the next not yet built.
+            collectionsHeld = GC.TryStartNoGCRegion(SceneBuildingAllowance, disallowFullBlockingGC: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // Held already, by whoever else holds them.
+        }
+    }
+
+    private static void ResumeCollections()
+    {
+        // A frame that allocated past the allowance has collected already, and so has left the region by itself.
+        if (collectionsHeld && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
+        collectionsHeld = false;
     }
 
     private static void UnloadScene()

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Tarnwick.Tests.Engine;
 
 public class SceneTests : EngineTest
@@ -34,6 +36,28 @@ public class SceneTests : EngineTest
 
         Assert.False(doomed.Exists());
         Assert.Equal(["kept"], Seen);
+    }
+
+    [Fact]
+    public void The_frame_that_builds_a_scene_collects_nothing_that_the_scene_allocates()
+    {
+        // More than the young objects may take before a collection, as a level's tiles are.
+        var kept = new List<byte[]>();
+        int collections = -1;
+        Templates.Register("test/heavy", _ =>
+        {
+            collections = GC.CollectionCount(0);
+            for (int piece = 0; piece < 3_000; piece++)
+                kept.Add(new byte[1_000]);
+        });
+
+        Stage.LoadScene("test/heavy");
+        Stage.Step(Frame);
+        int afterFrame = GC.CollectionCount(0);
+        Stage.Step(Frame);
+
+        Assert.Equal(collections, afterFrame);
+        Assert.NotEqual(GCLatencyMode.NoGCRegion, GCSettings.LatencyMode);
     }
 
     [Fact]
