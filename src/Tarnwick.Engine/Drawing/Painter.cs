@@ -50,6 +50,14 @@ internal sealed class Painter
 
     private int separatePictures, nextHandover;
 
+    // Beneath a cover of the whole screen, as the fade between scenes is, the pictures that nothing shows yet are made a
+    // megabyte of pixels a frame, and the rest in the frames after: the frame that built a level made all of them, 10 ms
+    // here, while the fade stands 20 frames more before anything beneath it shows. The first is always made.
+    private const long HiddenBytesMadePerFrame = 1 << 20;
+
+    private long hiddenBytesMade;
+    private bool coversWorld, makesHiddenLater;
+
     public SKCanvas Canvas { get; private set; } = null!;
 
     /// <summary>What is done for the graphics driver drawn with; the hand-over in parts is the painter's part of it.</summary>
@@ -112,8 +120,9 @@ internal sealed class Painter
         int outer = canvas.Save();
         ClipTo(clip);
         var items = list.Collect<Graphic>(root, world);
-        FindHidden(items);
+        FindHidden(items, world);
         Arrange(items);
+        (makesHiddenLater, hiddenBytesMade) = (!aside && root == Stage.Root && coversWorld, 0);
         for (int place = 0; place < items.Length; place++)
         {
             int index = order[place];
@@ -229,7 +238,8 @@ internal sealed class Painter
         SKImage? drawing = null;
         foreach (ref readonly var copy in copies)
         {
-            var picture = Picture(sprite, copy.Side / sprite.Size.X, material);
+            if (Picture(sprite, copy.Side / sprite.Size.X, material) is not { } picture)
+                continue;
             var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
             if (image != drawing)
                 DrawBatch(drawing, separate: drawing != null && !atlas.IsPage(drawing));
@@ -282,8 +292,9 @@ internal sealed class Painter
     // borders, where filtering a halved level softens up to two pixels that are each a little over one of the screen, in three.
     // A picture drawn around a cover keeps to the inner one: cut short on the graphics card, a picture is filtered a hair
     // differently at the new edge, and so it is cut where it always was. A plain rectangle comes out the same wherever it is cut.
-    private void FindHidden(ReadOnlySpan<DrawList.Item> items)
+    private void FindHidden(ReadOnlySpan<DrawList.Item> items, Rect world)
     {
+        coversWorld = false;
         if (hidden.Length < items.Length)
             (hidden, coversAbove) = (new bool[items.Length * 2], new int[items.Length * 2]);
         Hidden.Clear();
@@ -297,13 +308,15 @@ internal sealed class Painter
             ref readonly var item = ref items[index];
             var graphic = (Graphic)item.Component;
             coversAbove[index] = covers.Count;
-            hidden[index] = covers.Count > 0 && graphic.Reach(item.State) is { } reach && Covered(reach);
+            hidden[index] = covers.Count > 0 && graphic.Reach(item.State) is { } reach && Covered(reach.Intersect(world));
             if (hidden[index])
                 Hidden.Add(graphic);
             else if (graphic.Hides(item.State) is { } cover && cover.Width > 2 * inset.X && cover.Height > 2 * inset.Y)
             {
-                var whole = graphic.Conceals(item.State) is { } outer && outer != cover ? Within(outer, wider) : Within(cover, inset);
-                covers.Add((whole, Within(cover, inset)));
+                coversWorld |= Covers(cover, world);
+                var whole = graphic.Conceals(item.State) is { } outer && outer != cover
+                    ? ToEdges(Within(outer, wider), outer, world) : ToEdges(Within(cover, inset), cover, world);
+                covers.Add((whole, ToEdges(Within(cover, inset), cover, world)));
             }
         }
     }
@@ -399,6 +412,13 @@ internal sealed class Painter
     };
 
     private static Rect Within(Rect cover, Vector2 inset) => new(cover.Min + inset, cover.Size - 2 * inset);
+
+    // Nothing is drawn past the edges of what is painted, so a cover that reaches one keeps no margin there: a background
+    // the size of the screen lies wholly beneath the fade between scenes.
+    private static Rect ToEdges(Rect within, Rect cover, Rect world) => Rect.Between(
+        new Vector2(cover.X <= world.X + 0.01f ? world.X : within.X, cover.Y <= world.Y + 0.01f ? world.Y : within.Y),
+        new Vector2(cover.Max.X >= world.Max.X - 0.01f ? world.Max.X : within.Max.X,
+            cover.Max.Y >= world.Max.Y - 0.01f ? world.Max.Y : within.Max.Y));
 
     // A hundredth of a unit short is still all of it: a picture placed to fill the screen may come out a hair off.
     private static bool Covers(Rect outer, Rect inner) =>
@@ -516,15 +536,25 @@ internal sealed class Painter
     // A level is used from slightly enlarged down to well under half size: sharp, and too little shrinking to shimmer.
     internal static int LevelFor(float texelsPerPixel) => Math.Clamp(MathF.ILogB(texelsPerPixel * 1.15f), 0, Texture.Levels - 1);
 
-    private SKImage Picture(Sprite sprite, float stretch, Material grade)
+    // None when it is hidden and waits to be made in a later frame.
+    private SKImage? Picture(Sprite sprite, float stretch, Material grade)
     {
-        int level = LevelFor(sprite.Texture.Width / (sprite.Size.X * stretch * pixelsPerUnit));
-        return sketch ? sprite.Texture.Held(level, viewLevel, card, grade) : sprite.Texture.Level(level, viewLevel, card, grade);
+        var texture = sprite.Texture;
+        int level = LevelFor(texture.Width / (sprite.Size.X * stretch * pixelsPerUnit));
+        if (quiet && makesHiddenLater && !texture.Holds(level, card))
+        {
+            long bytes = 4L * (texture.Width >> level) * (texture.Height >> level);
+            if (hiddenBytesMade > 0 && hiddenBytesMade + bytes > HiddenBytesMadePerFrame)
+                return null;
+            hiddenBytesMade += bytes;
+        }
+        return sketch ? texture.Held(level, viewLevel, card, grade) : texture.Level(level, viewLevel, card, grade);
     }
 
     private void DrawWhole(Sprite sprite, Rect rect, Material grade)
     {
-        var picture = Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y), grade);
+        if (Picture(sprite, Math.Max(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y), grade) is not { } picture)
+            return;
         var (image, source) = usesAtlas ? atlas.Find(picture) : (picture, picture.Info.Rect);
         for (int piece = BeginPieces(Flip(rect)); piece < pieceCount; piece = NextPiece(piece))
             Canvas.DrawImage(image, source, Flip(rect), Smooth, spritePaint);
@@ -537,7 +567,7 @@ internal sealed class Painter
         var (left, top, right, bottom) = sprite.Borders;
         float fit = Math.Min(borderScale, Math.Min(to.Width / (left + right), to.Height / (top + bottom)));
         var image = Picture(sprite, fit, grade);
-        if (quiet)
+        if (quiet || image == null)
             return;
         separatePictures++;
         float densityX = image.Width / sprite.Size.X, densityY = image.Height / sprite.Size.Y;

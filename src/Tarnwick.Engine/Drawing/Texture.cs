@@ -298,6 +298,9 @@ public sealed class Texture : IDisposable
         return Level(level, finestLikely, card, grade);
     }
 
+    /// <summary>Whether a level is at hand where a canvas draws from, on the card or in memory, so that drawing it makes nothing.</summary>
+    internal bool Holds(int level, GRContext? card) => (card != null ? onCard[level] : levels[level]) != null;
+
     /// <summary>From now on the picture's opaque rim is measured whenever its pixels are made, before the card takes them.</summary>
     internal void MeasureRimWhenMade() => rimWanted = true;
 

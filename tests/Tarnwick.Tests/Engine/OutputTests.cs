@@ -99,6 +99,41 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void Beneath_a_cover_of_the_whole_screen_the_hidden_pictures_are_made_a_few_a_frame_and_all_while_it_stands()
+    {
+        var backgrounds = ((string[])["01", "02", "01_twilight", "02_twilight"])
+            .Select(name => Resources.LoadSprite("images/game_backgrounds/game_back_" + name)!).ToList();
+        foreach (var background in backgrounds)
+        {
+            background.Texture.Release();
+            new Node(background.Name) { Size = Screen.Size }.Add(new Image { Sprite = background });
+        }
+        var cover = new Node("cover") { Size = Screen.Size }.Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
+        using var screen = SKSurface.Create(new SKImageInfo(540, 960));
+        int Made()
+        {
+            Stage.Draw(screen.Canvas, SKRect.Create(540, 960));
+            return backgrounds.Count(background => background.Texture.BytesHeld > 0);
+        }
+
+        try
+        {
+            // Each is 2 MB of pixels at the window's size.
+            var frames = Enumerable.Range(0, 4).Select(_ => Made()).ToList();
+            Assert.Equal([1, 2, 3, 4], frames);
+
+            // Uncovered, a frame makes what it shows.
+            backgrounds.ForEach(background => background.Texture.Release());
+            cover.Node.Active = false;
+            Assert.Equal(4, Made());
+        }
+        finally
+        {
+            backgrounds.ForEach(background => background.Texture.Release());
+        }
+    }
+
+    [Fact]
     public void A_subtree_that_draws_in_passes_draws_a_kind_at_a_time_where_that_paints_the_same_pixels()
     {
         Sprite Filled(Color color)
