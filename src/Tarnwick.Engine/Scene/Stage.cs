@@ -22,8 +22,10 @@ public static partial class Stage
     // A scene is built in one frame and all of it is kept. A level's building allocates 2.4 MB, more than the 2 MB that
     // the collector lets the young objects take, so a collection came in that frame every time and copied the new scene:
     // 5 to 7 ms here. So the frame that builds a scene, drawing included, allocates without collecting from the moment that
-    // the scene before it has gone, and the collection falls in a quieter frame after it.
-    private const long SceneBuildingAllowance = 8 << 20;
+    // the scene before it has gone, and the collection falls in a quieter frame after it. The allowance is made ready when
+    // the frame begins, and peak memory rose by 25 MB over the bench's levels with twice as much (measured), so it is kept to
+    // what a level's frame takes with room to spare.
+    private const long SceneBuildingAllowance = 4 << 20;
     private static bool collectionsHeld;
 
     public static IHost Host => host ?? throw new InvalidOperationException("The stage has not been started.");
