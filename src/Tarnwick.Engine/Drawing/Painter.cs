@@ -52,7 +52,9 @@ internal sealed class Painter
 
     // Beneath a cover of the whole screen, as the fade between scenes is, the pictures that nothing shows yet are made a
     // megabyte of pixels a frame, and the rest in the frames after: the frame that built a level made all of them, 10 ms
-    // here, while the fade stands 20 frames more before anything beneath it shows. The first is always made.
+    // here, while the fade stands 20 frames more before anything beneath it shows. The first is always made. What counts is
+    // what making goes through, not what it leaves: the tiles' faces, halved from their full size, came to a tenth of a
+    // megabyte as left, and their making held the frame after the level's building up for 6 ms here.
     private const long HiddenBytesMadePerFrame = 1 << 20;
 
     private long hiddenBytesMade;
@@ -541,9 +543,8 @@ internal sealed class Painter
     {
         var texture = sprite.Texture;
         int level = LevelFor(texture.Width / (sprite.Size.X * stretch * pixelsPerUnit));
-        if (quiet && makesHiddenLater && !texture.Holds(level, card))
+        if (quiet && makesHiddenLater && texture.BytesToMake(level, card) is > 0 and var bytes)
         {
-            long bytes = 4L * (texture.Width >> level) * (texture.Height >> level);
             if (hiddenBytesMade > 0 && hiddenBytesMade + bytes > HiddenBytesMadePerFrame)
                 return null;
             hiddenBytesMade += bytes;

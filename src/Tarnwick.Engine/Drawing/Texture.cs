@@ -301,6 +301,24 @@ public sealed class Texture : IDisposable
     /// <summary>Whether a level is at hand where a canvas draws from, on the card or in memory, so that drawing it makes nothing.</summary>
     internal bool Holds(int level, GRContext? card) => (card != null ? onCard[level] : levels[level]) != null;
 
+    /// <summary>
+    /// About how many bytes of pixels making a level goes through: none when it is at hand, its own when only the card has
+    /// yet to take it, those of the finer level that it is halved from, or the full size when its file is decoded again.
+    /// </summary>
+    internal long BytesToMake(int level, GRContext? card)
+    {
+        if (Holds(level, card))
+            return 0;
+        var size = Size;
+        long Bytes(int at) => 4L * Math.Max(1, size.Width >> at) * Math.Max(1, size.Height >> at);
+        for (int finer = level; finer >= 0; finer--)
+        {
+            if (levels[finer] != null || (finer < level && onCard[finer] != null) || (finer == 0 && pixels != null))
+                return Bytes(finer);
+        }
+        return Bytes(0);
+    }
+
     /// <summary>From now on the picture's opaque rim is measured whenever its pixels are made, before the card takes them.</summary>
     internal void MeasureRimWhenMade() => rimWanted = true;
 

@@ -85,9 +85,16 @@ public static class Resources
         if (++picturesMade % PicturesBetweenBudgetChecks != 0)
             return;
 
+        // Mostly all that is held fits, and sorting every picture to find that out took half a millisecond here each time.
+        long held = 0, budget = levelShown == 0 ? FullSizeBudget : HalfSizeBudget;
+        foreach (var sprite in sprites.Values)
+            held += sprite.Texture.BytesHeld;
+        if (held <= budget)
+            return;
+
         // A picture still being decoded aside holds nothing yet, and letting it go would waste the decoding and bring back the
         // stall that it was begun to spare: the next island's picture, say, which has not been drawn since the map opened.
-        long held = 0, budget = levelShown == 0 ? FullSizeBudget : HalfSizeBudget;
+        held = 0;
         foreach (var texture in sprites.Values.Select(sprite => sprite.Texture).OrderByDescending(texture => texture.LastDrawn))
         {
             if ((held += texture.BytesHeld) > budget && texture.LastDrawn < Time.Frame - 1 && !texture.IsDecodingAhead)

@@ -103,10 +103,12 @@ public class OutputTests : EngineTest
     {
         var backgrounds = ((string[])["01", "02", "01_twilight", "02_twilight"])
             .Select(name => Resources.LoadSprite("images/game_backgrounds/game_back_" + name)!).ToList();
+        var shown = new List<Node>();
         foreach (var background in backgrounds)
         {
             background.Texture.Release();
-            new Node(background.Name) { Size = Screen.Size }.Add(new Image { Sprite = background });
+            shown.Add(new Node(background.Name) { Size = Screen.Size });
+            shown[^1].Add(new Image { Sprite = background });
         }
         var cover = new Node("cover") { Size = Screen.Size }.Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
         using var screen = SKSurface.Create(new SKImageInfo(540, 960));
@@ -126,6 +128,23 @@ public class OutputTests : EngineTest
             backgrounds.ForEach(background => background.Texture.Release());
             cover.Node.Active = false;
             Assert.Equal(4, Made());
+
+            // Shown small, a picture is halved from its full size, and that is what its making counts: a megabyte each.
+            shown.ForEach(node => node.Active = false);
+            cover.Node.Active = true;
+            var faces = Enumerable.Range(0, 4).Select(_ => new Texture(512, 512)).ToList();
+            foreach (var face in faces)
+            {
+                var node = new Node("face") { Size = new(128, 128) };
+                node.Add(new Image { Sprite = new Sprite(face) });
+                node.SetAsFirstSibling();
+            }
+            var halved = Enumerable.Range(0, 4).Select(_ =>
+            {
+                Stage.Draw(screen.Canvas, SKRect.Create(540, 960));
+                return faces.Count(face => face.Holds(3, null));
+            }).ToList();
+            Assert.Equal([1, 2, 3, 4], halved);
         }
         finally
         {
