@@ -112,6 +112,7 @@ internal sealed class Painter
             * Matrix3x2.CreateTranslation(target.Left, target.Top);
 
         viewLevel = LevelFor(1 / view.M11);
+        bool built = DecodeAheadDue;
         if (DecodeAheadDue)
             DecodeLargePicturesAhead(root, world);
         DecodeAheadDue = false;
@@ -124,7 +125,8 @@ internal sealed class Painter
         var items = list.Collect<Graphic>(root, world);
         FindHidden(items, world);
         Arrange(items);
-        (makesHiddenLater, hiddenBytesMade) = (!aside && root == Stage.Root && coversWorld, 0);
+        // The frame that has built a scene has done the most work of any already, so it leaves even the first to the next.
+        (makesHiddenLater, hiddenBytesMade) = (!aside && root == Stage.Root && coversWorld, built ? HiddenBytesMadePerFrame : 0);
         for (int place = 0; place < items.Length; place++)
         {
             int index = order[place];

@@ -160,6 +160,25 @@ public sealed class Texture : IDisposable
         return Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 
+    /// <summary>
+    /// Every pixel, a row at a time from the bottom, as <see cref="GetPixel"/> gives each: for reading a whole picture, which
+    /// a pixel at a time took 10 ms here for a tile's shadow masks.
+    /// </summary>
+    public Color[] GetPixels()
+    {
+        var (width, height, read) = (Width, Height, Pixels.Pixels);
+        var colors = new Color[width * height];
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0, from = (height - 1 - y) * width; x < width; x++)
+            {
+                var pixel = read[from + x];
+                colors[y * width + x] = Color.FromBytes(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+            }
+        }
+        return colors;
+    }
+
     public void SetPixel(int x, int y, Color color) => Fill(x, y, 1, 1, color);
 
     /// <summary>Replaces the pixels of a rectangle; whatever lies outside the texture is ignored.</summary>

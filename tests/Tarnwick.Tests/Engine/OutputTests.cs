@@ -20,6 +20,24 @@ public class OutputTests : EngineTest
     }
 
     [Fact]
+    public void The_pixels_read_at_once_are_those_read_one_by_one()
+    {
+        using var texture = new Texture(5, 3);
+        texture.Fill(0, 0, 5, 1, new Color(1, 0, 0));
+        texture.Fill(3, 1, 2, 2, new Color(0.2f, 0.6f, 1, 0.4f));
+        texture.Apply();
+
+        var pixels = texture.GetPixels();
+        Assert.Equal(15, pixels.Length);
+        for (int y = 0; y < 3; y++)
+        {
+            for (int x = 0; x < 5; x++)
+                Assert.Equal(texture.GetPixel(x, y), pixels[y * 5 + x]);
+        }
+        Assert.Equal(new Color(1, 0, 0), pixels[4]);
+    }
+
+    [Fact]
     public void A_graded_picture_is_tinted_once_and_follows_what_is_written_to_it()
     {
         var texture = new Texture(8, 8);
@@ -149,6 +167,35 @@ public class OutputTests : EngineTest
         finally
         {
             backgrounds.ForEach(background => background.Texture.Release());
+        }
+    }
+
+    [Fact]
+    public void A_scene_built_beneath_a_cover_makes_its_hidden_pictures_from_the_frame_after()
+    {
+        var background = Resources.LoadSprite("images/game_backgrounds/game_back_01")!;
+        background.Texture.Release();
+        Templates.Register("test/covered", root =>
+        {
+            new Node("background", root) { Size = Screen.Size }.Add(new Image { Sprite = background });
+            new Node("cover", root) { Size = Screen.Size }.Add(new Image { Sprite = Sprite.Solid, HidesBeneath = true });
+        });
+        using var screen = SKSurface.Create(new SKImageInfo(540, 960));
+
+        try
+        {
+            Stage.LoadScene("test/covered");
+            var made = Enumerable.Range(0, 2).Select(_ =>
+            {
+                Stage.Step(Frame);
+                Stage.Draw(screen.Canvas, SKRect.Create(540, 960));
+                return background.Texture.BytesHeld > 0;
+            }).ToList();
+            Assert.Equal([false, true], made);
+        }
+        finally
+        {
+            background.Texture.Release();
         }
     }
 

@@ -75,11 +75,14 @@ public static partial class CommonFunctions
     private static Dictionary<int, Rect> ScanShadowMask(Sprite? mask)
     {
         var rects = new Dictionary<int, Rect>();
-        for (var x = 0; x < mask?.Texture.Width; x++)
+        if (mask == null)
+            return rects;
+        var (width, height, pixels) = (mask.Texture.Width, mask.Texture.Height, mask.Texture.GetPixels());
+        for (var x = 0; x < width; x++)
         {
-            for (var y = 0; y < mask.Texture.Height; y++)
+            for (var y = 0; y < height; y++)
             {
-                var pixel = mask.Texture.GetPixel(x, y);
+                var pixel = pixels[y * width + x];
                 if (pixel.A < 1)
                     continue;
                 var code = pixel.R < 1 ? pixel.R : pixel.G < 1 ? pixel.G : pixel.B;
