@@ -19,6 +19,7 @@ public static class Resources
 
     private static readonly Dictionary<string, Sprite> sprites = [];
     private static readonly Dictionary<string, AudioClip> clips = [];
+    private static readonly List<Texture> holding = [];
 
     // Sounds whose files are there but damaged: named in the log once, and silent from then on.
     private static readonly HashSet<string> damagedClips = [];
@@ -86,16 +87,24 @@ public static class Resources
             return;
 
         // Mostly all that is held fits, and sorting every picture to find that out took half a millisecond here each time.
+        // Only the hundred or so that hold pixels are sorted: going through all thousand took 4 ms in a level's win.
         long held = 0, budget = levelShown == 0 ? FullSizeBudget : HalfSizeBudget;
+        holding.Clear();
         foreach (var sprite in sprites.Values)
-            held += sprite.Texture.BytesHeld;
+        {
+            if (sprite.Texture.BytesHeld is > 0 and var bytes)
+            {
+                held += bytes;
+                holding.Add(sprite.Texture);
+            }
+        }
         if (held <= budget)
             return;
 
         // A picture still being decoded aside holds nothing yet, and letting it go would waste the decoding and bring back the
         // stall that it was begun to spare: the next island's picture, say, which has not been drawn since the map opened.
         held = 0;
-        foreach (var texture in sprites.Values.Select(sprite => sprite.Texture).OrderByDescending(texture => texture.LastDrawn))
+        foreach (var texture in holding.OrderByDescending(texture => texture.LastDrawn))
         {
             if ((held += texture.BytesHeld) > budget && texture.LastDrawn < Time.Frame - 1 && !texture.IsDecodingAhead)
                 texture.Release();
