@@ -3,10 +3,14 @@ namespace Tarnwick.Playtest;
 // What a kill leaves behind, kept so that one run can be cut short at many moments.
 public sealed partial class Playtester
 {
-    /// <summary>What a kill at this moment would leave: the saved preferences, the files of the data folder and the time.</summary>
+    /// <summary>
+    /// What a kill at this moment would leave: the saved preferences, the files of the data folder and the time. The claim on
+    /// a data folder is left out, as the running game holds it; the next start makes it again.
+    /// </summary>
     public Leftovers TakeLeftovers() => new(
         memory.Saved,
         Directory.EnumerateFiles(files.FullPath, "*", SearchOption.AllDirectories)
+            .Where(file => data == null || Path.GetFileName(file) != DataFolder.ClaimName)
             .ToDictionary(file => Path.GetRelativePath(files.FullPath, file), File.ReadAllBytes),
         Host.Clock);
 

@@ -9,6 +9,9 @@ public sealed class StartupException(string message) : Exception(message);
 /// <summary>The player's folder with its preferences and log, held by one game at a time.</summary>
 public sealed class DataFolder : IDisposable
 {
+    /// <summary>The file that a running game holds, which no other may open; a kill leaves it empty and let go of.</summary>
+    public const string ClaimName = "tarnwick.lock";
+
     private const long MaxLogBytes = 1 << 20;
 
     // Which code the last start ran, for the next start to compile ahead.
@@ -24,7 +27,7 @@ public sealed class DataFolder : IDisposable
     {
         Files = new DiskFolder(path);
         LogPath = Path.Combine(Files.FullPath, "tarnwick.log");
-        claimPath = Path.Combine(Files.FullPath, "tarnwick.lock");
+        claimPath = Path.Combine(Files.FullPath, ClaimName);
         claim = Guard("cannot be used", Claim);
         try
         {

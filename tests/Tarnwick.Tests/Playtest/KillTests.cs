@@ -16,4 +16,22 @@ public class KillTests
 
         Assert.Empty(game.Asserts);
     }
+
+    [Fact]
+    public void A_kill_in_a_data_folder_on_disk_keeps_the_reward_in_the_saved_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("tarnwick-kill-");
+        try
+        {
+            using (var game = new Playtester(new PlaytestOptions { DataDir = folder.FullName }))
+            {
+                KillTrial.Run(game, Claim.All[0], new Random(1), kills: 3);
+                Assert.Empty(game.Asserts);
+            }
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
