@@ -20,7 +20,10 @@ internal sealed partial class Program
             {
                 foreach (var claim in Claim.All)
                 {
+                    // Each trial starts from a fresh game: in a data folder that is given, a folder of its own.
                     var options = Options(line) with { Seed = round };
+                    if (options.DataDir is { } dataDir)
+                        options = options with { DataDir = Directory.CreateDirectory(Path.Combine(dataDir, $"{round}-{claim.Name.Replace(' ', '-')}")).FullName };
                     using var game = new Playtester(options);
                     failures += Attempt(options, () => KillTrial.Run(game, claim, new Random(round), line.GetValue(kills)));
                 }
