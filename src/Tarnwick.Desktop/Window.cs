@@ -10,17 +10,14 @@ public sealed unsafe class Window : IDisposable
 
     private static readonly SKColor Border = new(0x12, 0x1A, 0x33);
 
-    private const int FramesBeforePagesGoBack = 3;
-
     private readonly SDL_Window* handle;
-    private int framesUntilPagesGoBack;
     private readonly IBackBuffer buffer;
 
     /// <exception cref="StartupException">There is no display.</exception>
     public Window(SKSizeI? size = null, bool waitsForDisplay = true)
     {
         CHeap.ReturnLargeBlocks();
-        Resources.Released += GiveBackFreePagesSoon;
+        Resources.Released += CHeap.GiveBackFreePages;
 
         // Under a window manager the newer X11 input path delivers an instant click twice.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
@@ -121,17 +118,11 @@ public sealed unsafe class Window : IDisposable
         canvas.Clear(Border);
         draw(canvas, Fit(width, height));
         buffer.Show();
-        if (framesUntilPagesGoBack > 0 && --framesUntilPagesGoBack == 0)
-            CHeap.GiveBackFreePages();
     }
-
-    // A release comes with a change of scene, whose building frame is the longest of all; giving the pages back took 2 ms
-    // of it here. A few frames on the frames are short, and what the driver has let go of at their ends goes back too.
-    private void GiveBackFreePagesSoon() => framesUntilPagesGoBack = FramesBeforePagesGoBack;
 
     public void Dispose()
     {
-        Resources.Released -= GiveBackFreePagesSoon;
+        Resources.Released -= CHeap.GiveBackFreePages;
         buffer.Dispose();
         SDL_DestroyWindow(handle);
         SDL_Quit();
